@@ -4,7 +4,7 @@ namespace Tarnwick.Platform.Audio;
 /// A sound asset: interleaved float samples in [-1, 1]. Clips are shared assets: copying a template
 /// shares them, never duplicates the samples.
 /// </summary>
-public sealed class AudioClip
+public sealed class AudioClip : IAsset
 {
     public AudioClip(string name, float[] samples, int sampleRate = 44100, int channels = 1)
     {

@@ -7,7 +7,7 @@ namespace Tarnwick.Platform.Rendering;
 /// layout and hit tests work without a graphics device; the desktop host resolves <see cref="AtlasIndex"/>
 /// and <see cref="Region"/> to a texture.
 /// </summary>
-public sealed class Sprite
+public sealed class Sprite : IAsset
 {
     public Sprite(string name, int width, int height, Vector2 pivot, float pixelsPerUnit = 100f, int atlasIndex = -1, Rect region = default)
     {

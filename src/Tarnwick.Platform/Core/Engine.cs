@@ -1,0 +1,403 @@
+using Tarnwick.Platform.Audio;
+using Tarnwick.Platform.Input;
+using Tarnwick.Platform.Physics;
+using Tarnwick.Platform.Rendering;
+using Tarnwick.Platform.Storage;
+
+namespace Tarnwick.Platform;
+
+/// <summary>
+/// One running game: its scene, clock, input, physics, audio, services and random numbers.
+/// Nothing is process-wide: code that reaches "the" game (singletons, the time scale) goes through
+/// <see cref="Current"/>, which is the engine running on this thread.
+/// One frame: input, fixed steps (FixedUpdate then trigger reports, each step), Update, timed sequences,
+/// LateUpdate, audio, then end-of-frame sequences and deferred destruction. Drawing is the host's,
+/// after <see cref="Step(float)"/> returns.
+/// </summary>
+public sealed class Engine
+{
+    [ThreadStatic] private static Engine? current;
+
+    private readonly List<GameObject> pendingDestroy = new();
+    private readonly List<Component> pendingDestroyComponents = new();
+    private readonly List<(GameObject Obj, double At)> timedDestroy = new();
+    private readonly Dictionary<Type, Component> singletons = new();
+    private double scaledTime;
+    private double fixedTime;
+    private double unscaledTime;
+
+    public Engine(EngineOptions? options = null)
+    {
+        Options = options ?? new EngineOptions();
+        current = this;
+        Clock = new Clock();
+        Scene = new Scene();
+        Lifecycle = new Lifecycle(this);
+        Coroutines = new CoroutineRunner(this);
+        Input = new InputState(this);
+        Physics = new Physics2D(this);
+        Audio = new AudioSystem(this, Options.AudioBackend ?? new SilentAudioBackend());
+        Log = Options.Log ?? new DebugLog();
+        Rules = new Rng(Options.Seed);
+        Looks = new Rng(Options.Seed ^ 0x5eed);
+        Screen = new ScreenInfo(Options.ScreenWidth, Options.ScreenHeight);
+        Renderers = new RenderList();
+        Scenes = new SceneLoader(this);
+    }
+
+    /// <summary>The engine running on this thread (the last one created, stepped or entered).</summary>
+    public static Engine? Current => current;
+
+    public EngineOptions Options { get; }
+    public Clock Clock { get; }
+    public Scene Scene { get; }
+    public InputState Input { get; }
+    public Physics2D Physics { get; }
+    public AudioSystem Audio { get; }
+    public DebugLog Log { get; }
+    public ScreenInfo Screen { get; }
+    public RenderList Renderers { get; }
+    public SceneLoader Scenes { get; }
+
+    /// <summary>Random numbers for game rules; seeded, so a battle with the same inputs ends the same way.</summary>
+    public Rng Rules { get; }
+
+    /// <summary>Random numbers for looks only (particles, wobbles), kept apart from the rules.</summary>
+    public Rng Looks { get; }
+
+    /// <summary>Services provided by the host (resources, storage, device...), looked up by type.</summary>
+    public ServiceRegistry Services { get; } = new();
+
+    /// <summary>Exceptions thrown by components, counted; each is also logged.</summary>
+    public int ErrorCount { get; private set; }
+    public Exception? LastError { get; private set; }
+
+    internal Lifecycle Lifecycle { get; }
+    internal CoroutineRunner Coroutines { get; }
+    internal double ScaledTimeExact => scaledTime;
+    internal double UnscaledTimeExact => unscaledTime;
+
+    public Camera? MainCamera
+    {
+        get
+        {
+            foreach (var cam in Renderers.Cameras)
+                if (cam.IsActiveAndEnabled && cam.GameObject.Tag == "MainCamera") return cam;
+            foreach (var cam in Renderers.Cameras)
+                if (cam.IsActiveAndEnabled) return cam;
+            return null;
+        }
+    }
+
+    /// <summary>Makes this the current engine of the thread until the scope is disposed.</summary>
+    public IDisposable Enter()
+    {
+        var previous = current;
+        current = this;
+        return new Scope(previous);
+    }
+
+    private sealed class Scope(Engine? previous) : IDisposable
+    {
+        public void Dispose() => current = previous;
+    }
+
+    // --- Objects ---
+
+    /// <summary>A new active object at the scene root, or under <paramref name="parent"/>.</summary>
+    public GameObject CreateObject(string name, GameObject? parent = null)
+    {
+        var o = new GameObject(this, name, isTemplate: parent?.IsTemplate ?? false);
+        if (parent == null) Scene.AddRoot(o);
+        else parent.AddChildRaw(o);
+        return o;
+    }
+
+    /// <summary>A template root: outside the scene, never active, copied by <see cref="Instantiate(GameObject, GameObject?)"/>.</summary>
+    public GameObject CreateTemplate(string name) => new(this, name, isTemplate: true);
+
+    public GameObject Instantiate(GameObject template, GameObject? parent = null)
+    {
+        using var _ = Enter();
+        var clone = TemplateCloner.Clone(this, template);
+        clone.Name = template.Name + "(Clone)";
+        if (parent == null) Scene.AddRoot(clone);
+        else parent.AddChildRaw(clone);
+        if (clone.ActiveInHierarchy) Lifecycle.OnHierarchyActiveChanged(clone, true);
+        return clone;
+    }
+
+    public GameObject Instantiate(GameObject template, System.Numerics.Vector2 position, GameObject? parent = null)
+    {
+        var clone = TemplateCloner.Clone(this, template);
+        clone.Name = template.Name + "(Clone)";
+        if (parent == null) Scene.AddRoot(clone);
+        else parent.AddChildRaw(clone);
+        clone.Transform.Position = position;
+        if (clone.ActiveInHierarchy) Lifecycle.OnHierarchyActiveChanged(clone, true);
+        return clone;
+    }
+
+    /// <summary>Destroys at the end of the frame.</summary>
+    public void Destroy(GameObject? obj)
+    {
+        if (obj == null || obj.IsDestroyed || pendingDestroy.Contains(obj)) return;
+        pendingDestroy.Add(obj);
+    }
+
+    /// <summary>Destroys after a delay in scaled seconds.</summary>
+    public void Destroy(GameObject? obj, float delay)
+    {
+        if (obj == null || obj.IsDestroyed) return;
+        if (delay <= 0) { Destroy(obj); return; }
+        timedDestroy.Add((obj, scaledTime + delay));
+    }
+
+    public void Destroy(Component? c)
+    {
+        if (c == null || c.IsDestroyed || pendingDestroyComponents.Contains(c)) return;
+        pendingDestroyComponents.Add(c);
+    }
+
+    /// <summary>Destroys at once, within the call.</summary>
+    public void DestroyImmediate(GameObject? obj)
+    {
+        if (obj == null || obj.IsDestroyed) return;
+        using var _ = Enter();
+        if (obj.IsTemplate) { obj.Detach(); obj.IsDestroyed = true; return; }
+        Lifecycle.DestroyTree(obj);
+    }
+
+    public void DestroyImmediate(Component? c)
+    {
+        if (c == null || c.IsDestroyed) return;
+        using var _ = Enter();
+        Lifecycle.DestroyComponent(c);
+    }
+
+    /// <summary>The first component of that type on an active object, in scene order.</summary>
+    public T? FindObjectOfType<T>() where T : class
+    {
+        foreach (var o in Scene.AllObjects())
+        {
+            if (!o.ActiveInHierarchy) continue;
+            var c = o.GetComponent<T>();
+            if (c != null) return c;
+        }
+        return null;
+    }
+
+    public Component? FindObjectOfType(Type type)
+    {
+        foreach (var o in Scene.AllObjects())
+        {
+            if (!o.ActiveInHierarchy) continue;
+            var c = o.GetComponent(type);
+            if (c != null) return c;
+        }
+        return null;
+    }
+
+    public List<T> FindObjectsOfType<T>(bool includeInactive = false) where T : class
+    {
+        var list = new List<T>();
+        foreach (var o in Scene.AllObjects())
+        {
+            if (!includeInactive && !o.ActiveInHierarchy) continue;
+            foreach (var c in o.Components)
+                if (c is T t && !c.IsDestroyed) list.Add(t);
+        }
+        return list;
+    }
+
+    public GameObject? FindWithTag(string tag)
+    {
+        foreach (var o in Scene.AllObjects())
+            if (o.Tag == tag && o.ActiveInHierarchy) return o;
+        return null;
+    }
+
+    public List<GameObject> FindGameObjectsWithTag(string tag)
+    {
+        var list = new List<GameObject>();
+        foreach (var o in Scene.AllObjects())
+            if (o.Tag == tag && o.ActiveInHierarchy) list.Add(o);
+        return list;
+    }
+
+    /// <summary>The first active object with that name, anywhere in the scene.</summary>
+    public GameObject? Find(string name)
+    {
+        if (name.Contains('/')) return Scene.FindPath(name) is { ActiveInHierarchy: true } p ? p : null;
+        foreach (var o in Scene.AllObjects())
+            if (o.Name == name && o.ActiveInHierarchy) return o;
+        return null;
+    }
+
+    /// <summary>The cached instance of a singleton type, or the first active one, cached; never creates one.</summary>
+    public T? SingletonOf<T>() where T : Component
+    {
+        if (singletons.TryGetValue(typeof(T), out var cached) && !cached.IsDestroyed) return (T)cached;
+        var found = FindObjectOfType<T>();
+        if (found != null) singletons[typeof(T)] = found;
+        else singletons.Remove(typeof(T));
+        return found;
+    }
+
+    // --- The frame ---
+
+    /// <summary>Runs <paramref name="frames"/> frames of <paramref name="delta"/> real seconds each (default 1/60).</summary>
+    public void Step(int frames, float delta = 1f / 60f)
+    {
+        for (var i = 0; i < frames; i++) Step(delta);
+    }
+
+    /// <summary>Steps frames until the condition holds; false if it did not within <paramref name="maxFrames"/>.</summary>
+    public bool RunUntil(Func<bool> condition, int maxFrames, float delta = 1f / 60f)
+    {
+        for (var i = 0; i < maxFrames; i++)
+        {
+            if (condition()) return true;
+            Step(delta);
+        }
+        return condition();
+    }
+
+    /// <summary>One frame of <paramref name="realDelta"/> real seconds.</summary>
+    public void Step(float realDelta)
+    {
+        using var _ = Enter();
+        if (float.IsNaN(realDelta) || realDelta < 0) realDelta = 0;
+        Clock.FrameCount++;
+        unscaledTime += realDelta;
+        Clock.UnscaledDeltaTime = realDelta;
+        Clock.UnscaledTime = (float)unscaledTime;
+        var dt = Math.Min(realDelta, Clock.MaximumDeltaTime) * Clock.TimeScale;
+        Clock.FrameDeltaTime = dt;
+        scaledTime += dt;
+        Clock.Time = (float)scaledTime;
+
+        Input.BeginFrame();
+        Scenes.RunPending();
+
+        var fixedDt = Clock.FixedDeltaTime;
+        while (fixedDt > 0 && fixedTime + fixedDt <= scaledTime + 1e-9)
+        {
+            fixedTime += fixedDt;
+            Clock.FixedTime = (float)fixedTime;
+            Clock.InFixedStep = true;
+            Lifecycle.RunFixedUpdate();
+            Physics.Step();
+            Clock.InFixedStep = false;
+            Clock.FixedStepCount++;
+        }
+
+        Lifecycle.RunUpdate();
+        Coroutines.Tick(endOfFrame: false);
+        Lifecycle.RunLateUpdate();
+        Audio.Update();
+
+        Coroutines.Tick(endOfFrame: true);
+        RunDestroys();
+        Lifecycle.Compact();
+    }
+
+    private void RunDestroys()
+    {
+        for (var i = timedDestroy.Count - 1; i >= 0; i--)
+        {
+            if (timedDestroy[i].At > scaledTime) continue;
+            Destroy(timedDestroy[i].Obj);
+            timedDestroy.RemoveAt(i);
+        }
+        // Destroying may queue more destruction; run until quiet.
+        for (var guard = 0; (pendingDestroy.Count > 0 || pendingDestroyComponents.Count > 0) && guard < 16; guard++)
+        {
+            var comps = pendingDestroyComponents.ToArray();
+            pendingDestroyComponents.Clear();
+            foreach (var c in comps) Lifecycle.DestroyComponent(c);
+            var objs = pendingDestroy.ToArray();
+            pendingDestroy.Clear();
+            foreach (var o in objs)
+            {
+                if (o.IsTemplate) { o.Detach(); o.IsDestroyed = true; }
+                else Lifecycle.DestroyTree(o);
+            }
+        }
+    }
+
+    // --- Errors ---
+
+    internal void Guard(Component c, string phase, Action<Component> call)
+    {
+        try
+        {
+            call(c);
+        }
+        catch (Exception ex) when (!Options.ThrowOnComponentError)
+        {
+            ReportException(c, phase, ex);
+        }
+    }
+
+    internal bool Guard(Component c, string phase, Func<bool> condition, bool onError)
+    {
+        try
+        {
+            return condition();
+        }
+        catch (Exception ex) when (!Options.ThrowOnComponentError)
+        {
+            ReportException(c, phase, ex);
+            return onError;
+        }
+    }
+
+    internal void ReportException(Component c, string phase, Exception ex)
+    {
+        if (Options.ThrowOnComponentError) throw new ComponentException($"{phase} of {c} failed: {ex.Message}", ex);
+        ErrorCount++;
+        LastError = ex;
+        Log.LogError($"{ex.GetType().Name} in {phase} of {c}: {ex.Message}\n{ex.StackTrace}");
+    }
+}
+
+/// <summary>Settings of an engine, chosen before it starts.</summary>
+public sealed class EngineOptions
+{
+    public int Seed { get; init; } = 12345;
+    public int ScreenWidth { get; init; } = 1280;
+    public int ScreenHeight { get; init; } = 720;
+    public IAudioBackend? AudioBackend { get; init; }
+    public DebugLog? Log { get; init; }
+
+    /// <summary>Tests set this so a failing component fails the test instead of only logging.</summary>
+    public bool ThrowOnComponentError { get; init; }
+}
+
+public sealed class ComponentException(string message, Exception inner) : Exception(message, inner);
+
+/// <summary>The drawable area in pixels (the letterboxed game viewport in a window).</summary>
+public sealed class ScreenInfo(int width, int height)
+{
+    public int Width { get; private set; } = width;
+    public int Height { get; private set; } = height;
+
+    public void Resize(int width, int height)
+    {
+        Width = Math.Max(1, width);
+        Height = Math.Max(1, height);
+    }
+}
+
+/// <summary>Host-provided services by type (resources, storage, preferences, device).</summary>
+public sealed class ServiceRegistry
+{
+    private readonly Dictionary<Type, object> services = new();
+
+    public void Add<T>(T service) where T : class => services[typeof(T)] = service;
+    public T? Get<T>() where T : class => services.TryGetValue(typeof(T), out var s) ? (T)s : null;
+
+    public T Require<T>() where T : class =>
+        Get<T>() ?? throw new InvalidOperationException($"Service {typeof(T).Name} is not registered");
+}

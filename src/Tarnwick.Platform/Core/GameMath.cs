@@ -1,0 +1,34 @@
+using System.Numerics;
+
+namespace Tarnwick.Platform;
+
+/// <summary>Number rules the game code relies on.</summary>
+public static class GameMath
+{
+    /// <summary>Rounds half to even, like the reference engine.</summary>
+    public static int RoundToInt(float value) => ToInt(MathF.Round(value, MidpointRounding.ToEven));
+
+    /// <summary>Truncating cast that never throws or wraps: NaN gives 0, out-of-range values clamp.</summary>
+    public static int ToInt(float value)
+    {
+        if (float.IsNaN(value)) return 0;
+        if (value >= int.MaxValue) return int.MaxValue;
+        if (value <= int.MinValue) return int.MinValue;
+        return (int)value;
+    }
+
+    public static int FloorToInt(float value) => ToInt(MathF.Floor(value));
+    public static int CeilToInt(float value) => ToInt(MathF.Ceiling(value));
+    public static float Clamp01(float v) => Math.Clamp(v, 0f, 1f);
+    public static float Lerp(float a, float b, float t) => a + (b - a) * Clamp01(t);
+
+    public static Vector2 MoveTowards(Vector2 current, Vector2 target, float maxDistance)
+    {
+        var d = target - current;
+        var len = d.Length();
+        if (len <= maxDistance || len == 0f) return target;
+        return current + d / len * maxDistance;
+    }
+
+    public static float DbToGain(float db) => db <= -80f ? 0f : MathF.Pow(10f, db / 20f);
+}

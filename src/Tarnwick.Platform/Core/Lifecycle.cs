@@ -1,0 +1,199 @@
+using System.Collections.Concurrent;
+using System.Reflection;
+
+namespace Tarnwick.Platform;
+
+/// <summary>
+/// Keeps the list of live (enabled and active) components and calls their lifecycle methods.
+/// Phases iterate a snapshot length of the live list, so components that arrive during a phase wait
+/// for the next phase; removed ones leave a hole that is compacted at the end of the frame.
+/// </summary>
+internal sealed class Lifecycle
+{
+    [Flags]
+    private enum Callbacks
+    {
+        None = 0,
+        FixedUpdate = 1,
+        Update = 2,
+        LateUpdate = 4,
+    }
+
+    private static readonly ConcurrentDictionary<Type, Callbacks> overrides = new();
+
+    private readonly Engine engine;
+    private readonly List<Component?> live = new();
+    private readonly List<Component> pendingStart = new();
+    private bool holes;
+
+    public Lifecycle(Engine engine) => this.engine = engine;
+
+    public int LiveCount => live.Count;
+
+    /// <summary>Awake (once) and, when enabled, OnEnable for a component whose object is active.</summary>
+    public void Activate(Component c)
+    {
+        if (!c.Awoken)
+        {
+            c.Awoken = true;
+            engine.Guard(c, "Awake", static x => x.Awake());
+            if (c.IsDestroyed || !c.GameObject.ActiveInHierarchy) return;
+        }
+        if (c.Enabled && !c.InLive) Enable(c);
+    }
+
+    private void Enable(Component c)
+    {
+        c.InLive = true;
+        c.LiveIndex = live.Count;
+        live.Add(c);
+        if (!c.Started) pendingStart.Add(c);
+        engine.Guard(c, "OnEnable", static x => x.OnEnable());
+    }
+
+    private void Disable(Component c)
+    {
+        if (!c.InLive) return;
+        c.InLive = false;
+        if (c.LiveIndex >= 0 && c.LiveIndex < live.Count && ReferenceEquals(live[c.LiveIndex], c))
+        {
+            live[c.LiveIndex] = null;
+            holes = true;
+        }
+        c.LiveIndex = -1;
+        engine.Guard(c, "OnDisable", static x => x.OnDisable());
+    }
+
+    public void OnEnabledChanged(Component c)
+    {
+        if (!c.GameObject.ActiveInHierarchy) return;
+        if (c.Enabled) Activate(c);
+        else Disable(c);
+    }
+
+    public void OnHierarchyActiveChanged(GameObject root, bool active)
+    {
+        // Snapshot first: callbacks may add or remove objects.
+        var objects = new List<GameObject>();
+        Collect(root, objects, active);
+        if (active)
+        {
+            foreach (var o in objects)
+                foreach (var c in o.ComponentList.ToArray())
+                    if (!c.IsDestroyed && o.ActiveInHierarchy) Activate(c);
+        }
+        else
+        {
+            foreach (var o in objects)
+            {
+                engine.Coroutines.StopAllOnObject(o);
+                foreach (var c in o.ComponentList.ToArray()) Disable(c);
+            }
+        }
+    }
+
+    private static void Collect(GameObject o, List<GameObject> into, bool activating)
+    {
+        // Children switched off themselves do not change state with their parent.
+        if (!o.ActiveSelf && activating) return;
+        into.Add(o);
+        foreach (var child in o.Children)
+            if (child.ActiveSelf && !child.IsDestroyed) Collect(child, into, activating);
+    }
+
+    public void RunPendingStarts()
+    {
+        for (var guard = 0; pendingStart.Count > 0 && guard < 100; guard++)
+        {
+            var batch = pendingStart.ToArray();
+            pendingStart.Clear();
+            foreach (var c in batch)
+            {
+                if (c.Started || c.IsDestroyed || !c.InLive) continue;
+                c.Started = true;
+                engine.Guard(c, "Start", static x => x.Start());
+            }
+        }
+    }
+
+    public void RunFixedUpdate() => RunPhase(Callbacks.FixedUpdate, "FixedUpdate", static c => c.FixedUpdate());
+    public void RunUpdate() => RunPhase(Callbacks.Update, "Update", static c => c.Update());
+    public void RunLateUpdate() => RunPhase(Callbacks.LateUpdate, "LateUpdate", static c => c.LateUpdate());
+
+    private void RunPhase(Callbacks which, string name, Action<Component> call)
+    {
+        RunPendingStarts();
+        var n = live.Count;
+        for (var i = 0; i < n; i++)
+        {
+            var c = live[i];
+            if (c == null || !c.Started) continue;
+            if ((overrides.GetOrAdd(c.GetType(), FindOverrides) & which) == 0) continue;
+            engine.Guard(c, name, call);
+        }
+    }
+
+    public void Compact()
+    {
+        if (!holes) return;
+        var j = 0;
+        for (var i = 0; i < live.Count; i++)
+        {
+            var c = live[i];
+            if (c == null) continue;
+            c.LiveIndex = j;
+            live[j++] = c;
+        }
+        live.RemoveRange(j, live.Count - j);
+        holes = false;
+    }
+
+    /// <summary>Destroys a tree now: OnDisable where live, then OnDestroy where awoken, then detaches it.</summary>
+    public void DestroyTree(GameObject root)
+    {
+        if (root.IsDestroyed) return;
+        var objects = new List<GameObject>();
+        CollectAll(root, objects);
+        foreach (var o in objects) o.IsBeingDestroyed = true;
+        foreach (var o in objects)
+        {
+            engine.Coroutines.StopAllOnObject(o);
+            foreach (var c in o.ComponentList.ToArray()) Disable(c);
+        }
+        foreach (var o in objects)
+            foreach (var c in o.ComponentList.ToArray())
+            {
+                if (c.Awoken && !c.IsDestroyed) engine.Guard(c, "OnDestroy", static x => x.OnDestroy());
+                c.IsDestroyed = true;
+            }
+        root.Detach();
+        foreach (var o in objects) o.IsDestroyed = true;
+    }
+
+    public void DestroyComponent(Component c)
+    {
+        if (c.IsDestroyed) return;
+        engine.Coroutines.StopAll(c);
+        Disable(c);
+        if (c.Awoken) engine.Guard(c, "OnDestroy", static x => x.OnDestroy());
+        c.IsDestroyed = true;
+        c.GameObject.DetachComponent(c);
+    }
+
+    private static void CollectAll(GameObject o, List<GameObject> into)
+    {
+        into.Add(o);
+        foreach (var child in o.Children) CollectAll(child, into);
+    }
+
+    private static Callbacks FindOverrides(Type t)
+    {
+        var result = Callbacks.None;
+        bool Overridden(string name) =>
+            t.GetMethod(name, BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public, Type.EmptyTypes)?.DeclaringType != typeof(Component);
+        if (Overridden(nameof(Component.FixedUpdate))) result |= Callbacks.FixedUpdate;
+        if (Overridden(nameof(Component.Update))) result |= Callbacks.Update;
+        if (Overridden(nameof(Component.LateUpdate))) result |= Callbacks.LateUpdate;
+        return result;
+    }
+}

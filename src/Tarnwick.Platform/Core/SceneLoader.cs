@@ -1,0 +1,51 @@
+namespace Tarnwick.Platform;
+
+/// <summary>Scenes by index, each built by code. Loading replaces every root not kept across loads.</summary>
+public sealed class SceneLoader
+{
+    private readonly Engine engine;
+    private readonly Dictionary<int, Action<Engine>> builders = new();
+    private readonly List<SceneLoadOperation> pending = new();
+
+    internal SceneLoader(Engine engine) => this.engine = engine;
+
+    public void Register(int index, Action<Engine> build) => builders[index] = build;
+
+    public void LoadScene(int index)
+    {
+        if (!builders.TryGetValue(index, out var build))
+            throw new ArgumentOutOfRangeException(nameof(index), $"No scene with index {index}");
+        using var _ = engine.Enter();
+        foreach (var root in engine.Scene.Roots.ToArray())
+            if (!root.DontDestroyOnLoad) engine.DestroyImmediate(root);
+        engine.Scene.BuildIndex = index;
+        build(engine);
+    }
+
+    /// <summary>Loads at the start of the next frame; the operation reports when it is done.</summary>
+    public SceneLoadOperation LoadSceneAsync(int index)
+    {
+        var op = new SceneLoadOperation(index);
+        pending.Add(op);
+        return op;
+    }
+
+    internal void RunPending()
+    {
+        if (pending.Count == 0) return;
+        var ops = pending.ToArray();
+        pending.Clear();
+        foreach (var op in ops)
+        {
+            LoadScene(op.Index);
+            op.IsDone = true;
+        }
+    }
+}
+
+public sealed class SceneLoadOperation(int index)
+{
+    public int Index { get; } = index;
+    public bool IsDone { get; internal set; }
+    public float Progress => IsDone ? 1f : 0f;
+}

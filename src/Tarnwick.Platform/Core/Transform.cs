@@ -1,0 +1,88 @@
+using System.Numerics;
+
+namespace Tarnwick.Platform;
+
+/// <summary>
+/// Position, rotation (degrees, counter-clockwise) and scale of an object relative to its parent.
+/// World values are derived on demand; hierarchies in this game are shallow.
+/// </summary>
+public sealed class Transform
+{
+    internal Transform(GameObject owner) => GameObject = owner;
+
+    public GameObject GameObject { get; }
+
+    public Vector2 LocalPosition { get; set; }
+    public float LocalRotation { get; set; }
+    public Vector2 LocalScale { get; set; } = Vector2.One;
+
+    public Transform? Parent => GameObject.Parent?.Transform;
+
+    public Matrix3x2 LocalMatrix =>
+        Matrix3x2.CreateScale(LocalScale) * Matrix3x2.CreateRotation(LocalRotation * MathF.PI / 180f) * Matrix3x2.CreateTranslation(LocalPosition);
+
+    public Matrix3x2 WorldMatrix
+    {
+        get
+        {
+            var m = LocalMatrix;
+            for (var p = GameObject.Parent; p != null; p = p.Parent) m *= p.Transform.LocalMatrix;
+            return m;
+        }
+    }
+
+    public Vector2 Position
+    {
+        get
+        {
+            var parent = GameObject.Parent;
+            return parent == null ? LocalPosition : Vector2.Transform(LocalPosition, parent.Transform.WorldMatrix);
+        }
+        set
+        {
+            var parent = GameObject.Parent;
+            if (parent == null) { LocalPosition = value; return; }
+            Matrix3x2.Invert(parent.Transform.WorldMatrix, out var inv);
+            LocalPosition = Vector2.Transform(value, inv);
+        }
+    }
+
+    public float Rotation
+    {
+        get
+        {
+            var r = LocalRotation;
+            for (var p = GameObject.Parent; p != null; p = p.Parent) r += p.Transform.LocalRotation;
+            return r;
+        }
+        set => LocalRotation = value - (GameObject.Parent?.Transform.Rotation ?? 0f);
+    }
+
+    /// <summary>World scale ignoring rotation skew.</summary>
+    public Vector2 LossyScale
+    {
+        get
+        {
+            var s = LocalScale;
+            for (var p = GameObject.Parent; p != null; p = p.Parent) s *= p.Transform.LocalScale;
+            return s;
+        }
+    }
+
+    public Vector2 TransformPoint(Vector2 local) => Vector2.Transform(local, WorldMatrix);
+
+    public Vector2 InverseTransformPoint(Vector2 world)
+    {
+        Matrix3x2.Invert(WorldMatrix, out var inv);
+        return Vector2.Transform(world, inv);
+    }
+
+    public void Translate(Vector2 delta) => Position += delta;
+
+    internal void CopyFrom(Transform other)
+    {
+        LocalPosition = other.LocalPosition;
+        LocalRotation = other.LocalRotation;
+        LocalScale = other.LocalScale;
+    }
+}

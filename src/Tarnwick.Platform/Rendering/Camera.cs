@@ -1,0 +1,48 @@
+using System.Numerics;
+
+namespace Tarnwick.Platform.Rendering;
+
+/// <summary>
+/// Orthographic camera. World space is y-up; screen space is pixels from the top-left of the game viewport.
+/// </summary>
+public sealed class Camera : Component
+{
+    /// <summary>Half the visible height in world units.</summary>
+    public float OrthographicSize = 5.4f;
+    public Color BackgroundColor = new(0.1f, 0.12f, 0.1f);
+
+    public float Aspect => (float)Engine.Screen.Width / Engine.Screen.Height;
+
+    public Vector2 ViewSize => new(OrthographicSize * 2 * Aspect, OrthographicSize * 2);
+
+    protected internal override void OnEnable() => Engine.Renderers.AddCamera(this);
+
+    protected internal override void OnDisable() => Engine.Renderers.RemoveCamera(this);
+
+    public Vector2 ScreenToWorldPoint(Vector2 screen)
+    {
+        var s = Engine.Screen;
+        var view = ViewSize;
+        var p = Transform.Position;
+        return new Vector2(p.X + (screen.X / s.Width - 0.5f) * view.X, p.Y + (0.5f - screen.Y / s.Height) * view.Y);
+    }
+
+    public Vector2 WorldToScreenPoint(Vector2 world)
+    {
+        var s = Engine.Screen;
+        var view = ViewSize;
+        var p = Transform.Position;
+        return new Vector2(((world.X - p.X) / view.X + 0.5f) * s.Width, (0.5f - (world.Y - p.Y) / view.Y) * s.Height);
+    }
+
+    /// <summary>The visible world rectangle.</summary>
+    public Rect ViewRect
+    {
+        get
+        {
+            var v = ViewSize;
+            var p = Transform.Position;
+            return new Rect(p.X - v.X / 2, p.Y - v.Y / 2, v.X, v.Y);
+        }
+    }
+}

@@ -1,0 +1,64 @@
+namespace Tarnwick.Platform.Rendering;
+
+/// <summary>Base of everything drawn in the world. Drawn by layer, then order, then the order they were enabled.</summary>
+public abstract class Renderer : Component
+{
+    public int SortingLayer;
+    public int SortingOrder;
+
+    [NonSerialized] internal long Sequence;
+
+    /// <summary>The world-space box this renderer covers.</summary>
+    public abstract Rect Bounds { get; }
+
+    protected internal override void OnEnable() => Engine.Renderers.Add(this);
+
+    protected internal override void OnDisable() => Engine.Renderers.Remove(this);
+}
+
+/// <summary>The renderers and cameras that are live, for the host to draw.</summary>
+public sealed class RenderList
+{
+    private readonly List<Renderer> renderers = new();
+    private readonly List<Camera> cameras = new();
+    private readonly List<Renderer> sorted = new();
+    private long sequence;
+    private bool dirty = true;
+
+    public IReadOnlyList<Camera> Cameras => cameras;
+    public int Count => renderers.Count;
+
+    internal void Add(Renderer r)
+    {
+        r.Sequence = ++sequence;
+        renderers.Add(r);
+        dirty = true;
+    }
+
+    internal void Remove(Renderer r)
+    {
+        renderers.Remove(r);
+        dirty = true;
+    }
+
+    internal void AddCamera(Camera c) => cameras.Add(c);
+    internal void RemoveCamera(Camera c) => cameras.Remove(c);
+
+    /// <summary>Live renderers in drawing order (stable). Order values may change any frame, so this sorts each call.</summary>
+    public IReadOnlyList<Renderer> InDrawOrder()
+    {
+        sorted.Clear();
+        sorted.AddRange(renderers);
+        sorted.Sort(static (a, b) =>
+        {
+            var c = a.SortingLayer.CompareTo(b.SortingLayer);
+            if (c != 0) return c;
+            c = a.SortingOrder.CompareTo(b.SortingOrder);
+            return c != 0 ? c : a.Sequence.CompareTo(b.Sequence);
+        });
+        dirty = false;
+        return sorted;
+    }
+
+    internal bool Dirty => dirty;
+}
