@@ -193,8 +193,14 @@ internal sealed class JsonRecordReader
     {
         if (element.ValueKind == JsonValueKind.Number)
         {
-            var raw = ConvertInteger(element, shape.ElementType!, shape);
-            return Enum.ToObject(shape.Type, raw);
+            var value = Enum.ToObject(shape.Type, ConvertInteger(element, shape.ElementType!, shape));
+            // An undefined value would later index past the arrays kept per kind; flags may combine freely.
+            if (!Enum.IsDefined(shape.Type, value) && !shape.Type.IsDefined(typeof(FlagsAttribute), inherit: false))
+            {
+                throw path.Error($"{Clip(element.GetRawText())} is not a value of {shape.Type.Name} "
+                    + $"(values: {string.Join(", ", Enum.GetValuesAsUnderlyingType(shape.Type).Cast<object>())})");
+            }
+            return value;
         }
         // Stored files use numbers; names are accepted too so hand-edited data and tools can say what they mean.
         if (element.ValueKind == JsonValueKind.String)

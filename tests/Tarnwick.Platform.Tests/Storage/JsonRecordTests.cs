@@ -247,6 +247,7 @@ public class JsonRecordTests
         { "{\"Waves\":[{\"Groups\":[{\"Count\":2.5}]}]}", "$.Waves[0].Groups[0].Count", "fraction 2.5" },
         { "{\"Waves\":[{\"Groups\":[{\"Count\":null}]}]}", "$.Waves[0].Groups[0].Count", "got null" },
         { "{\"Waves\":[{\"Groups\":[{\"Enemy\":\"Dragon\"}]}]}", "$.Waves[0].Groups[0].Enemy", "\"Dragon\" is not a name of Kind" },
+        { "{\"Waves\":[{\"Groups\":[{\"Enemy\":4}]}]}", "$.Waves[0].Groups[0].Enemy", "4 is not a value of Kind (values: 0, 1, 2, 3)" },
         { "{\"Waves\":[{\"Groups\":[{\"Enemy\":\"2\"}]}]}", "$.Waves[0].Groups[0].Enemy", "not a name of Kind" },
         { "{\"Waves\":[{\"Delay\":1e39}]}", "$.Waves[0].Delay", "out of range for Single" },
         { "{\"Stars\":256}", "$.Stars", "out of range for Byte" },
