@@ -17,7 +17,7 @@ namespace Tarnwick.Platform.Automation;
 /// </summary>
 public sealed class AutomationDriver
 {
-    private const float HeadlessDelta = 1f / 60f;
+    private const float headlessDelta = 1f / 60f;
 
     private readonly Engine engine;
     private readonly IAutomationHost host;
@@ -25,7 +25,7 @@ public sealed class AutomationDriver
     private readonly Action<string> output;
     private IEnumerator<int>? running;
     private int waitFrames;
-    private int logCursor;
+    private long logCursor;
 
     public AutomationDriver(Engine engine, IAutomationHost host, Action<string> output)
     {
@@ -48,7 +48,7 @@ public sealed class AutomationDriver
         string? answer = null;
         var steps = Run(line, a => answer = a);
         while (steps.MoveNext())
-            engine.Step(Math.Max(0, steps.Current), HeadlessDelta);
+            engine.Step(Math.Max(0, steps.Current), headlessDelta);
         return answer ?? Error("no answer");
     }
 
@@ -129,7 +129,7 @@ public sealed class AutomationDriver
     private IEnumerator<int> Dispatch(string cmd, JsonElement r, Action<string> answer) => cmd switch
     {
         "frames" => Frames(GetInt(r, "n"), answer),
-        "seconds" => Frames(Math.Max(0, (int)Math.Ceiling(GetFloat(r, "s") / HeadlessDelta - 1e-4)), answer),
+        "seconds" => Frames(Math.Max(0, (int)Math.Ceiling(GetFloat(r, "s") / headlessDelta - 1e-4)), answer),
         "find" => Once(() => answer(Find(r))),
         "get" => Once(() => answer(Get(r))),
         "set" => Once(() => answer(Set(r))),
@@ -400,15 +400,13 @@ public sealed class AutomationDriver
 
     private string LogLines()
     {
-        var lines = engine.Log.Lines;
-        var start = Math.Min(logCursor, lines.Count);
-        var taken = lines.Skip(start).ToList();
-        logCursor = lines.Count;
+        var taken = engine.Log.Since(logCursor);
+        if (taken.Count > 0) logCursor = taken[^1].Sequence;
         return Json(w =>
         {
             w.WriteBoolean("ok", true);
             w.WriteStartArray("lines");
-            foreach (var l in taken) w.WriteStringValue(l);
+            foreach (var l in taken) w.WriteStringValue(l.ToString());
             w.WriteEndArray();
         });
     }

@@ -8,7 +8,7 @@ namespace Tarnwick.Platform.Automation;
 /// <summary>Values to and from the driver's JSON: records as objects, scene objects as their paths.</summary>
 internal static class JsonValues
 {
-    private const int MaxDepth = 6;
+    private const int maxDepth = 6;
 
     public static void Write(Utf8JsonWriter w, object? value, int depth)
     {
@@ -29,7 +29,7 @@ internal static class JsonValues
             case IAsset a: w.WriteStringValue(a.ToString()); return;
             case Delegate: w.WriteStringValue("(method)"); return;
         }
-        if (depth >= MaxDepth) { w.WriteStringValue(value.ToString()); return; }
+        if (depth >= maxDepth) { w.WriteStringValue(value.ToString()); return; }
         if (value is IDictionary dict)
         {
             w.WriteStartObject();

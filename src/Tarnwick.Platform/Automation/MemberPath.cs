@@ -7,7 +7,7 @@ namespace Tarnwick.Platform.Automation;
 /// <summary>Reads and writes public fields and properties by a dotted path with [i] indexes: "UserGame.Stars[2]".</summary>
 internal static class MemberPath
 {
-    private const BindingFlags Public = BindingFlags.Public | BindingFlags.Instance | BindingFlags.Static | BindingFlags.FlattenHierarchy;
+    private const BindingFlags publicMembers = BindingFlags.Public | BindingFlags.Instance | BindingFlags.Static | BindingFlags.FlattenHierarchy;
 
     public static object? Get(object target, string path)
     {
@@ -113,10 +113,10 @@ internal static class MemberPath
     private static Accessor Member(object owner, string name, string path)
     {
         var t = owner.GetType();
-        var f = t.GetField(name, Public);
+        var f = t.GetField(name, publicMembers);
         if (f != null)
             return new Accessor(f.FieldType, o => f.GetValue(f.IsStatic ? null : o), (o, v) => f.SetValue(f.IsStatic ? null : o, v), !f.IsInitOnly && !f.IsLiteral);
-        var p = t.GetProperty(name, Public);
+        var p = t.GetProperty(name, publicMembers);
         if (p != null && p.GetIndexParameters().Length == 0)
         {
             var getter = p.GetGetMethod();

@@ -43,7 +43,31 @@ public sealed class Engine
         Screen = new ScreenInfo(Options.ScreenWidth, Options.ScreenHeight);
         Renderers = new RenderList();
         Scenes = new SceneLoader(this);
+        Resources = Options.Resources ?? new ResourceStore();
+        dataDirectory = Options.DataDirectory;
+        Files = new AtomicFile(Options.FileSystem, Log);
+        Device = Options.Device ?? new Device(Log, Resources);
     }
+
+    private readonly DataDirectory? dataDirectory;
+    private PreferenceStore? preferences;
+
+    /// <summary>Read-only text resources shipped with the game ("JSON/Towers/towers").</summary>
+    public ResourceStore Resources { get; }
+
+    /// <summary>Whole-file writes that keep the previous copy; reads; moving damaged files aside.</summary>
+    public AtomicFile Files { get; }
+
+    public IDevice Device { get; }
+
+    /// <summary>The player's private data folder; chosen by the host before anything is saved.</summary>
+    public DataDirectory DataDirectory =>
+        dataDirectory ?? throw new InvalidOperationException("No data directory was chosen for this game");
+
+    public bool HasDataDirectory => dataDirectory != null;
+
+    /// <summary>The key-value preference store, opened from the data folder on first use.</summary>
+    public PreferenceStore Preferences => preferences ??= PreferenceStore.Open(DataDirectory, Files, Log);
 
     /// <summary>The engine running on this thread (the last one created, stepped or entered).</summary>
     public static Engine? Current => current;
@@ -370,6 +394,12 @@ public sealed class EngineOptions
     public int ScreenHeight { get; init; } = 720;
     public IAudioBackend? AudioBackend { get; init; }
     public DebugLog? Log { get; init; }
+    public ResourceStore? Resources { get; init; }
+    public DataDirectory? DataDirectory { get; init; }
+    public IDevice? Device { get; init; }
+
+    /// <summary>Tests put a file layer here that fails on demand.</summary>
+    public IFileSystem? FileSystem { get; init; }
 
     /// <summary>Tests set this so a failing component fails the test instead of only logging.</summary>
     public bool ThrowOnComponentError { get; init; }
