@@ -32,13 +32,14 @@ public class EnemyGroup
     /// <summary>
     /// Empties the remaining counts into a release queue. Ordered groups go type by type; random groups
     /// draw a type uniformly among all remaining entries but the last, so the last type always comes last.
+    /// <paramref name="range"/> is the game's integer draw: min included, max excluded, min when max ≤ min.
     /// </summary>
-    public Queue<EnemyType> GetEnemies(Random random)
+    public Queue<EnemyType> GetEnemies(Func<int, int, int> range)
     {
         var queue = new Queue<EnemyType>();
         while (HasEnemies())
         {
-            var index = IsRandom ? random.Next(0, enemies.Count - 1) : 0;
+            var index = IsRandom ? range(0, enemies.Count - 1) : 0;
             AddToList(queue, enemies[index].Key);
         }
 

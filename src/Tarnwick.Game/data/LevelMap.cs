@@ -76,9 +76,10 @@ public class LevelMap
     }
 
     /// <summary>Hands out the prepared group as a release queue and prepares the next one.</summary>
-    public Queue<EnemyType> GetNextEnemyGroup(Random random)
+    /// <param name="range">The game's integer draw (min included, max excluded), e.g. the engine's seeded Rng.Range.</param>
+    public Queue<EnemyType> GetNextEnemyGroup(Func<int, int, int> range)
     {
-        var queue = CurrentWave.HasGroups() ? CurrentWave.CurrentGroup.GetEnemies(random) : new Queue<EnemyType>();
+        var queue = CurrentWave.HasGroups() ? CurrentWave.CurrentGroup.GetEnemies(range) : new Queue<EnemyType>();
         CurrentWave.MoveToNextGroup();
         return queue;
     }
