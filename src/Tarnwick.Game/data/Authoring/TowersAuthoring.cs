@@ -3,7 +3,8 @@ namespace Tarnwick.Game.Data.Authoring;
 /// <summary>
 /// Tower values. Arrow: cheap, fast, single target. Cannon: splash, middling reach. Poison: short reach, hits
 /// everything in its cloud, poison over time, hungry for ammunition. Tesla: late, dear, longest reach, heavy arcs.
-/// Each level adds about half again of damage and a little reach; every level holds 25–40 shots.
+/// Each level adds about half again of damage and a little reach; every level holds 30–40 shots
+/// (Poison pays per enemy its cloud hits, so its load lasts fewer volleys).
 /// </summary>
 public static class TowersAuthoring
 {
@@ -31,9 +32,9 @@ public static class TowersAuthoring
         {
             levels =
             [
-                Poison(Level(buy: 130, upgrade: 180, sell: 78, ammoMax: 40, use: 1, damage: 10f, coolDown: 2.0f, splash: 1.8f, range: 1.8f), ticks: 4, tick: 6f),
-                Poison(Level(buy: 0, upgrade: 240, sell: 186, ammoMax: 50, use: 1, damage: 15f, coolDown: 1.9f, splash: 2.0f, range: 2.0f), ticks: 5, tick: 9f),
-                Poison(Level(buy: 0, upgrade: 0, sell: 330, ammoMax: 60, use: 1, damage: 22f, coolDown: 1.8f, splash: 2.2f, range: 2.2f), ticks: 6, tick: 13f),
+                Poison(Level(buy: 130, upgrade: 180, sell: 78, ammoMax: 32, use: 1, damage: 10f, coolDown: 2.0f, splash: 1.8f, range: 1.8f), ticks: 4, tick: 6f),
+                Poison(Level(buy: 0, upgrade: 240, sell: 186, ammoMax: 36, use: 1, damage: 15f, coolDown: 1.9f, splash: 2.0f, range: 2.0f), ticks: 5, tick: 9f),
+                Poison(Level(buy: 0, upgrade: 0, sell: 330, ammoMax: 40, use: 1, damage: 22f, coolDown: 1.8f, splash: 2.2f, range: 2.2f), ticks: 6, tick: 13f),
             ],
         },
         TeslaTower = new TeslaTower
