@@ -10,5 +10,7 @@ public static class PictureBook
         .. EnemyPictures.Recipes(),
         .. IconPictures.Recipes(),
         .. InterfacePictures.Recipes(),
+        .. WorldPictures.Recipes(),
+        .. EffectPictures.Recipes(),
     ];
 }
