@@ -22,7 +22,7 @@ namespace Tarnwick.Art.Pictures;
 /// <c>ui.button.{normal|hovered|pressed|disabled}</c>, <c>ui.frame.wood</c>, <c>ui.panel.parchment</c>
 /// (frames and panels are nine-sliced, see <see cref="SliceBorder"/>).
 /// </remarks>
-public sealed class SpriteCatalog
+public sealed class SpriteCatalog : Tarnwick.Platform.Rendering.ISpriteSource
 {
     public const float PixelsPerUnit = 100f;
 

@@ -66,6 +66,29 @@ public sealed class Engine
 
     public bool HasDataDirectory => dataDirectory != null;
 
+    /// <summary>Pictures by name: the registered <see cref="ISpriteSource"/>, else blank stand-ins.</summary>
+    public ISpriteSource SpriteSource => Services.Get<ISpriteSource>() ?? (standIns ??= new StandInSprites());
+
+    private StandInSprites? standIns;
+
+    /// <summary>A picture by name; a name no source knows gets a blank stand-in and one log line.</summary>
+    public Sprite Sprite(string name)
+    {
+        if (SpriteSource.TryGet(name, out var s)) return s;
+        Log.LogError($"No sprite named {name}");
+        standIns ??= new StandInSprites();
+        standIns.TryGet(name, out var standIn);
+        return standIn!;
+    }
+
+    /// <summary>A sound by name from the registered <see cref="ISoundSource"/>, or null.</summary>
+    public AudioClip? Sound(string name)
+    {
+        var source = Services.Get<ISoundSource>();
+        if (source != null && source.TryGet(name, out var clip)) return clip;
+        return null;
+    }
+
     /// <summary>The key-value preference store, opened from the data folder on first use.</summary>
     public PreferenceStore Preferences => preferences ??= PreferenceStore.Open(DataDirectory, Files, Log);
 
