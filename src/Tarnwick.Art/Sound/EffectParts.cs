@@ -21,7 +21,7 @@ public static class EffectParts
             output[i] = (float)(2.5 * wood.Process(noise.NextSigned()) * Envelope.Percussive(t, 0.0008, tau * 0.6)
                 + toneAmount * tone.Next(f) * Envelope.Percussive(t, 0.0008, tau));
         }
-        return output;
+        return Dsp.CloseTail(output, sampleRate);
     }
 
     /// <summary>Air moving past: noise through a band-pass whose centre glides, swelling and fading.</summary>
@@ -37,7 +37,7 @@ public static class EffectParts
             if ((i & 15) == 0) band.SetBandPass(fromHz * Math.Pow(toHz / fromHz, x), q);
             output[i] = (float)(band.Process(noise.NextSigned()) * Math.Pow(Math.Sin(Math.PI * x), 1.5) * Math.Sqrt(q));
         }
-        return output;
+        return Dsp.CloseTail(output, sampleRate);
     }
 
     /// <summary>A boom: a falling sine thump under a low-passed blast of noise, lightly saturated.</summary>
@@ -58,7 +58,7 @@ public static class EffectParts
                 + 0.4 * crack.Process(noise.NextSigned()) * Envelope.Percussive(t, 0.0005, 0.006);
             output[i] = (float)Math.Tanh(1.6 * x);
         }
-        return output;
+        return Dsp.CloseTail(output, sampleRate);
     }
 
     /// <summary>Electric crackle: sparse sharp sparks of random strength, each a short ring of high noise.</summary>
@@ -76,7 +76,7 @@ public static class EffectParts
             spark *= 0.992;
             output[i] = (float)(hp.Process(noise.NextSigned()) * spark * 2);
         }
-        return output;
+        return Dsp.CloseTail(output, sampleRate);
     }
 
     /// <summary>Bubbles: short sine chirps that rise as they pop, at random times and sizes.</summary>
@@ -88,12 +88,12 @@ public static class EffectParts
         int count = (int)(perSecond * seconds);
         for (int b = 0; b < count; b++)
         {
-            int start = noise.NextInt(Math.Max(1, n - Dsp.Frames(0.05, sampleRate)));
+            int start = noise.NextInt(Math.Max(1, n - Dsp.Frames(0.23, sampleRate)));
             double f0 = noise.Range(lowHz, highHz);
             double tau = noise.Range(0.008, 0.025);
             double amp = noise.Range(0.3, 1);
             double phase = 0;
-            int length = Math.Min(n - start, Dsp.Frames(tau * 6, sampleRate));
+            int length = Math.Min(n - start, Dsp.Frames(tau * 9, sampleRate));
             for (int i = 0; i < length; i++)
             {
                 double t = (double)i / sampleRate;
@@ -101,7 +101,7 @@ public static class EffectParts
                 output[start + i] += (float)(amp * Math.Sin(2 * Math.PI * phase) * Envelope.Percussive(t, 0.001, tau));
             }
         }
-        return output;
+        return Dsp.CloseTail(output, sampleRate);
     }
 
     /// <summary>Steady noise through a band, with a soft envelope: hiss, wind, spray.</summary>
@@ -117,7 +117,7 @@ public static class EffectParts
             double t = (double)i / sampleRate;
             output[i] = (float)(lp.Process(hp.Process(noise.NextSigned())) * Envelope.Percussive(t, attack, tau));
         }
-        return output;
+        return Dsp.CloseTail(output, sampleRate);
     }
 
     /// <summary>A struck chime of two FM partials: coins, bells, ice.</summary>
@@ -125,8 +125,8 @@ public static class EffectParts
     {
         var output = FmTone.Render(sampleRate, frequency, seconds, ratio, index, 0.08, tau, 0.001);
         var upper = FmTone.Render(sampleRate, frequency * 2.76, seconds, 1.41, 0.8, 0.03, tau * 0.4, 0.001);
-        Dsp.MixInto(output, upper, 0, 0.3);
-        return output;
+        Dsp.Layer(ref output, upper, 0, 0.3);
+        return Dsp.CloseTail(output, sampleRate);
     }
 
     /// <summary>A bow string let go: a bright plucked string that dies fast, with a wooden body knock.</summary>
@@ -135,7 +135,7 @@ public static class EffectParts
         int n = Dsp.Frames(seconds, sampleRate);
         var output = new float[n];
         var noise = new Noise(seed);
-        var pluck = new PluckedString(sampleRate, frequency, noise, 0.988, 0.9, 0.85);
+        var pluck = new PluckedString(sampleRate, frequency, noise, 0.988, 0.6, 0.7);
         var body = Biquad.BandPass(sampleRate, frequency * 2.3, 3);
         for (int i = 0; i < n; i++)
         {
@@ -143,8 +143,8 @@ public static class EffectParts
             double x = pluck.Next();
             output[i] = (float)((x + 1.5 * body.Process(x)) * Envelope.Percussive(t, 0.0015, seconds * 0.35));
         }
-        Dsp.MixInto(output, Knock(sampleRate, 420, 0.012, seed + 1, 0.3), 0, 0.5);
-        return output;
+        Dsp.Layer(ref output, Knock(sampleRate, 420, 0.012, seed + 1, 0.3), 0, 0.5);
+        return Dsp.CloseTail(output, sampleRate);
     }
 
     /// <summary>Metal links shaken: many small inharmonic clinks whose density follows a curve.</summary>
@@ -158,9 +158,9 @@ public static class EffectParts
             double at = seconds * Math.Pow(noise.NextDouble(), 1.6);
             double f = noise.Range(1800, 4200);
             var clink = FmTone.Render(sampleRate, f, 0.12, 1.41 + noise.Range(0, 0.3), 2.5, 0.01, noise.Range(0.015, 0.04), 0.0005);
-            Dsp.MixInto(output, clink, Dsp.Frames(at, sampleRate), noise.Range(0.2, 0.6));
+            Dsp.Layer(ref output, clink, Dsp.Frames(at, sampleRate), noise.Range(0.2, 0.6));
         }
-        return output;
+        return Dsp.CloseTail(output, sampleRate);
     }
 
     /// <summary>A war horn: two horns an octave apart, bright, with a lip scoop.</summary>

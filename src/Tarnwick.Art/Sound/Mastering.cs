@@ -18,7 +18,7 @@ public static class Mastering
     // Gain may push at most this far past the ceiling; the limiter takes the rest without audible grit.
     private const double maxDriveDb = 6;
     private const double kneeBelowCeilingDb = 6;
-    private const double trimThresholdDb = -70;
+    private const double trimThresholdDb = -60;
 
     public static double PeakCeiling => Dsp.DbToGain(PeakCeilingDb);
 

@@ -31,6 +31,6 @@ public static class OtherSounds
             double t = (double)i / sr;
             output[i] += (float)(0.25 * bubbles[i] * Envelope.SmoothStep(t / 1.0) * Envelope.SmoothStep((seconds - t) / 1.2));
         }
-        return output;
+        return Dsp.CloseTail(output, sr);
     }
 }

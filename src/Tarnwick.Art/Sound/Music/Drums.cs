@@ -23,7 +23,7 @@ public static class Drums
                 + 0.5 * felt.Process(noise.NextSigned()) * Envelope.Percussive(t, 0.001, 0.018);
             output[i] = (float)(Math.Tanh(1.4 * x * velocity) / Math.Tanh(1.4));
         }
-        return output;
+        return Dsp.CloseTail(output, sampleRate);
     }
 
     /// <summary>A higher tom for fills and off-beats.</summary>
@@ -45,7 +45,7 @@ public static class Drums
                 + 1.3 * skin.Process(noise.NextSigned()) * Envelope.Percussive(t, 0.001, 0.07);
             output[i] = (float)(x * velocity);
         }
-        return output;
+        return Dsp.CloseTail(output, sampleRate);
     }
 
     /// <summary>Two wooden sticks knocked together.</summary>
@@ -63,7 +63,7 @@ public static class Drums
                 + 0.5 * knock.Next(1150 * tune) * Envelope.Percussive(t, 0.0005, 0.012);
             output[i] = (float)(x * velocity);
         }
-        return output;
+        return Dsp.CloseTail(output, sampleRate);
     }
 
     /// <summary>A hammer on an anvil: inharmonic metal partials, the forge of the camp.</summary>
@@ -76,7 +76,7 @@ public static class Drums
         for (int p = 0; p < ratios.Length; p++)
         {
             var partial = FmTone.Render(sampleRate, 620 * tune * ratios[p], 1.2, 1.41, 1.2, 0.01, 0.35 / (1 + p * 0.6), 0.0008);
-            Dsp.MixInto(output, partial, 0, gains[p] * 0.4 * velocity);
+            Dsp.Layer(ref output, partial, 0, gains[p] * 0.4 * velocity);
         }
         var noise = new Noise(seed);
         var hit = Biquad.HighPass(sampleRate, 3000);
@@ -85,7 +85,7 @@ public static class Drums
             double t = (double)i / sampleRate;
             output[i] += (float)(0.4 * velocity * hit.Process(noise.NextSigned()) * Envelope.Percussive(t, 0.0005, 0.006));
         }
-        return output;
+        return Dsp.CloseTail(output, sampleRate);
     }
 
     /// <summary>A seed-pod shaker for the driving sixteenths.</summary>
@@ -100,6 +100,6 @@ public static class Drums
             double t = (double)i / sampleRate;
             output[i] = (float)(velocity * hp.Process(noise.NextSigned()) * Envelope.Percussive(t, 0.006, 0.025));
         }
-        return output;
+        return Dsp.CloseTail(output, sampleRate);
     }
 }

@@ -53,6 +53,27 @@ public static class Dsp
         }
     }
 
+    /// <summary>
+    /// A 15 ms fade at the end of a rendered part: parts are cut at a fixed length, and whatever is still
+    /// ringing there must not stop with a step.
+    /// </summary>
+    public static float[] CloseTail(float[] mono, int sampleRate)
+    {
+        Fade(mono, 1, 0, Math.Min(mono.Length / 2, Frames(0.015, sampleRate)));
+        return mono;
+    }
+
+    /// <summary>
+    /// Adds <paramref name="source"/> into <paramref name="target"/> at <paramref name="offset"/>, growing the
+    /// target when the source runs past its end, so nothing is cut off.
+    /// </summary>
+    public static void Layer(ref float[] target, float[] source, int offset, double gain = 1)
+    {
+        if (offset < 0) throw new ArgumentOutOfRangeException(nameof(offset), offset, "A layer cannot start before its target.");
+        if (offset + source.Length > target.Length) Array.Resize(ref target, offset + source.Length);
+        MixInto(target, source, offset, gain);
+    }
+
     /// <summary>Removes DC and sub-audio rumble (a 20 Hz high-pass, run forwards).</summary>
     public static void RemoveDc(float[] mono, int sampleRate)
     {

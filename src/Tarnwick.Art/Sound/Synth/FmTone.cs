@@ -20,6 +20,6 @@ public static class FmTone
             double m = modulator.Next(frequency * ratio) * depth / (2 * Math.PI);
             output[i] = (float)(carrier.Next(frequency, m) * Envelope.Percussive(t, attack, tau));
         }
-        return output;
+        return Dsp.CloseTail(output, sampleRate);
     }
 }
