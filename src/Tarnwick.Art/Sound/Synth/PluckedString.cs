@@ -20,9 +20,12 @@ public sealed class PluckedString
     public PluckedString(int sampleRate, double frequency, Noise noise, double decay = 0.996, double brightness = 0.5, double stretch = 0.5)
     {
         double period = sampleRate / Math.Clamp(frequency, 20, sampleRate / 4.0);
-        // The averaging filter adds half a sample of delay, the all-pass supplies the rest of the fraction.
-        int length = Math.Max(2, (int)Math.Floor(period - 0.5));
-        double fraction = period - 0.5 - length;
+        this.stretch = Math.Clamp(stretch, 0.5, 0.99);
+        // The loop reads the sample about to be played next as its second tap, which shortens it by
+        // (1 - stretch); the line and the all-pass make up the rest, the all-pass taking the fraction.
+        double loop = period + (1 - this.stretch);
+        int length = Math.Max(2, (int)Math.Floor(loop));
+        double fraction = loop - length;
         if (fraction < 0.1)
         {
             length--;
@@ -31,7 +34,6 @@ public sealed class PluckedString
         allpassCoefficient = (1 - fraction) / (1 + fraction);
         line = new double[length];
         this.decay = decay;
-        this.stretch = Math.Clamp(stretch, 0.5, 0.99);
 
         var smooth = new OnePole(sampleRate, 300 + 9000 * Math.Clamp(brightness, 0, 1));
         double mean = 0;
