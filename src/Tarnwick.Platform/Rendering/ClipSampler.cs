@@ -91,7 +91,8 @@ internal sealed class ClipSampler
         var period = mode == WrapMode.PingPong ? 2 * length : length;
         var first = Math.Floor(from / period);
         var last = Math.Floor(to / period);
-        first = Math.Max(first, last - maxCyclesPerStep);
+        // Cycle -1 would put its end at time 0, before anything has played.
+        first = Math.Max(Math.Max(first, 0), last - maxCyclesPerStep);
         for (var k = first; k <= last; k++)
         {
             if (!root.IsAlive()) return;
