@@ -162,6 +162,7 @@ public sealed class ScrollRect : Component, IDragHandler, IScrollHandler
     protected internal override void LateUpdate()
     {
         BindScrollbars();
+        if (Content.IsAlive() && Content!.GetComponent<LayoutGroup>() is { Enabled: true } layout) layout.Arrange();
         var (offset, _) = GetScroll();
         ScrollTo(offset, force: false);
     }

@@ -119,6 +119,18 @@ public class EventSystemTests
     }
 
     [Fact]
+    public void Games_side_by_side_keep_their_interfaces_apart()
+    {
+        var withHud = new UiFixture();
+        withHud.Panel("Hud", 0, 0, 1920, 1080);
+        var bare = new UiFixture();
+        withHud.Frame(new Vector2(500, 500));
+        bare.Frame(new Vector2(500, 500));
+        Assert.True(withHud.Events.IsPointerOverGameObject());
+        Assert.False(bare.Events.IsPointerOverGameObject());
+    }
+
+    [Fact]
     public void Tab_cycles_in_screen_order_skipping_what_cannot_take_focus_and_Enter_presses()
     {
         var f = new UiFixture();

@@ -88,6 +88,28 @@ public class ScrollAndSliderTests
     }
 
     [Fact]
+    public void Entries_added_to_a_stacked_content_extend_the_scroll_range()
+    {
+        var f = new UiFixture();
+        var view = f.Box("Scroll View", 100, 100, 400, 300);
+        view.AddComponent<RectMask>();
+        var content = f.Box("Content", 0, 0, 400, 0, view);
+        var stack = content.AddComponent<LayoutGroup>();
+        stack.Spacing = 10;
+        stack.Padding = new Borders(5, 5, 5, 5);
+        var scroll = view.AddComponent<ScrollRect>();
+        scroll.Content = content.GetComponent<RectTransform>();
+        f.Engine.Step(1);
+        Assert.Equal(0f, scroll.GetScroll().Max.Y);
+
+        for (var i = 0; i < 5; i++) f.Panel($"Entry{i}", 0, 0, 10, 100, content);
+        f.Engine.Step(1);
+        // 5 + 5×100 + 4×10 + 5 = 550 high in a 300 view.
+        Assert.Equal(250f, scroll.GetScroll().Max.Y, 2);
+        RectTransformTests.AssertClose(new(105, 215, 390, 100), RectTransform.ScreenRectOf(content.GetChild(1)), "second entry");
+    }
+
+    [Fact]
     public void A_slider_follows_a_press_and_drag_and_clamps_to_its_range()
     {
         var f = new UiFixture(1280, 720);
