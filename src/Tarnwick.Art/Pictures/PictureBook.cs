@@ -12,5 +12,6 @@ public static class PictureBook
         .. InterfacePictures.Recipes(),
         .. WorldPictures.Recipes(),
         .. EffectPictures.Recipes(),
+        .. ButtonIcons.Recipes(),
     ];
 }
