@@ -13,5 +13,6 @@ public static class PictureBook
         .. WorldPictures.Recipes(),
         .. EffectPictures.Recipes(),
         .. ButtonIcons.Recipes(),
+        .. HudPictures.Recipes(),
     ];
 }
