@@ -38,6 +38,7 @@ public static class MainScene
 
         BuildLoadingOverlay(ui, managers);
         NotificationPanels.Build(ui, managers);
+        StoryScenes.Build(ui, managers);
 
         var root = engine.CreateObject("GUIManager");
         var gui = root.AddComponent<GUIManager>();

@@ -66,13 +66,20 @@ public static class WindowTemplates
     {
         var w = Window<MainMenuWindow, MainMenuWindowViewController>(ui, "MainMenuWindow", out var controller);
         controller.Anim = w.AddComponent<Platform.Rendering.Animation>();
-        MainMenuViews.BuildMainMenuView(ui, w);
+        w.AddComponent<EscapeToBack>();
+        var topBar = MainMenuViews.TopBar(ui, w);
+        MainMenuViews.BuildMainMenuView(ui, w, topBar);
         var back = (int)MainMenuViewsEnum.MainMenuView;
         var options = FramedView<OptionView>(ui, w, "Options", back, 1100, 760);
         options.IsMainMenu = true;
-        FramedView<GameModeView>(ui, w, "Choose Your War", back);
-        FramedView<LoreView>(ui, w, "The Tuskarium", back, 1700, 960);
+        options.GameObject.Find("Frame")!.AddComponent<UiOffset>();
+        MainMenuViews.BuildGameModeView(ui, w, back);
+        LoreBook.Build<LoreView>(ui, w, topBar.GameObject);
         FramedView<AccountView>(ui, w, "Account", back, 1100, 760);
+        MainMenuViews.BuildCampainSelectView(ui, w);
+        MainMenuViews.PlainView<SelectedModeView>(ui, w);
+        MainMenuViews.PlainView<LogoIntroView>(ui, w);
+        MainMenuViews.AddAnimations(controller.Anim);
         return w;
     }
 
@@ -99,13 +106,28 @@ public static class WindowTemplates
     {
         var w = Window<CampainWindow, CampaignMenuWindowViewController>(ui, "CampainWindow", out var c);
         c.Anim = w.AddComponent<Platform.Rendering.Animation>();
+        w.AddComponent<EscapeToBack>();
+        var background = MapViews.MapBackground(ui, w);
+        var toMap = (int)CampaignViewsEnum.MapView;
+        LoreCampaignView? lore = null;
         for (var i = 0; i < campaignViews.Length; i++)
         {
             var (type, title, width, height) = campaignViews[i];
-            var isMap = i <= (int)CampaignViewsEnum.MapArenaView;
-            FramedView(ui, w, type, title, isMap ? -1 : (int)CampaignViewsEnum.MapView, width, height);
+            switch ((CampaignViewsEnum)i)
+            {
+                case CampaignViewsEnum.MapView: MapViews.BuildMapView(ui, w, background); break;
+                case CampaignViewsEnum.LoreCampaignView: lore = LoreBook.Build<LoreCampaignView>(ui, w, null); break;
+                case CampaignViewsEnum.MenuCampaignView: MapViews.BuildMenuCampaignView(ui, w, toMap); break;
+                case CampaignViewsEnum.DifficultyView: MapViews.BuildDifficultyView(ui, w, toMap); break;
+                default:
+                    var isMap = i <= (int)CampaignViewsEnum.MapArenaView;
+                    FramedView(ui, w, type, title, isMap ? -1 : toMap, width, height);
+                    break;
+            }
         }
         CampaignSideBar.Build(ui, w, c);
+        if (lore != null) lore.TopPanel = w.Find("Medallions");
+        MapViews.AddAnimations(c.Anim);
         return w;
     }
 

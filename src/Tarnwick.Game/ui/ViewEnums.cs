@@ -19,7 +19,7 @@ public enum StartViewsEnum
 
 /// <summary>
 /// Main-menu views. The lore book is view 3, where the main menu's lore button looks for it; the account
-/// view follows it at 4.
+/// view follows it at 4, then the campaign choice and the two plain views.
 /// </summary>
 public enum MainMenuViewsEnum
 {
@@ -28,7 +28,10 @@ public enum MainMenuViewsEnum
     GameModeView = 2,
     LoreView = 3,
     AccountView = 4,
-    none = 5,
+    CampainSelectView = 5,
+    SelectedModeView = 6,
+    LogoIntroView = 7,
+    none = 8,
 }
 
 public enum CampaignViewsEnum

@@ -1,5 +1,6 @@
 namespace Tarnwick.Game.UI;
 
-public class LoreCampaignView : GenericViews
+/// <summary>The lore book as the campaign window shows it.</summary>
+public class LoreCampaignView : LoreView
 {
 }
