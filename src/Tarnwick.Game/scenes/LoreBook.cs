@@ -50,10 +50,9 @@ public static class LoreBook
         PageNumbers(ui, view, book);
         BookButtons(ui, view, book);
 
-        view.BackButtons = new List<Sprite?> { ui.Sprite("icon.close"), ui.Sprite("icon.back") };
-        view.backButton = ui.IconButton(book, "backButton", "icon.close", 24, 24, 88);
+        view.BackButtons = new List<Sprite?> { ui.Sprite("icon.home"), ui.Sprite("icon.back") };
+        view.backButton = ui.IconButton(book, "backButton", "icon.home", 24, 24, 88);
         view.closeButton = ui.CloseButton(book, Width);
-        view.closeButton.GameObject.SetActive(false);
         FillLore(ui, view);
         AddTowerAnimations(view.Anim);
         return view;

@@ -71,7 +71,7 @@ public class StartupTests
         Assert.Null(menu.Open(42));
         Assert.Contains(g.Log.Lines, l => l.Contains("out of range"));
         Assert.IsType<OptionView>(menu.CurrentView);
-        Assert.Equal(5, menu.views.Length);
+        Assert.Equal((int)MainMenuViewsEnum.none, menu.views.Length);
         Assert.IsType<LoreView>(menu.views[(int)MainMenuViewsEnum.LoreView]);
     }
 
