@@ -25,13 +25,18 @@ internal static class CampaignFixture
 
     public static T View<T>(GenericViewController c) where T : GenericViews => c.views.OfType<T>().Single();
 
-    public static void Click(this Button b)
+    public static void Click(this Button? b)
     {
+        Assert.NotNull(b);
         Assert.True(b.IsActiveAndEnabled && b.IsInteractable(), $"{b.GameObject.Path} cannot be pressed");
         b.OnClick.Invoke();
     }
 
-    public static void Press(this Toggle t) => t.IsOn = !t.IsOn;
+    public static void Press(this Toggle? t)
+    {
+        Assert.NotNull(t);
+        t.IsOn = !t.IsOn;
+    }
 
     /// <summary>Play, then one of the three modes, then continue.</summary>
     public static GameModeView ChooseMode(TestGame g, Func<GameModeView, Toggle> mode)
