@@ -1,0 +1,223 @@
+using System.Numerics;
+using Tarnwick.Game.Data;
+using Tarnwick.Game.UI;
+using Tarnwick.Platform;
+using Tarnwick.Platform.Input;
+using static Tarnwick.Game.Tests.Campaign.CampaignFixture;
+
+namespace Tarnwick.Game.Tests.Campaign;
+
+public class LoreTests
+{
+    /// <summary>The main menu's lore book with the invaders' book open at its first page.</summary>
+    private static (Game.TestGame, LoreView) EnemiesBook()
+    {
+        var g = Menu();
+        View<MainMenuView>(MainMenu).loreButton!.Click();
+        var lore = Assert.IsType<LoreView>(MainMenu.CurrentView);
+        Assert.Equal(LoreViews.Tuskarium, lore.OpenedBook);
+        lore.enemiesButton!.Click();
+        Assert.All(lore.BookButtons, b => Assert.False(b!.ActiveSelf));
+        g.Engine.Step(30);
+        Assert.Equal(LoreViews.Enemies, lore.OpenedBook);
+        return (g, lore);
+    }
+
+    [Fact]
+    public void Turning_past_the_last_invader_opens_the_towers_book_and_back_returns()
+    {
+        var (g, lore) = EnemiesBook();
+        using var _ = g;
+        Assert.Equal(0, lore.currentItem);
+        Assert.False(lore.PreviousEnemies!.GameObject.ActiveSelf);
+        for (var i = 0; i < 3; i++) lore.NextEnemies!.Click();
+        Assert.Equal(3, lore.currentItem);
+        lore.NextEnemies!.Click();
+        Assert.Equal(4, lore.currentItem);
+        Assert.Equal(LoreViews.Towers, lore.OpenedBook);
+        Assert.True(lore.TowersBook!.ActiveSelf && lore.TowersBook.Children[1].ActiveSelf);
+        Assert.False(lore.EnemiesBook!.ActiveSelf);
+        Assert.Equal("Arrow Tower", lore.towerName!.Content);
+        Assert.True(lore.PageNumbers[4]!.ActiveSelf);
+
+        lore.PreviousTowers!.Click();
+        Assert.Equal(3, lore.currentItem);
+        Assert.Equal(LoreViews.Enemies, lore.OpenedBook);
+        Assert.True(lore.EnemiesBook.ActiveSelf && lore.EnemiesBook.Children[1].ActiveSelf);
+        Assert.False(lore.TowersBook.ActiveSelf);
+        Assert.Equal("Ram", lore.enemyName!.Content);
+        Assert.True(lore.enemySkeletonDisplays[3]!.ActiveSelf);
+        Assert.Single(lore.enemySkeletonDisplays, d => d!.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(0, "CANNON TOWER")]
+    [InlineData(1, "ARROW TOWER")]
+    [InlineData(2, "POISON TOWER")]
+    [InlineData(3, "TESLA TOWER")]
+    public void Each_invader_page_names_the_tower_that_counters_it(int item, string tower)
+    {
+        var (g, lore) = EnemiesBook();
+        using var _ = g;
+        for (var i = 0; i < item; i++) lore.ToNextLoreView();
+        Assert.Equal(tower, lore.dangerousTowerName!.Content);
+        Assert.Same(lore.dangerTowersImages[item], lore.dangerousTower!.Sprite);
+        Assert.StartsWith("\t\t", lore.infoEnemy!.Content);
+        var enemy = g.Manager.Enemies!.GetEnemy((EnemyType)item);
+        Assert.Contains($"Gold {enemy.GoldPerKill}", lore.enemyStats!.Content);
+    }
+
+    [Theory]
+    [InlineData(4, "+", "+++", "-", "+", "speed")]
+    [InlineData(5, "++", "+", "+", "++", "damage")]
+    [InlineData(6, "-", "-", "+++", "+++", "splash damage")]
+    [InlineData(7, "+++", "-", "++", "+++", "range damage")]
+    public void Tower_pages_show_their_marks_with_the_strengths_highlighted(int item, string range, string speed, string splash, string damage, string strong)
+    {
+        var (g, lore) = EnemiesBook();
+        using var _ = g;
+        for (var i = 0; i < item; i++) lore.ToNextLoreView();
+        Assert.Equal(item, lore.currentItem);
+        Assert.True(lore.NormalStats!.ActiveSelf);
+        Assert.False(lore.StatsForFactory!.ActiveSelf);
+        Assert.Equal((range, speed, splash, damage), (lore.rangeValue!.Content, lore.speedValue!.Content, lore.splashValue!.Content, lore.damageValue!.Content));
+        foreach (var (name, label, value) in new[] { ("range", lore.rangeText, lore.rangeValue), ("speed", lore.speedText, lore.speedValue), ("splash", lore.splashText, lore.splashValue), ("damage", lore.damageText, lore.damageValue) })
+        {
+            var colour = strong.Contains(name) ? lore.HighlightColor : lore.NormalColor;
+            Assert.Equal(colour, label!.Color);
+            Assert.Equal(colour, value.Color);
+        }
+        Assert.Single(lore.TowersAnimation, t => t != null && t.ActiveSelf);
+        Assert.True(lore.TowersAnimation[item]!.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_factory_page_shows_the_factory_panel_and_offers_no_next_page()
+    {
+        var (g, lore) = EnemiesBook();
+        using var _ = g;
+        // A tower page first, so the plain marks were up before.
+        for (var i = 0; i < 8; i++) lore.ToNextLoreView();
+        Assert.Equal(8, lore.currentItem);
+        Assert.False(lore.NormalStats!.ActiveSelf);
+        Assert.True(lore.StatsForFactory!.ActiveSelf);
+        Assert.Equal("Ammo Factory", lore.towerName!.Content);
+        Assert.False(lore.NextTowers!.GameObject.ActiveSelf);
+        lore.ToNextLoreView();
+        Assert.Equal(8, lore.currentItem);
+
+        lore.ToBackLoreView();
+        Assert.True(lore.NormalStats.ActiveSelf);
+        Assert.False(lore.StatsForFactory.ActiveSelf);
+    }
+
+    private static void Feed(Game.TestGame g, Vector2 pointer, bool down, Key? key = null)
+    {
+        var s = new InputSnapshot { Pointer = pointer, LeftButton = down };
+        if (key != null) s.Keys.Add(key.Value);
+        g.Engine.Input.Enqueue(s);
+        g.Engine.Step(1);
+    }
+
+    [Fact]
+    public void Arrow_keys_and_a_long_enough_drag_turn_pages()
+    {
+        var (g, lore) = EnemiesBook();
+        using var _ = g;
+        Feed(g, default, false, Key.Right);
+        Feed(g, default, false);
+        Assert.Equal(1, lore.currentItem);
+        Feed(g, default, false, Key.Left);
+        Feed(g, default, false);
+        Assert.Equal(0, lore.currentItem);
+        Feed(g, default, false, Key.Left);
+        Feed(g, default, false);
+        Assert.Equal(0, lore.currentItem);
+
+        // A drag to the left over the page turns forward; a short one does nothing.
+        var page = new Vector2(900, 500) * (g.Engine.Screen.Width / 1920f);
+        Feed(g, page, true);
+        Feed(g, page - new Vector2(150, 0), true);
+        Feed(g, page - new Vector2(300, 0), false);
+        Assert.Equal(1, lore.currentItem);
+        Feed(g, page, true);
+        Feed(g, page + new Vector2(40, 0), false);
+        Assert.Equal(1, lore.currentItem);
+        Feed(g, page, true);
+        Feed(g, page + new Vector2(300, 0), false);
+        Assert.Equal(0, lore.currentItem);
+    }
+
+    [Fact]
+    public void Back_leaves_a_book_for_the_title_page_and_the_title_page_for_the_menu()
+    {
+        var (g, lore) = EnemiesBook();
+        using var _ = g;
+        Assert.Same(lore.BackButtons[1], lore.backButton!.GameObject.Find("Icon")!.GetComponent<Platform.UI.Image>()!.Sprite);
+        lore.backButton.Click();
+        Assert.Equal(LoreViews.Tuskarium, lore.OpenedBook);
+        Assert.All(lore.BookButtons, b => Assert.True(b!.ActiveSelf));
+        Assert.False(lore.EnemiesBook!.Children[1].ActiveSelf);
+        Assert.True(lore.FirstBook!.ActiveSelf && lore.CreditsBook!.ActiveSelf);
+        lore.backButton.Click();
+        Assert.IsType<MainMenuView>(MainMenu.CurrentView);
+        Assert.True(lore.TopPanel!.ActiveSelf);
+    }
+
+    [Fact]
+    public void In_the_campaign_window_leaving_the_book_returns_to_the_map_with_toggles_off_and_chains_hidden()
+    {
+        using var g = Menu();
+        ToMap(g);
+        CampaignMenu.tuskariumViewToggle!.IsOn = true;
+        var lore = Assert.IsType<LoreCampaignView>(CampaignMenu.CurrentView);
+        Assert.True(lore.isCampaign);
+        Assert.False(lore.TopPanel!.ActiveSelf);
+        CampaignMenu.ActivateChains(true);
+        lore.closeButton!.Click();
+        Assert.IsType<MapView>(CampaignMenu.CurrentView);
+        Assert.False(CampaignMenu.tuskariumViewToggle.IsOn);
+        Assert.False(CampaignMenu.RightChain!.ActiveSelf);
+        Assert.True(lore.TopPanel.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_story_book_tells_the_complete_story_over_the_title_page()
+    {
+        using var g = Menu();
+        View<MainMenuView>(MainMenu).loreButton!.Click();
+        var lore = Assert.IsType<LoreView>(MainMenu.CurrentView);
+        lore.campaignStoryButton!.Click();
+        g.Engine.Step(30);
+        Assert.True(Stories.completeStory.IsOpen);
+        Assert.Equal(LoreViews.CompleteStory, lore.OpenedBook);
+        Assert.All(lore.BookButtons, b => Assert.True(b!.ActiveSelf));
+        Stories.completeStory.skipButton!.Click();
+        Assert.IsType<LoreView>(MainMenu.CurrentView);
+    }
+
+    [Fact]
+    public void The_credits_open_as_their_own_book()
+    {
+        using var g = Menu();
+        View<MainMenuView>(MainMenu).loreButton!.Click();
+        var lore = Assert.IsType<LoreView>(MainMenu.CurrentView);
+        lore.creditsButton!.Click();
+        g.Engine.Step(30);
+        Assert.Equal(LoreViews.Credits, lore.OpenedBook);
+        Assert.True(lore.CreditsBook!.Children[1].ActiveSelf);
+        Assert.False(lore.FirstBook!.ActiveSelf);
+    }
+
+    [Fact]
+    public void Without_pictures_the_page_change_is_logged_and_nothing_changes()
+    {
+        var (g, lore) = EnemiesBook();
+        using var _ = g;
+        var name = lore.enemyName!.Content;
+        lore.loreImages.Clear();
+        lore.ChangeContaintLoreView(2);
+        Assert.Equal(name, lore.enemyName.Content);
+        Assert.Contains(g.Log.Lines, l => l.Contains("no pictures"));
+    }
+}
