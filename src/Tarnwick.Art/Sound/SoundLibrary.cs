@@ -7,7 +7,7 @@ namespace Tarnwick.Art.Sound;
 /// threads: the host can <see cref="PreloadAsync"/> on the thread pool at start-up while the menu runs,
 /// and a clip asked for meanwhile is made once, by whoever gets there first.
 /// </summary>
-public sealed class SoundLibrary
+public sealed class SoundLibrary : Tarnwick.Platform.Audio.ISoundSource
 {
     public const int DefaultSampleRate = 44100;
 
@@ -42,6 +42,18 @@ public sealed class SoundLibrary
 
     /// <summary>A music loop: stereo, seamless, to be played looping.</summary>
     public AudioClip GetMusic(MusicCollection piece) => Get(musicClips, piece);
+
+    /// <summary>A clip by its entry's name; names are unique across the collections.</summary>
+    public bool TryGet(string name, [System.Diagnostics.CodeAnalysis.MaybeNullWhen(false)] out AudioClip clip)
+    {
+        clip = Enum.TryParse<InterfaceSoundCollection>(name, out var ui) && Enum.IsDefined(ui) ? GetInterfaceSound(ui)
+            : Enum.TryParse<TowerSoundCollection>(name, out var tower) && Enum.IsDefined(tower) ? GetTowerSound(tower)
+            : Enum.TryParse<SpellSoundCollection>(name, out var spell) && Enum.IsDefined(spell) ? GetSpellSound(spell)
+            : Enum.TryParse<OtherSoundCollection>(name, out var other) && Enum.IsDefined(other) ? GetOtherSound(other)
+            : Enum.TryParse<MusicCollection>(name, out var music) && Enum.IsDefined(music) ? GetMusic(music)
+            : null;
+        return clip != null;
+    }
 
     /// <summary>A pack's clips in the order of its enumeration, as the effect packs index them.</summary>
     public IReadOnlyList<AudioClip> InterfacePack() => Pack(interfaceClips);

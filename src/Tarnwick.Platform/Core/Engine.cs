@@ -120,6 +120,10 @@ public sealed class Engine
     public Exception? LastError { get; private set; }
 
     internal Lifecycle Lifecycle { get; }
+
+    /// <summary>Runs each frame after the fixed steps and before Update: the interface's input handling, so
+    /// a click has reached its widget before the game's Update reads the frame.</summary>
+    internal event Action? BeforeUpdate;
     internal CoroutineRunner Coroutines { get; }
     internal double ScaledTimeExact => scaledTime;
     internal double UnscaledTimeExact => unscaledTime;
@@ -339,6 +343,7 @@ public sealed class Engine
             Clock.FixedStepCount++;
         }
 
+        BeforeUpdate?.Invoke();
         Lifecycle.RunUpdate();
         Coroutines.Tick(endOfFrame: false);
         Lifecycle.RunLateUpdate();
