@@ -132,13 +132,24 @@ public sealed class ScrollRect : Component, IDragHandler, IScrollHandler
     private void OnVerticalBar(float v) => VerticalNormalizedPosition = v;
     private void OnHorizontalBar(float v) => HorizontalNormalizedPosition = v;
 
-    protected internal override void OnEnable()
+    // Scenes built in code set the bars after adding the component: bind to whatever is set now.
+    private void BindScrollbars()
     {
-        boundVertical = VerticalScrollbar;
-        boundHorizontal = HorizontalScrollbar;
-        boundVertical?.OnValueChanged.AddListener(OnVerticalBar);
-        boundHorizontal?.OnValueChanged.AddListener(OnHorizontalBar);
+        if (boundVertical != VerticalScrollbar)
+        {
+            boundVertical?.OnValueChanged.RemoveListener(OnVerticalBar);
+            boundVertical = VerticalScrollbar;
+            boundVertical?.OnValueChanged.AddListener(OnVerticalBar);
+        }
+        if (boundHorizontal != HorizontalScrollbar)
+        {
+            boundHorizontal?.OnValueChanged.RemoveListener(OnHorizontalBar);
+            boundHorizontal = HorizontalScrollbar;
+            boundHorizontal?.OnValueChanged.AddListener(OnHorizontalBar);
+        }
     }
+
+    protected internal override void OnEnable() => BindScrollbars();
 
     protected internal override void OnDisable()
     {
@@ -150,6 +161,8 @@ public sealed class ScrollRect : Component, IDragHandler, IScrollHandler
     // Content grows and shrinks as entries come and go: keep it inside every frame.
     protected internal override void LateUpdate()
     {
+        BindScrollbars();
+        if (Content.IsAlive() && Content!.GetComponent<LayoutGroup>() is { Enabled: true } layout) layout.Arrange();
         var (offset, _) = GetScroll();
         ScrollTo(offset, force: false);
     }

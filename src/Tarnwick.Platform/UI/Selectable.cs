@@ -30,7 +30,7 @@ public abstract class Selectable : Component, IPointerHandler
         {
             if (interactable == value) return;
             interactable = value;
-            if (!value && hasSelection) EventSystem.Current?.SetSelectedGameObject(null);
+            if (!value && hasSelection) Engine.SingletonOf<EventSystem>()?.SetSelectedGameObject(null);
             RefreshLook();
         }
     }
@@ -60,7 +60,7 @@ public abstract class Selectable : Component, IPointerHandler
     }
 
     /// <summary>Gives this widget the keyboard focus.</summary>
-    public void Select() => EventSystem.Current?.SetSelectedGameObject(GameObject);
+    public void Select() => Engine.SingletonOf<EventSystem>()?.SetSelectedGameObject(GameObject);
 
     /// <summary>Can take focus now: active, enabled, interactable, navigable and on a drawn canvas.</summary>
     public bool IsNavigable() =>

@@ -56,6 +56,7 @@ public sealed partial class Text : Graphic
     /// <summary>
     /// The lines to draw, top to bottom, as the content (tags kept) broken at line breaks and, with
     /// <see cref="Wrap"/>, at spaces so that each fits the box width; a word wider than the box stays whole.
+    /// A rich-text tag may open on one line and close on a later one.
     /// </summary>
     public List<string> GetLines()
     {
