@@ -492,14 +492,16 @@ public sealed class Physics2D
         DeliverTo(kind, b, a);
     }
 
+    /// <summary>Calls the receivers of one side; a report stops as soon as either side's object is being destroyed.</summary>
     private void DeliverTo(ContactState kind, Collider2D self, Collider2D other)
     {
-        if (self.GameObject.IsDestroyed) return;
+        if (IsGone(self) || IsGone(other)) return;
         var receivers = self.Receivers;
         for (var i = 0; i < receivers.Length; i++)
         {
             var c = receivers[i];
             if (c.IsDestroyed) continue;
+            if (i > 0 && (IsGone(self) || IsGone(other))) return;
             try
             {
                 switch (kind)
