@@ -390,10 +390,7 @@ public class LevelManager : Singleton<LevelManager>
         previousState = state;
     }
 
-    private void RefreshSpells()
-    {
-        // The spell bar lives in the level's managers.
-    }
+    private void RefreshSpells() => Spells.SpellManager.Instance?.SpellRefresh();
 
     private ResourcesManager? Resources => ResourcesManager.Instance;
 
