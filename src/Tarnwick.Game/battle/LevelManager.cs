@@ -390,7 +390,7 @@ public class LevelManager : Singleton<LevelManager>
         previousState = state;
     }
 
-    private void RefreshSpells() => Spells.SpellManager.Instance?.SpellRefresh();
+    private void RefreshSpells() => Game.Spells.SpellManager.Instance?.SpellRefresh();
 
     private ResourcesManager? Resources => ResourcesManager.Instance;
 
