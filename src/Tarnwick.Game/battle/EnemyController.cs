@@ -17,7 +17,7 @@ public class EnemyController : Component
     public const string EndPointTag = "end_point";
 
     public EnemyType Type;
-    public Transform? EnemyRigidbody;
+    public Rigidbody2D? EnemyRigidbody;
     public SpriteRenderer? BarSprite;
     public Renderer? BarRenderer;
     public Renderer? BarOutlineRenderer;
@@ -127,7 +127,9 @@ public class EnemyController : Component
             var target = Waypoints[WaypointIndex].Position;
             if (Vector2.Distance(body.Position, target) > 0.01f)
             {
-                body.Position = MoveTowards(body.Position, target, Enemy.Speed);
+                var next = MoveTowards(body.Position, target, Enemy.Speed);
+                if (EnemyRigidbody is { IsDestroyed: false } rb) rb.MovePosition(next);
+                else body.Position = next;
                 Distance += Enemy.Speed;
                 if (skeletonRenderer != null) skeletonRenderer.SortingOrder = -GameMath.RoundToInt(body.Position.Y * 100f);
                 return;
@@ -397,7 +399,7 @@ public class EnemyController : Component
 
     private IBattleModeController? ModeController => Engine.FindObjectOfType<IBattleModeController>();
 
-    private Transform Body => EnemyRigidbody ?? Transform;
+    private Transform Body => EnemyRigidbody is { IsDestroyed: false } body ? body.Transform : Transform;
 
     private void SetTint(Color color)
     {

@@ -60,8 +60,7 @@ public class GameSpeeds : Singleton<GameSpeeds>
 
     public void DisableSpellToggles()
     {
-        var paused = Time.TimeScale == 0;
-        _ = paused;
+        Spells.SpellManager.Instance?.DeactivateSpells(Data.SpellName.HailOfArrows, Time.TimeScale == 0);
     }
 
     public void DisableSpeedToggles() => Hud?.HideSpeedToggles();

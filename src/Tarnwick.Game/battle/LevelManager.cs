@@ -1,6 +1,8 @@
 using System.Numerics;
+using Tarnwick.Game.Audio;
 using Tarnwick.Game.Data;
 using Tarnwick.Game.Progression;
+using Tarnwick.Game.UI;
 using Tarnwick.Platform;
 
 namespace Tarnwick.Game.Battle;
@@ -23,11 +25,6 @@ public class LevelManager : Singleton<LevelManager>
         [Difficulty.Medium] = 3,
         [Difficulty.Hard] = 6,
     };
-
-    // View numbers of the game window.
-    private const int winCampaignView = 3;
-    private const int winIntermediate = 4;
-    private const int loseCampaignView = 7;
 
     public string TitleNotification = "";
     public string DescriptionLevel = "";
@@ -96,7 +93,7 @@ public class LevelManager : Singleton<LevelManager>
             && Engine.FindObjectOfType<ILevelNotices>() is { } notices
             && !notices.IsLevelDescriptionSeen(level))
         {
-            Window?.SetTutorialToggle(true);
+            if (Window?.tutorialToggle is { } toggle) toggle.IsOn = true;
         }
     }
 
@@ -342,7 +339,7 @@ public class LevelManager : Singleton<LevelManager>
             levelUser.Stars = (byte)d;
             var earned = Medallions(d) - Medallions(old);
             profile.ChangeMedallions(earned);
-            Window?.SetMedallionNumber(earned);
+            MedallionView?.SetMedallionNumber(earned);
         }
 
         progress.ElfsSlayer = elfsSlayer;
@@ -375,13 +372,13 @@ public class LevelManager : Singleton<LevelManager>
     {
         if (Resources?.IsWin() == true)
         {
-            Engine.FindObjectOfType<IBattleSounds>()?.PlayInterfaceSound("WinGame");
+            SoundManager.Instance?.PlayInterfaceSound(InterfaceSoundCollection.WinGame);
             var d = (byte)(GameManager.Instance?.currentDificulty ?? Difficulty.None);
-            Window?.OpenView(curentUserStars < d ? winIntermediate : winCampaignView);
+            OpenView(curentUserStars < d ? GameViewsEnums.WinIntermediate : GameViewsEnums.WinCampaignView);
         }
         else
         {
-            Window?.OpenView(loseCampaignView);
+            OpenView(GameViewsEnums.LoseCampaignView);
         }
     }
 
@@ -393,10 +390,7 @@ public class LevelManager : Singleton<LevelManager>
         previousState = state;
     }
 
-    private void RefreshSpells()
-    {
-        // The spell bar lives in the level's managers.
-    }
+    private void RefreshSpells() => Game.Spells.SpellManager.Instance?.SpellRefresh();
 
     private ResourcesManager? Resources => ResourcesManager.Instance;
 
@@ -411,5 +405,21 @@ public class LevelManager : Singleton<LevelManager>
         }
     }
 
-    private IBattleWindow? Window => Engine.FindObjectOfType<IBattleWindow>();
+    private GameMenuWindowViewController? Window => Engine.FindObjectOfType<GameMenuWindowViewController>();
+
+    // The intermediate win view takes the medallions even while it is hidden.
+    private IMedallionNumberView? MedallionView =>
+        Window?.GetView((int)GameViewsEnums.WinIntermediate)?.GameObject.GetComponent<IMedallionNumberView>();
+
+    private void OpenView(GameViewsEnums view)
+    {
+        var window = Window;
+        if (window == null)
+        {
+            Log.LogError("Game window couldn't be found");
+            return;
+        }
+
+        window.Open((int)view);
+    }
 }
