@@ -66,10 +66,10 @@ public class TowerAttackTests
         f.AddEnemy(new Vector2(1f, 0f), distance: -5);
         f.AddEnemy(new Vector2(-1f, 0f), distance: -1);
         f.Engine.Step(1, 0.02f);
+        var afterFirst = tower.CurrentLevel.Ammo;
         f.Engine.Step(1, 0.02f);
-        // Two reports per step, both at the best target: four shots over the two steps after arrival.
-        Assert.InRange(10 - tower.CurrentLevel.Ammo, 2, 4);
-        Assert.Equal(0, (10 - tower.CurrentLevel.Ammo) % 2);
+        // Two stay reports per step, each a shot at the best target.
+        Assert.Equal(2, afterFirst - tower.CurrentLevel.Ammo);
     }
 
     [Fact]
