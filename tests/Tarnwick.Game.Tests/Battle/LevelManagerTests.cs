@@ -172,18 +172,27 @@ public class LevelManagerTests
     [Fact]
     public void A_village_that_falls_with_the_last_enemy_is_a_loss_and_records_nothing()
     {
-        // Scenario: one wave, one elf, village health 1; the elf reaches the gate (it leaves the remaining
-        // count and takes the village's last point in the same step).
+        // Scenario: one wave, one elf, village health 1, no waits between groups. The elf is put on the gate
+        // so that it escapes in a step after which the controller is back in Start: it leaves the remaining
+        // count and takes the village's last point in that step, and the next step ends the last wave.
         // Expected: the lose view opens; no stars, medallions, unlock or kill totals are recorded and
         // nothing is saved.
         var battle = new BattleFixture();
         var profile = battle.Profile;
         profile.ProgressCampain.MaxLevelUnlocked = 2;
         var medallions = profile.Medallions;
-        battle.Start(Map(0.1f, 1, Wave(0.1f, Group(elves: 1))), Difficulty.Easy);
-        battle.Until(() => battle.Level.currentState == LevelState.None, 10f);
-
+        battle.Start(Map(0.1f, 1, Wave(0f, Group(elves: 1, spawnTimer: 0f))), Difficulty.Easy);
+        battle.Until(() => battle.Enemies.Count == 1 && battle.Level.currentState == LevelState.Spawn, 2f);
+        var elf = battle.Enemies[0];
+        elf.EnemyRigidbody!.MovePosition(battle.LevelObject.Find("Village")!.Transform.Position);
+        battle.Steps(1);
+        Assert.Equal(LevelState.Start, battle.Level.currentState);
         Assert.True(battle.Resources.IsGameOver());
+        Assert.Equal(0, battle.Level.enemiesRemaining);
+
+        battle.Steps(1);
+        Assert.Equal(LevelState.Finish, battle.Level.currentState);
+        battle.Until(() => battle.Level.currentState == LevelState.None, 1f);
         Assert.Equal((int)GameViewsEnums.LoseCampaignView, battle.Window.curreViewID);
         Assert.Equal(0, profile.ProgressCampain.Levels[(int)CampaignLevel.Level_2].Stars);
         Assert.Equal(medallions, profile.Medallions);
@@ -191,6 +200,23 @@ public class LevelManagerTests
         Assert.Equal(0, profile.ProgressCampain.ElfsSlayer);
         Assert.Equal(0, battle.Store.Saves);
         Assert.Empty(battle.MedallionView.Numbers);
+    }
+
+    [Fact]
+    public void An_escape_costs_the_village_and_removes_the_enemy_once()
+    {
+        // Scenario: village health 10, one elf walks the whole road.
+        // Expected: the village loses 1 once, the elf is gone, the count is 0, the escape paid no gold.
+        var battle = new BattleFixture().Start(Map(0.1f, 10, Wave(0.1f, Group(elves: 1)), Wave(5f, Group(elves: 1))), Difficulty.Easy);
+        battle.Until(() => battle.Enemies.Count == 1, 1f);
+        var gold = battle.Resources.Gold;
+        battle.Until(() => battle.Enemies.Count == 0, 10f);
+        battle.Steps(5);
+        Assert.Equal(1f, battle.Resources.VillageHealthLost);
+        Assert.Equal(0.1f, battle.Hud.VillageHealth, 0.001f);
+        Assert.Equal(gold, battle.Resources.Gold);
+        Assert.Equal(0, battle.Level.enemiesRemaining);
+        Assert.Equal(1, battle.Level.elfsSlayer);
     }
 
     [Fact]
