@@ -1,4 +1,5 @@
 using Tarnwick.Platform;
+using Tarnwick.Platform.Rendering;
 
 namespace Tarnwick.Game.Battle;
 
@@ -6,5 +7,6 @@ namespace Tarnwick.Game.Battle;
 public static class EffectDuration
 {
     /// <summary>The duration of the object's particle effect, else <paramref name="fallback"/>.</summary>
-    public static float Of(GameObject effect, float fallback) => fallback;
+    public static float Of(GameObject effect, float fallback) =>
+        effect.GetComponent<ParticleEffect>() is { IsDestroyed: false } particles ? particles.Duration : fallback;
 }

@@ -24,7 +24,7 @@ public class EnemyController : Component
     public EnemyBody? anim;
     public Renderer? skeletonRenderer;
     public GameObject? DeathParticles;
-    public GameObject?[]? FrozenParticles;
+    public ParticleEffect?[]? FrozenParticles;
     public Renderer?[]? FrozenParticlesRenderer;
     public EnemyWalkSet? UpRightMove;
     public EnemyWalkSet? UpLeftMove;
@@ -287,13 +287,15 @@ public class EnemyController : Component
 
     private IEnumerator FrostEffect(int rank, float duration)
     {
-        if (FrozenParticles == null || rank < 0 || rank >= FrozenParticles.Length || FrozenParticles[rank] is not { } frost)
+        if (FrozenParticles == null || rank < 0 || rank >= FrozenParticles.Length || FrozenParticles[rank] is not { IsDestroyed: false } frost)
             yield break;
-        frost.SetActive(true);
+        frost.GameObject.SetActive(true);
+        frost.StartLifetime = duration;
         var renderer = FrozenParticlesRenderer != null && rank < FrozenParticlesRenderer.Length ? FrozenParticlesRenderer[rank] : null;
         if (renderer != null && skeletonRenderer != null) renderer.SortingOrder = skeletonRenderer.SortingOrder + 1;
+        frost.Play();
         yield return new WaitForSeconds(duration);
-        if (FrozenParticles != null && frost.IsAlive()) frost.SetActive(false);
+        if (FrozenParticles != null && frost.GameObject.IsAlive()) frost.GameObject.SetActive(false);
     }
 
     public void HealthUpdate()
