@@ -14,6 +14,11 @@ public static partial class CampaignMaps
     /// <summary>The first level with two roads.</summary>
     public const CampaignLevel TwinRoadsFrom = CampaignLevel.Level_11;
 
+    // Snow on the pines and rocks of the winter maps; soot on what the fire left standing.
+    private static readonly Color frosted = new(0.72f, 0.86f, 1f);
+    private static readonly Color charred = new(0.38f, 0.32f, 0.28f);
+    private static readonly Color sooty = new(0.66f, 0.62f, 0.58f);
+
     public static IReadOnlyList<MapLayout> All { get; } =
     [
         Level01(), Level02(), Level03(), Level04(), Level05(),
