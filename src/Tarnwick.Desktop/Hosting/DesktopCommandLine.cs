@@ -1,0 +1,128 @@
+using System.CommandLine;
+
+namespace Tarnwick.Desktop.Hosting;
+
+/// <summary>
+/// The executable's options. A wrong option, a value of the wrong type or options that cannot go together
+/// get one line each on the error stream naming the option, and exit code 2.
+/// </summary>
+public static class DesktopCommandLine
+{
+    public const int MaxWindowSide = 16384;
+
+    private static readonly string[] difficulties = ["Easy", "Medium", "Hard"];
+
+    public static CommandLineOutcome Parse(IReadOnlyList<string> args, TextWriter output, TextWriter error)
+    {
+        var dataDir = new Option<string>("--data-dir") { Description = "Profile and data directory", HelpName = "DIR" };
+        var headless = new Option<bool>("--headless") { Description = "No window: run the engine loop alone, 1/60 s a frame" };
+        var automation = new Option<bool>("--automation") { Description = "Read JSON commands on standard input, answer one line each" };
+        var screenshot = new Option<string>("--screenshot") { Description = "Write a PNG of the window after --frames frames, then exit", HelpName = "FILE" };
+        var frames = new Option<int?>("--frames") { Description = $"Frames to run before the screenshot or exit (screenshot default {LaunchOptions.DefaultScreenshotFrames})", HelpName = "N" };
+        var width = new Option<int?>("--width") { Description = $"Window width in pixels (default {LaunchOptions.DefaultWidth})", HelpName = "W" };
+        var height = new Option<int?>("--height") { Description = $"Window height in pixels (default {LaunchOptions.DefaultHeight})", HelpName = "H" };
+        var fullscreen = new Option<bool>("--fullscreen") { Description = "Start in fullscreen (F11 or Alt+Enter toggles)" };
+        var gallery = new Option<bool>("--gallery") { Description = "Show every renderer and widget kind instead of the game" };
+        var level = new Option<string>("--level") { Description = "Start straight into a campaign level, the horde or an arena bundle", HelpName = "NAME" };
+        var difficulty = new Option<string>("--difficulty") { Description = "Difficulty of the level: Easy, Medium or Hard", HelpName = "NAME" };
+        var seed = new Option<int?>("--seed") { Description = "Seed of the game's random numbers", HelpName = "N" };
+
+        var root = new RootCommand("Tarnwick, a tower-defence game")
+        {
+            dataDir, headless, automation, screenshot, frames, width, height, fullscreen, gallery, level, difficulty, seed,
+        };
+        ParseResult? ran = null;
+        root.SetAction(result => { ran = result; return 0; });
+
+        var parsed = root.Parse(args);
+        var errors = new List<string>();
+        // Help and version clear parse errors: they run whatever else was typed.
+        var helpOrVersion = parsed.Action is { ClearsParseErrors: true } action && action != root.Action;
+        if (!helpOrVersion)
+            errors.AddRange(parsed.Errors.Select(e => e.Message));
+        if (errors.Count > 0) return Fail(errors, error);
+
+        var code = parsed.Invoke(new InvocationConfiguration { Output = output, Error = error });
+        if (ran == null) return new CommandLineOutcome(null, code, []);
+
+        var options = new LaunchOptions
+        {
+            Headless = ran.GetValue(headless),
+            Automation = ran.GetValue(automation),
+            Frames = ran.GetValue(frames),
+            Width = ran.GetValue(width) ?? LaunchOptions.DefaultWidth,
+            Height = ran.GetValue(height) ?? LaunchOptions.DefaultHeight,
+            Fullscreen = ran.GetValue(fullscreen),
+            Gallery = ran.GetValue(gallery),
+            Level = ran.GetValue(level),
+            Seed = ran.GetValue(seed),
+        };
+
+        if (options.Frames is < 1) errors.Add($"--frames must be at least 1, not {options.Frames}.");
+        CheckSide("--width", options.Width, errors);
+        CheckSide("--height", options.Height, errors);
+
+        var dir = ran.GetValue(dataDir);
+        if (dir != null)
+        {
+            var full = FullPath(dir);
+            if (full == null) errors.Add($"--data-dir \"{dir}\" is not a usable directory path.");
+            else options = options with { DataDir = full };
+        }
+
+        var shot = ran.GetValue(screenshot);
+        if (shot != null)
+        {
+            var full = FullPath(shot);
+            if (full == null || full.EndsWith(Path.DirectorySeparatorChar) || Directory.Exists(full))
+                errors.Add($"--screenshot \"{shot}\" is not a usable file path.");
+            else options = options with { Screenshot = full };
+        }
+
+        var diff = ran.GetValue(difficulty);
+        if (diff != null)
+        {
+            var known = difficulties.FirstOrDefault(d => string.Equals(d, diff, StringComparison.OrdinalIgnoreCase));
+            if (known == null) errors.Add($"--difficulty \"{diff}\" is not one of {string.Join(", ", difficulties)}.");
+            else options = options with { Difficulty = known };
+            if (options.Level == null) errors.Add("--difficulty needs --level to say which level.");
+        }
+        if (options.Level is { Length: 0 }) errors.Add("--level needs a name.");
+
+        if (options.Headless && options.Screenshot != null)
+            errors.Add("--screenshot needs the window; leave out --headless.");
+        if (options.Headless && options.Fullscreen)
+            errors.Add("--fullscreen needs the window; leave out --headless.");
+        if (options.Headless && !options.Automation && options.Frames == null)
+            errors.Add("--headless needs --automation or --frames N to know when to stop.");
+        if (options.Automation && options.Screenshot != null)
+            errors.Add("--screenshot cannot be used with --automation; the driver's screenshot command writes pictures.");
+
+        return errors.Count > 0 ? Fail(errors, error) : new CommandLineOutcome(options, 0, []);
+    }
+
+    private static void CheckSide(string name, int value, List<string> errors)
+    {
+        if (value < 1 || value > MaxWindowSide) errors.Add($"{name} must be between 1 and {MaxWindowSide} pixels, not {value}.");
+    }
+
+    private static string? FullPath(string path)
+    {
+        if (string.IsNullOrWhiteSpace(path) || path.IndexOf('\0') >= 0) return null;
+        try
+        {
+            return Path.GetFullPath(path);
+        }
+        catch (Exception ex) when (ex is ArgumentException or NotSupportedException or PathTooLongException)
+        {
+            return null;
+        }
+    }
+
+    private static CommandLineOutcome Fail(List<string> errors, TextWriter error)
+    {
+        foreach (var e in errors) error.WriteLine($"Tarnwick: {e}");
+        error.WriteLine("Run 'Tarnwick --help' to see the options.");
+        return new CommandLineOutcome(null, CommandLineOutcome.BadUsage, errors);
+    }
+}

@@ -1,0 +1,7 @@
+namespace Tarnwick.Desktop.Text;
+
+public enum FontFace
+{
+    Body,
+    Title,
+}
