@@ -7,7 +7,12 @@ public static class ColorConvert
 {
     public static XnaColor Premultiplied(Platform.Color c)
     {
-        var a = Math.Clamp(c.A, 0f, 1f);
-        return new XnaColor(Math.Clamp(c.R, 0f, 1f) * a, Math.Clamp(c.G, 0f, 1f) * a, Math.Clamp(c.B, 0f, 1f) * a, a);
+        var a = Unit(c.A);
+        return new XnaColor(Byte(Unit(c.R) * a), Byte(Unit(c.G) * a), Byte(Unit(c.B) * a), Byte(a));
     }
+
+    private static float Unit(float v) => float.IsNaN(v) ? 0f : Math.Clamp(v, 0f, 1f);
+
+    // Rounded: MonoGame's float constructor truncates, which darkens every half-tone by one step.
+    private static byte Byte(float unit) => (byte)MathF.Round(unit * 255f);
 }

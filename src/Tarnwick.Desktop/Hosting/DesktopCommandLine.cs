@@ -1,4 +1,5 @@
 using System.CommandLine;
+using System.Globalization;
 
 namespace Tarnwick.Desktop.Hosting;
 
@@ -18,14 +19,14 @@ public static class DesktopCommandLine
         var headless = new Option<bool>("--headless") { Description = "No window: run the engine loop alone, 1/60 s a frame" };
         var automation = new Option<bool>("--automation") { Description = "Read JSON commands on standard input, answer one line each" };
         var screenshot = new Option<string>("--screenshot") { Description = "Write a PNG of the window after --frames frames, then exit", HelpName = "FILE" };
-        var frames = new Option<int?>("--frames") { Description = $"Frames to run before the screenshot or exit (screenshot default {LaunchOptions.DefaultScreenshotFrames})", HelpName = "N" };
-        var width = new Option<int?>("--width") { Description = $"Window width in pixels (default {LaunchOptions.DefaultWidth})", HelpName = "W" };
-        var height = new Option<int?>("--height") { Description = $"Window height in pixels (default {LaunchOptions.DefaultHeight})", HelpName = "H" };
+        var frames = WholeNumber("--frames", "N", $"Frames to run before the screenshot or exit (screenshot default {LaunchOptions.DefaultScreenshotFrames})");
+        var width = WholeNumber("--width", "W", $"Window width in pixels (default {LaunchOptions.DefaultWidth})");
+        var height = WholeNumber("--height", "H", $"Window height in pixels (default {LaunchOptions.DefaultHeight})");
         var fullscreen = new Option<bool>("--fullscreen") { Description = "Start in fullscreen (F11 or Alt+Enter toggles)" };
         var gallery = new Option<bool>("--gallery") { Description = "Show every renderer and widget kind instead of the game" };
         var level = new Option<string>("--level") { Description = "Start straight into a campaign level, the horde or an arena bundle", HelpName = "NAME" };
         var difficulty = new Option<string>("--difficulty") { Description = "Difficulty of the level: Easy, Medium or Hard", HelpName = "NAME" };
-        var seed = new Option<int?>("--seed") { Description = "Seed of the game's random numbers", HelpName = "N" };
+        var seed = WholeNumber("--seed", "N", "Seed of the game's random numbers");
 
         var root = new RootCommand("Tarnwick, a tower-defence game")
         {
@@ -100,6 +101,20 @@ public static class DesktopCommandLine
 
         return errors.Count > 0 ? Fail(errors, error) : new CommandLineOutcome(options, 0, []);
     }
+
+    /// <summary>An integer option whose bad value is reported in words, not as a .NET type name.</summary>
+    private static Option<int?> WholeNumber(string name, string helpName, string description) => new(name)
+    {
+        Description = description,
+        HelpName = helpName,
+        CustomParser = result =>
+        {
+            var token = result.Tokens.Count > 0 ? result.Tokens[0].Value : "";
+            if (int.TryParse(token, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var value)) return value;
+            result.AddError($"{name} needs a whole number from {int.MinValue} to {int.MaxValue}, not \"{token}\".");
+            return null;
+        },
+    };
 
     private static void CheckSide(string name, int value, List<string> errors)
     {
