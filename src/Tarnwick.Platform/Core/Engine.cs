@@ -43,7 +43,54 @@ public sealed class Engine
         Screen = new ScreenInfo(Options.ScreenWidth, Options.ScreenHeight);
         Renderers = new RenderList();
         Scenes = new SceneLoader(this);
+        Resources = Options.Resources ?? new ResourceStore();
+        dataDirectory = Options.DataDirectory;
+        Files = new AtomicFile(Options.FileSystem, Log);
+        Device = Options.Device ?? new Device(Log, Resources);
     }
+
+    private readonly DataDirectory? dataDirectory;
+    private PreferenceStore? preferences;
+
+    /// <summary>Read-only text resources shipped with the game ("JSON/Towers/towers").</summary>
+    public ResourceStore Resources { get; }
+
+    /// <summary>Whole-file writes that keep the previous copy; reads; moving damaged files aside.</summary>
+    public AtomicFile Files { get; }
+
+    public IDevice Device { get; }
+
+    /// <summary>The player's private data folder; chosen by the host before anything is saved.</summary>
+    public DataDirectory DataDirectory =>
+        dataDirectory ?? throw new InvalidOperationException("No data directory was chosen for this game");
+
+    public bool HasDataDirectory => dataDirectory != null;
+
+    /// <summary>Pictures by name: the registered <see cref="ISpriteSource"/>, else blank stand-ins.</summary>
+    public ISpriteSource SpriteSource => Services.Get<ISpriteSource>() ?? (standIns ??= new StandInSprites());
+
+    private StandInSprites? standIns;
+
+    /// <summary>A picture by name; a name no source knows gets a blank stand-in and one log line.</summary>
+    public Sprite Sprite(string name)
+    {
+        if (SpriteSource.TryGet(name, out var s)) return s;
+        Log.LogError($"No sprite named {name}");
+        standIns ??= new StandInSprites();
+        standIns.TryGet(name, out var standIn);
+        return standIn!;
+    }
+
+    /// <summary>A sound by name from the registered <see cref="ISoundSource"/>, or null.</summary>
+    public AudioClip? Sound(string name)
+    {
+        var source = Services.Get<ISoundSource>();
+        if (source != null && source.TryGet(name, out var clip)) return clip;
+        return null;
+    }
+
+    /// <summary>The key-value preference store, opened from the data folder on first use.</summary>
+    public PreferenceStore Preferences => preferences ??= PreferenceStore.Open(DataDirectory, Files, Log);
 
     /// <summary>The engine running on this thread (the last one created, stepped or entered).</summary>
     public static Engine? Current => current;
@@ -73,6 +120,10 @@ public sealed class Engine
     public Exception? LastError { get; private set; }
 
     internal Lifecycle Lifecycle { get; }
+
+    /// <summary>Runs each frame after the fixed steps and before Update: the interface's input handling, so
+    /// a click has reached its widget before the game's Update reads the frame.</summary>
+    internal event Action? BeforeUpdate;
     internal CoroutineRunner Coroutines { get; }
     internal double ScaledTimeExact => scaledTime;
     internal double UnscaledTimeExact => unscaledTime;
@@ -292,6 +343,7 @@ public sealed class Engine
             Clock.FixedStepCount++;
         }
 
+        BeforeUpdate?.Invoke();
         Lifecycle.RunUpdate();
         Coroutines.Tick(endOfFrame: false);
         Lifecycle.RunLateUpdate();
@@ -370,6 +422,12 @@ public sealed class EngineOptions
     public int ScreenHeight { get; init; } = 720;
     public IAudioBackend? AudioBackend { get; init; }
     public DebugLog? Log { get; init; }
+    public ResourceStore? Resources { get; init; }
+    public DataDirectory? DataDirectory { get; init; }
+    public IDevice? Device { get; init; }
+
+    /// <summary>Tests put a file layer here that fails on demand.</summary>
+    public IFileSystem? FileSystem { get; init; }
 
     /// <summary>Tests set this so a failing component fails the test instead of only logging.</summary>
     public bool ThrowOnComponentError { get; init; }

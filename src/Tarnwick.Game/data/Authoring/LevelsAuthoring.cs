@@ -1,0 +1,151 @@
+namespace Tarnwick.Game.Data.Authoring;
+
+/// <summary>
+/// The fifteen campaign levels. Each wave has a strength in "Elf units" that grows over the campaign and
+/// within a level; it is shared out among the invader kinds the level fields. A newcomer marches alone in
+/// its level's second wave. Early levels send groups of one kind in order; the middle of the campaign
+/// mixes kinds; the last third sends random mixes, with Rams as rare, heavy events.
+/// </summary>
+public static class LevelsAuthoring
+{
+    // What one invader of a kind is worth in Elf units of wave strength.
+    private static readonly float[] cost = [1f, 2f, 4f, 10f];
+
+    // How much of a wave's strength each kind takes, before the kinds present are normalised.
+    private static readonly float[] share = [1.0f, 1.1f, 0.9f, 0.6f];
+
+    // Seconds between two releases of a group led by each kind; mixed groups use the slowest member's pace.
+    private static readonly float[] spawnPace = [0.7f, 1.0f, 1.4f, 2.5f];
+
+    private static readonly int[] waveCounts = [4, 5, 5, 6, 6, 7, 8, 8, 9, 10, 11, 12, 13, 14, 15];
+
+    public static IReadOnlyList<LevelMap> BuildAll() =>
+        Enum.GetValues<CampaignLevel>().Where(l => l != CampaignLevel.None).Select(Build).ToList();
+
+    public static LevelMap Build(CampaignLevel level)
+    {
+        var n = (int)level;
+        var map = new LevelMap
+        {
+            AmmoAddedVillage = 20,
+            AmmoTimerVillage = 5,
+            AmmoUpgradeCost = [0, 120, 200],
+            AmmoIncomeUpgrade = [20, 25, 30],
+            LevelName = level,
+            EasyDifficulty = new StartingResources { EnemyHealth = 0f, Gold = 220 + (25 * n), Ammo = 150 + (10 * n), VillageHealth = 25f },
+            MediumDifficulty = new StartingResources { EnemyHealth = 25f, Gold = 180 + (20 * n), Ammo = 120 + (8 * n), VillageHealth = 20f },
+            HardDifficulty = new StartingResources { EnemyHealth = 50f + (2 * n), Gold = 150 + (15 * n), Ammo = 90 + (6 * n), VillageHealth = 15f },
+            WaveTimer = MathF.Round((25f - (n * 10f / 14f)) * 2f) / 2f,
+        };
+
+        var waves = WaveCount(level);
+        for (var w = 0; w < waves; w++)
+        {
+            map.Waves.Add(BuildWave(level, w, waves));
+        }
+
+        return map;
+    }
+
+    public static int WaveCount(CampaignLevel level) => waveCounts[(int)level];
+
+    private static EnemyWave BuildWave(CampaignLevel level, int w, int waves)
+    {
+        var n = (int)level;
+        var strength = (6f + (2.2f * n)) * (1f + (0.22f * w));
+        var newcomer = CampaignSchedule.NewEnemy(level);
+        var counts = new int[4];
+
+        if (newcomer is { } fresh && n > 0 && w == 1)
+        {
+            // The newcomer's showcase: a small band of it alone.
+            counts[(int)fresh] = Math.Max(2, (int)MathF.Round(strength * 0.5f / cost[(int)fresh]));
+        }
+        else
+        {
+            var roster = CampaignSchedule.Roster(level)
+                .Where(e => e != EnemyType.Ram || IsRamWave(w, waves))
+                .Where(e => newcomer is not { } f || w > 1 || e != f || n == 0)
+                .ToList();
+            var total = roster.Sum(e => share[(int)e]);
+            foreach (var e in roster)
+            {
+                var i = (int)e;
+                counts[i] = Math.Max(1, (int)MathF.Round(strength * share[i] / total / cost[i]));
+            }
+        }
+
+        var wave = new EnemyWave { GroupSpawnTimer = n < 5 ? 3f : 4f };
+        wave.EnemiesGroup.AddRange(SplitIntoGroups(n, w, waves, counts));
+        return wave;
+    }
+
+    // Rams come every third wave and in the last one, so each one is an event.
+    private static bool IsRamWave(int w, int waves) => w % 3 == 2 || w == waves - 1;
+
+    private static IEnumerable<EnemyGroup> SplitIntoGroups(int n, int w, int waves, int[] counts)
+    {
+        var kinds = Enumerable.Range(0, 4).Where(i => counts[i] > 0).ToList();
+        if (n < 5 || kinds.Count == 1)
+        {
+            // One ordered group per kind.
+            return kinds.Select(i => Group(false, i == 0 ? counts[0] : 0, i == 1 ? counts[1] : 0, i == 2 ? counts[2] : 0, i == 3 ? counts[3] : 0));
+        }
+
+        if (n < 10)
+        {
+            // A vanguard of the most numerous kind, then the rest mixed; random from the second half on.
+            var lead = kinds.OrderByDescending(i => counts[i]).First();
+            var vanguard = counts[lead] / 2;
+            var rest = (int[])counts.Clone();
+            rest[lead] -= vanguard;
+            var random = w >= waves / 2;
+            return
+            [
+                Group(false, lead == 0 ? vanguard : 0, lead == 1 ? vanguard : 0, lead == 2 ? vanguard : 0, lead == 3 ? vanguard : 0),
+                Group(random, rest[0], rest[1], rest[2], rest[3]),
+            ];
+        }
+
+        // Late levels: the foot soldiers in two or three random mixes, the Rams rolling in at the end.
+        var parts = w < waves / 3 ? 2 : 3;
+        var groups = new List<EnemyGroup>();
+        for (var p = 0; p < parts; p++)
+        {
+            groups.Add(Group(true, Part(counts[0], p, parts), Part(counts[1], p, parts), Part(counts[2], p, parts), 0));
+        }
+
+        if (counts[3] > 0)
+        {
+            groups.Add(Group(false, 0, 0, 0, counts[3]));
+        }
+
+        return groups.Where(g => g.Count > 0);
+    }
+
+    // An even split of a count into parts, the remainder going to the first parts.
+    private static int Part(int count, int part, int parts) => (count / parts) + (part < count % parts ? 1 : 0);
+
+    private static EnemyGroup Group(bool random, int elves, int grinders, int paladins, int rams)
+    {
+        var counts = new[] { elves, grinders, paladins, rams };
+        var pace = 0f;
+        for (var i = 0; i < counts.Length; i++)
+        {
+            if (counts[i] > 0)
+            {
+                pace = Math.Max(pace, spawnPace[i]);
+            }
+        }
+
+        return new EnemyGroup
+        {
+            IsRandom = random,
+            EnemySpawnTimer = pace,
+            ElfNumber = checked((byte)elves),
+            GrinderNumber = checked((byte)grinders),
+            PaladinNumber = checked((byte)paladins),
+            RamNumber = checked((byte)rams),
+        };
+    }
+}

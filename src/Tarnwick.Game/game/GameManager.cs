@@ -1,0 +1,212 @@
+using Tarnwick.Game.Data;
+using Tarnwick.Game.Online;
+using Tarnwick.Game.Progression;
+using Tarnwick.Platform;
+
+namespace Tarnwick.Game;
+
+/// <summary>
+/// The spine of the game: the player profile, the loaded data tables, the chosen mode, level, bundle and
+/// difficulty, and the live level object.
+/// </summary>
+public class GameManager : Singleton<GameManager>, IProfileStore
+{
+    public static readonly string offlineFileName = "/offlineUser.json";
+
+    public GameObject? background;
+    public UserGame? UserGame;
+    public bool LoggedIn;
+    public GameObject?[] levelCampaignTemplates = new GameObject?[15];
+    public GameObject? hordeModeTemplate;
+    public GameObject?[] arenaModeTemplates = new GameObject?[5];
+    public GameObject? currentLevel;
+    public GameMode gameMode;
+    public Campaign currentCampaign;
+    public Difficulty currentDificulty;
+    public CampaignLevel currentCampaignLevel = CampaignLevel.None;
+    public ArenaBundle CurrentArenaLevel = ArenaBundle.None;
+    public Enemies? Enemies;
+    public Towers? Towers;
+    public Spells? Spells;
+    public LevelMap? currentCampaignLevelValues;
+    public ArenaSkills? currentArenaSkills;
+    public SocialPoints? SocialPoints;
+    public YoutubeUrlAddresses? YoutubeUrls;
+
+    [NonSerialized] private ProfileFile? profileFile;
+
+    /// <summary>The profile file in the data folder.</summary>
+    public ProfileFile ProfileFile => profileFile ??= new ProfileFile(Engine, offlineFileName);
+
+    /// <summary>Called when a level object is made or destroyed, so views over the battle can follow.</summary>
+    public event Action<GameObject?>? LevelChanged;
+
+    protected override void Start()
+    {
+        background = Engine.FindWithTag("background");
+    }
+
+    // --- Profile ---
+
+    public void SetUser(UserGame? user, bool isOffline)
+    {
+        if (isOffline) user = ProfileFile.Exists ? OfflineUser() : CreateUser();
+        UserGame = user;
+        UserGame?.AttachStore(this);
+        GameValues();
+    }
+
+    /// <summary>A new player from the template, with a fresh talent tree; nothing is written.</summary>
+    public UserGame CreateUser() =>
+        UserGame.FromTemplate(Engine.Resources.LoadText("JSON/User/user"), "JSON/User/user", FreshArenaSkills());
+
+    /// <summary>The saved profile, else its backup, else a new one; damaged files are kept aside and reported.</summary>
+    public UserGame OfflineUser()
+    {
+        var tree = FreshArenaSkills();
+        return ProfileFile.Load((text, source) => UserGame.FromSavedText(text, source, tree)) ?? CreateUser();
+    }
+
+    public void LogOutUser()
+    {
+        var prefs = Engine.Preferences;
+        prefs.DeleteKey("username");
+        prefs.DeleteKey("password");
+        prefs.Save();
+        UserGame = null;
+        LoggedIn = false;
+    }
+
+    /// <summary>Writes the current profile when the player plays offline; an online save does nothing.</summary>
+    void IProfileStore.Save(UserGame profile)
+    {
+        if (LoggedIn || UserGame == null) return;
+        if (!Engine.HasDataDirectory)
+        {
+            Log.LogError("Profile not saved: no data folder");
+            return;
+        }
+        ProfileFile.Write(UserGame);
+    }
+
+    private ArenaSkills FreshArenaSkills() => Parse<ArenaSkills>("JSON/Arena/arenaSkills");
+
+    // --- Data ---
+
+    public void GameValues() => GetOfflineGameValues();
+
+    public void GetOfflineGameValues()
+    {
+        EnemiesValueDefault();
+        TowersValueDefault();
+        SpellsValueDefault();
+        ArenaSkillsValueDefault();
+        GetYoutubeUrls();
+        var net = Net.Instance;
+        if (net != null)
+        {
+            net.IsCompleted = true;
+            net.State = States.OpenMain;
+        }
+    }
+
+    public void EnemiesValueDefault() => Enemies = Parse<Enemies>("JSON/Enemies/enemies");
+    public void TowersValueDefault() => Towers = Parse<Towers>("JSON/Towers/towers");
+    public void SpellsValueDefault() => Spells = Parse<Spells>("JSON/Spells/spells");
+    public void ArenaSkillsValueDefault() => currentArenaSkills = FreshArenaSkills();
+    public void GetYoutubeUrls() => YoutubeUrlsDefault();
+    public void YoutubeUrlsDefault() => YoutubeUrls = Parse<YoutubeUrlAddresses>("JSON/Social/youtubeUrls");
+
+    public string GetYoutubeLevelUrl() =>
+        YoutubeUrls?.GetYoutubeUrl(currentCampaignLevel) ?? "";
+
+    private T Parse<T>(string resource) => Platform.Storage.JsonRecord.Deserialize<T>(Engine.Resources.LoadText(resource));
+
+    // --- Level choice ---
+
+    public void SetCampaignLevel(CampaignLevel level)
+    {
+        currentCampaignLevel = level;
+        CurrentArenaLevel = ArenaBundle.None;
+    }
+
+    public void SetArenaLevel(ArenaBundle bundle)
+    {
+        currentCampaignLevel = CampaignLevel.None;
+        CurrentArenaLevel = bundle;
+    }
+
+    public void SelectLevel(CampaignLevel campaign) => SetCampaignLevel(campaign);
+    public void SelectLevel(ArenaBundle arena) => SetArenaLevel(arena);
+
+    public void SetDefaultCampaignLevel() =>
+        currentCampaignLevelValues = Parse<LevelMap>("JSON/Levels/" + currentCampaignLevel);
+
+    // --- The live level ---
+
+    /// <summary>Creates the level of the current mode.</summary>
+    public void CreateCampaignLevel()
+    {
+        switch (gameMode)
+        {
+            case GameMode.CampaignMode: GetCampaignLevel(); break;
+            case GameMode.HordeMode: GetHordeLevel(); break;
+            case GameMode.ArenaMode: GetArenaLevel(); break;
+        }
+    }
+
+    public void GetCampaignLevel()
+    {
+        SetDefaultCampaignLevel();
+        var index = (int)currentCampaignLevel;
+        var template = index >= 0 && index < levelCampaignTemplates.Length ? levelCampaignTemplates[index] : null;
+        if (template == null)
+        {
+            Log.LogError($"No level template for {currentCampaignLevel}");
+            return;
+        }
+        MakeLevel(template);
+    }
+
+    public void GetHordeLevel()
+    {
+        if (hordeModeTemplate == null) { Log.LogError("No horde level template"); return; }
+        MakeLevel(hordeModeTemplate);
+    }
+
+    public void GetArenaLevel()
+    {
+        gameMode = GameMode.ArenaMode;
+        var index = (int)CurrentArenaLevel;
+        var template = index >= 0 && index < arenaModeTemplates.Length ? arenaModeTemplates[index] : null;
+        if (template == null) { Log.LogError($"No arena level template for {CurrentArenaLevel}"); return; }
+        MakeLevel(template);
+    }
+
+    private void MakeLevel(GameObject template)
+    {
+        currentLevel = Engine.Instantiate(template);
+        currentLevel.SetActive(true);
+        LevelChanged?.Invoke(currentLevel);
+    }
+
+    /// <summary>Destroys the level object within the call, not at the end of the frame.</summary>
+    public void DestroyCurrentLevel()
+    {
+        BeforeLevelDestroyed?.Invoke();
+        if (currentLevel == null) return;
+        Engine.DestroyImmediate(currentLevel);
+        currentLevel = null;
+        LevelChanged?.Invoke(null);
+    }
+
+    /// <summary>The game window switches its tutorial toggle off here before a level goes.</summary>
+    public event Action? BeforeLevelDestroyed;
+
+    public void RestartCurrentLevel()
+    {
+        if (currentLevel == null) return;
+        DestroyCurrentLevel();
+        CreateCampaignLevel();
+    }
+}

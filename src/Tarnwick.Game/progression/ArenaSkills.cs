@@ -1,0 +1,23 @@
+using Tarnwick.Platform.Storage;
+
+namespace Tarnwick.Game.Progression;
+
+/// <summary>A talent tree: the default one carries prices and bonuses, the player's one what was bought.</summary>
+public class ArenaSkills
+{
+    public DefenseSkill? defenseSkill = new();
+    public OffenseSkill offenseSkill = new();
+    public UtilitySkill utilitySkill = new();
+
+    /// <summary>Makes the defence branch the tree's own, sharing no record with the tree it came from.</summary>
+    public void DeepCopy()
+    {
+        if (defenseSkill != null)
+        {
+            defenseSkill = JsonRecord.Deserialize<DefenseSkill>(JsonRecord.Serialize(defenseSkill));
+        }
+    }
+
+    /// <summary>A saved tree that lacks the defence branch or the Poison damage talents is replaced on load.</summary>
+    public bool IsIncomplete() => defenseSkill?.PoisonSkill?.DamageSkill is not { Count: > 0 };
+}

@@ -1,0 +1,5 @@
+namespace Tarnwick.Game.UI;
+
+public class LoseCampaignView : GenericViews
+{
+}

@@ -1,0 +1,7 @@
+namespace Tarnwick.Platform.Audio;
+
+/// <summary>Sound clips by name; the host registers the synthesized library.</summary>
+public interface ISoundSource
+{
+    bool TryGet(string name, [System.Diagnostics.CodeAnalysis.MaybeNullWhen(false)] out AudioClip clip);
+}

@@ -1,0 +1,444 @@
+using System.Collections;
+using System.Globalization;
+using System.Numerics;
+using System.Reflection;
+using System.Text;
+using System.Text.Json;
+using Tarnwick.Platform.Input;
+using Tarnwick.Platform.Rendering;
+
+namespace Tarnwick.Platform.Automation;
+
+/// <summary>
+/// Drives a running game from JSON lines: one request a line, one answer a line, in order.
+/// Every answer has "ok"; a failure has "error" and the game goes on. Commands that take time
+/// (frames, seconds, click, tap, drag, key) advance the engine directly when headless and wait for
+/// the host's frames in a window.
+/// </summary>
+public sealed class AutomationDriver
+{
+    private const float headlessDelta = 1f / 60f;
+
+    private readonly Engine engine;
+    private readonly IAutomationHost host;
+    private readonly Queue<string> inbox = new();
+    private readonly Action<string> output;
+    private IEnumerator<int>? running;
+    private int waitFrames;
+    private long logCursor;
+
+    public AutomationDriver(Engine engine, IAutomationHost host, Action<string> output)
+    {
+        this.engine = engine;
+        this.host = host;
+        this.output = output;
+    }
+
+    public IAutomationGame? Game { get; set; }
+    public IScreenLocator? Locator { get; set; }
+
+    /// <summary>True while a command is still waiting for frames.</summary>
+    public bool Busy => running != null || inbox.Count > 0;
+
+    public void Submit(string line) => inbox.Enqueue(line);
+
+    /// <summary>Headless: answers one request at once, advancing the engine as it needs.</summary>
+    public string HandleNow(string line)
+    {
+        string? answer = null;
+        var steps = Run(line, a => answer = a);
+        while (steps.MoveNext())
+            engine.Step(Math.Max(0, steps.Current), headlessDelta);
+        return answer ?? Error("no answer");
+    }
+
+    /// <summary>Window: called once per host frame, before the engine steps.</summary>
+    public void Pump()
+    {
+        if (waitFrames > 0) { waitFrames--; return; }
+        while (true)
+        {
+            if (running == null)
+            {
+                if (inbox.Count == 0) return;
+                running = Run(inbox.Dequeue(), output);
+            }
+            if (running.MoveNext())
+            {
+                waitFrames = Math.Max(0, running.Current - 1);
+                if (running.Current > 0) return;
+                continue;
+            }
+            running = null;
+        }
+    }
+
+    /// <summary>Runs one request; yields numbers of frames to wait.</summary>
+    private IEnumerator<int> Run(string line, Action<string> answer)
+    {
+        JsonElement request;
+        string cmd;
+        try
+        {
+            using var doc = JsonDocument.Parse(line);
+            request = doc.RootElement.Clone();
+            if (request.ValueKind != JsonValueKind.Object) throw new AutomationError("a request is a JSON object");
+            cmd = request.TryGetProperty("cmd", out var c) && c.ValueKind == JsonValueKind.String
+                ? c.GetString()!
+                : throw new AutomationError("missing \"cmd\"");
+        }
+        catch (JsonException ex)
+        {
+            answer(Error($"not JSON: {ex.Message}"));
+            yield break;
+        }
+        catch (AutomationError ex)
+        {
+            answer(Error(ex.Message));
+            yield break;
+        }
+
+        IEnumerator<int> body;
+        try
+        {
+            body = Dispatch(cmd, request, answer);
+        }
+        catch (AutomationError ex)
+        {
+            answer(Error(ex.Message));
+            yield break;
+        }
+        while (true)
+        {
+            bool more;
+            try
+            {
+                more = body.MoveNext();
+            }
+            catch (Exception ex) when (ex is AutomationError or TargetInvocationException or ArgumentException or InvalidOperationException or FormatException or JsonException or OverflowException or IndexOutOfRangeException or KeyNotFoundException or NullReferenceException or InvalidCastException)
+            {
+                var inner = ex is TargetInvocationException { InnerException: { } ie } ? ie : ex;
+                answer(Error(inner.Message));
+                yield break;
+            }
+            if (!more) yield break;
+            yield return body.Current;
+        }
+    }
+
+    private IEnumerator<int> Dispatch(string cmd, JsonElement r, Action<string> answer) => cmd switch
+    {
+        "frames" => Frames(GetInt(r, "n"), answer),
+        "seconds" => Frames(Math.Max(0, (int)Math.Ceiling(GetFloat(r, "s") / headlessDelta - 1e-4)), answer),
+        "find" => Once(() => answer(Find(r))),
+        "get" => Once(() => answer(Get(r))),
+        "set" => Once(() => answer(Set(r))),
+        "call" => Once(() => answer(Call(r))),
+        "click" => Click(r, answer),
+        "tap" => Tap(r, answer),
+        "drag" => Drag(r, answer),
+        "key" => KeyPress(r, answer),
+        "window" => Once(() => answer(Window())),
+        "log" => Once(() => answer(LogLines())),
+        "screenshot" => Once(() => answer(Screenshot(r))),
+        "quit" => Once(() => { answer("{\"ok\":true}"); host.Quit(); }),
+        _ => throw new AutomationError($"unknown cmd \"{cmd}\""),
+    };
+
+    private static IEnumerator<int> Once(Action a)
+    {
+        a();
+        yield break;
+    }
+
+    private IEnumerator<int> Frames(int n, Action<string> answer)
+    {
+        if (n < 0) throw new AutomationError("\"n\" must not be negative");
+        if (n > 0) yield return n;
+        answer(Json(w =>
+        {
+            w.WriteBoolean("ok", true);
+            w.WriteNumber("time", engine.Clock.Time);
+            w.WriteNumber("frame", engine.Clock.FrameCount);
+        }));
+    }
+
+    // --- Finding objects ---
+
+    private string Find(JsonElement r)
+    {
+        var found = new List<GameObject>();
+        if (r.TryGetProperty("path", out var p)) { var o = ByPath(p.GetString()!); if (o != null) found.Add(o); }
+        else if (r.TryGetProperty("name", out var n)) found.AddRange(engine.Scene.AllObjects().Where(o => o.Name == n.GetString()));
+        else if (r.TryGetProperty("tag", out var t)) found.AddRange(engine.Scene.AllObjects().Where(o => o.Tag == t.GetString()));
+        else if (r.TryGetProperty("type", out var ty))
+        {
+            var type = ComponentType(ty.GetString()!);
+            found.AddRange(engine.Scene.AllObjects().Where(o => o.GetComponent(type) != null));
+        }
+        else throw new AutomationError("find needs \"path\", \"name\", \"tag\" or \"type\"");
+        return Json(w =>
+        {
+            w.WriteBoolean("ok", true);
+            w.WriteStartArray("objects");
+            foreach (var o in found)
+            {
+                w.WriteStartObject();
+                w.WriteString("path", o.Path);
+                w.WriteBoolean("active", o.ActiveInHierarchy);
+                var pos = o.Transform.Position;
+                w.WriteStartArray("position"); w.WriteNumberValue(pos.X); w.WriteNumberValue(pos.Y); w.WriteEndArray();
+                var s = ScreenOf(o);
+                if (s is { } sp) { w.WriteStartArray("screen"); w.WriteNumberValue(sp.X); w.WriteNumberValue(sp.Y); w.WriteEndArray(); }
+                else w.WriteNull("screen");
+                w.WriteEndObject();
+            }
+            w.WriteEndArray();
+        });
+    }
+
+    private GameObject? ByPath(string path) => engine.Scene.FindPath(path);
+
+    private Vector2? ScreenOf(GameObject o)
+    {
+        var located = Locator?.ScreenCentre(o);
+        if (located != null) return located;
+        var renderer = o.GetComponent<Renderer>();
+        var cam = engine.MainCamera;
+        if (cam == null) return null;
+        var world = renderer != null ? renderer.Bounds.Center : o.Transform.Position;
+        return cam.WorldToScreenPoint(world);
+    }
+
+    private object Target(JsonElement r)
+    {
+        if (r.TryGetProperty("path", out var p))
+        {
+            var o = ByPath(p.GetString()!) ?? throw new AutomationError($"no object at path \"{p.GetString()}\"");
+            if (r.TryGetProperty("type", out var pt))
+                return o.GetComponent(ComponentType(pt.GetString()!)) ?? throw new AutomationError($"{o.Path} has no {pt.GetString()}");
+            return o;
+        }
+        if (r.TryGetProperty("type", out var t))
+        {
+            var type = ComponentType(t.GetString()!);
+            return engine.FindObjectOfType(type) ?? throw new AutomationError($"no active {t.GetString()}");
+        }
+        throw new AutomationError("needs \"path\" or \"type\"");
+    }
+
+    private static Type ComponentType(string name)
+    {
+        var matches = AppDomain.CurrentDomain.GetAssemblies()
+            .Where(a => !a.IsDynamic)
+            .SelectMany(SafeTypes)
+            .Where(t => typeof(Component).IsAssignableFrom(t) && (t.Name == name || t.FullName == name))
+            .ToList();
+        return matches.Count switch
+        {
+            0 => throw new AutomationError($"no component type \"{name}\""),
+            _ => matches[0],
+        };
+    }
+
+    private static IEnumerable<Type> SafeTypes(Assembly a)
+    {
+        try { return a.GetTypes(); }
+        catch (ReflectionTypeLoadException ex) { return ex.Types.Where(t => t != null)!; }
+    }
+
+    // --- Members ---
+
+    private string Get(JsonElement r)
+    {
+        var target = Target(r);
+        var value = r.TryGetProperty("member", out var m) ? MemberPath.Get(target, m.GetString()!) : target;
+        return Json(w => { w.WriteBoolean("ok", true); w.WritePropertyName("value"); JsonValues.Write(w, value, 0); });
+    }
+
+    private string Set(JsonElement r)
+    {
+        var target = Target(r);
+        var member = r.TryGetProperty("member", out var m) ? m.GetString()! : throw new AutomationError("set needs \"member\"");
+        if (!r.TryGetProperty("value", out var v)) throw new AutomationError("set needs \"value\"");
+        MemberPath.Set(target, member, v);
+        return "{\"ok\":true}";
+    }
+
+    private string Call(JsonElement r)
+    {
+        object target = Target(r);
+        if (r.TryGetProperty("member", out var m)) target = MemberPath.Get(target, m.GetString()!) ?? throw new AutomationError($"{m.GetString()} is null");
+        var name = r.TryGetProperty("method", out var mm) ? mm.GetString()! : throw new AutomationError("call needs \"method\"");
+        var args = r.TryGetProperty("args", out var a) && a.ValueKind == JsonValueKind.Array ? a.EnumerateArray().ToArray() : Array.Empty<JsonElement>();
+        var methods = target.GetType().GetMethods(BindingFlags.Public | BindingFlags.Instance | BindingFlags.Static)
+            .Where(x => x.Name == name && x.GetParameters().Count(p => !p.IsOptional) <= args.Length && x.GetParameters().Length >= args.Length)
+            .ToList();
+        if (methods.Count == 0) throw new AutomationError($"{target.GetType().Name} has no public method {name} taking {args.Length} argument(s)");
+        Exception? last = null;
+        foreach (var method in methods)
+        {
+            object?[] values;
+            try
+            {
+                var ps = method.GetParameters();
+                values = new object?[ps.Length];
+                for (var i = 0; i < ps.Length; i++)
+                    values[i] = i < args.Length ? JsonValues.Convert(args[i], ps[i].ParameterType) : ps[i].DefaultValue;
+            }
+            catch (Exception ex) when (ex is FormatException or InvalidCastException or AutomationError or JsonException or OverflowException)
+            {
+                last = ex;
+                continue;
+            }
+            object? result;
+            using (engine.Enter()) result = method.Invoke(method.IsStatic ? null : target, values);
+            return Json(w => { w.WriteBoolean("ok", true); w.WritePropertyName("value"); JsonValues.Write(w, result, 0); });
+        }
+        throw new AutomationError($"arguments do not fit {name}: {last?.Message}");
+    }
+
+    // --- Input ---
+
+    private IEnumerator<int> Click(JsonElement r, Action<string> answer)
+    {
+        var path = r.TryGetProperty("path", out var p) ? p.GetString()! : throw new AutomationError("click needs \"path\"");
+        var obj = ByPath(path) ?? throw new AutomationError($"no object at path \"{path}\"");
+        if (!obj.ActiveInHierarchy) throw new AutomationError($"{path} is not active");
+        var at = ScreenOf(obj) ?? throw new AutomationError($"{path} has no place on screen");
+        var hit = Locator?.HitAt(at);
+        foreach (var f in Press(at, at)) yield return f;
+        answer(Json(w =>
+        {
+            w.WriteBoolean("ok", true);
+            if (hit != null) w.WriteString("hit", hit.Path); else w.WriteNull("hit");
+        }));
+    }
+
+    private IEnumerator<int> Tap(JsonElement r, Action<string> answer)
+    {
+        var at = Point(r, "world", "screen");
+        foreach (var f in Press(at, at)) yield return f;
+        answer("{\"ok\":true}");
+    }
+
+    private IEnumerator<int> Drag(JsonElement r, Action<string> answer)
+    {
+        var from = Point(r, "world", "screen");
+        var to = r.TryGetProperty("to", out var t) ? ReadVector(t) : throw new AutomationError("drag needs \"to\"");
+        if (r.TryGetProperty("world", out _)) to = WorldToScreen(to);
+        foreach (var f in Press(from, to)) yield return f;
+        answer("{\"ok\":true}");
+    }
+
+    private Vector2 Point(JsonElement r, string world, string screen)
+    {
+        if (r.TryGetProperty(world, out var w)) return WorldToScreen(ReadVector(w));
+        if (r.TryGetProperty(screen, out var s)) return ReadVector(s);
+        throw new AutomationError($"needs \"{world}\" or \"{screen}\"");
+    }
+
+    private Vector2 WorldToScreen(Vector2 world) =>
+        (engine.MainCamera ?? throw new AutomationError("no camera to place a world point")).WorldToScreenPoint(world);
+
+    private static Vector2 ReadVector(JsonElement e)
+    {
+        if (e.ValueKind != JsonValueKind.Array || e.GetArrayLength() != 2) throw new AutomationError("a point is [x,y]");
+        return new Vector2(e[0].GetSingle(), e[1].GetSingle());
+    }
+
+    /// <summary>Pointer to the start, press, move in steps to the end, release: one frame each.</summary>
+    private IEnumerable<int> Press(Vector2 from, Vector2 to)
+    {
+        var baseState = engine.Input.Snapshot;
+        InputSnapshot At(Vector2 p, bool down)
+        {
+            var s = baseState.Clone();
+            s.Pointer = p;
+            s.LeftButton = down;
+            return s;
+        }
+        engine.Input.Enqueue(At(from, false));
+        engine.Input.Enqueue(At(from, true));
+        var steps = from == to ? 0 : 8;
+        for (var i = 1; i <= steps; i++) engine.Input.Enqueue(At(Vector2.Lerp(from, to, i / (float)steps), true));
+        engine.Input.Enqueue(At(to, false));
+        yield return steps + 3;
+    }
+
+    private IEnumerator<int> KeyPress(JsonElement r, Action<string> answer)
+    {
+        var name = r.TryGetProperty("key", out var k) ? k.GetString()! : throw new AutomationError("key needs \"key\"");
+        if (!Enum.TryParse<Key>(name, ignoreCase: true, out var key) || key == Key.None)
+            throw new AutomationError($"unknown key \"{name}\"");
+        var down = engine.Input.Snapshot;
+        down.Keys.Add(key);
+        var up = engine.Input.Snapshot;
+        up.Keys.Remove(key);
+        engine.Input.Enqueue(down);
+        engine.Input.Enqueue(up);
+        yield return 2;
+        answer("{\"ok\":true}");
+    }
+
+    // --- Game and host ---
+
+    private string Window()
+    {
+        var d = Game?.DescribeWindow();
+        return Json(w =>
+        {
+            w.WriteBoolean("ok", true);
+            if (d is not { } info) { w.WriteNull("window"); w.WriteNull("view"); w.WriteStartArray("views"); w.WriteEndArray(); return; }
+            w.WriteString("window", info.Window);
+            if (info.View != null) w.WriteString("view", info.View); else w.WriteNull("view");
+            w.WriteStartArray("views");
+            foreach (var v in info.Views) w.WriteStringValue(v);
+            w.WriteEndArray();
+        });
+    }
+
+    private string LogLines()
+    {
+        var taken = engine.Log.Since(logCursor);
+        if (taken.Count > 0) logCursor = taken[^1].Sequence;
+        return Json(w =>
+        {
+            w.WriteBoolean("ok", true);
+            w.WriteStartArray("lines");
+            foreach (var l in taken) w.WriteStringValue(l.ToString());
+            w.WriteEndArray();
+        });
+    }
+
+    private string Screenshot(JsonElement r)
+    {
+        if (host.Headless) return Error("screenshot needs a window");
+        var file = r.TryGetProperty("file", out var f) ? f.GetString()! : throw new AutomationError("screenshot needs \"file\"");
+        return host.Screenshot(file, out var err) ? "{\"ok\":true}" : Error(err ?? "screenshot failed");
+    }
+
+    // --- JSON ---
+
+    internal static string Error(string message) => Json(w => { w.WriteBoolean("ok", false); w.WriteString("error", message); });
+
+    private static string Json(Action<Utf8JsonWriter> body)
+    {
+        using var ms = new MemoryStream();
+        using (var w = new Utf8JsonWriter(ms, new JsonWriterOptions { Encoder = System.Text.Encodings.Web.JavaScriptEncoder.UnsafeRelaxedJsonEscaping }))
+        {
+            w.WriteStartObject();
+            body(w);
+            w.WriteEndObject();
+        }
+        return Encoding.UTF8.GetString(ms.ToArray());
+    }
+
+    private static int GetInt(JsonElement r, string name) =>
+        r.TryGetProperty(name, out var v) && v.TryGetInt32(out var i) ? i : throw new AutomationError($"needs a whole number \"{name}\"");
+
+    private static float GetFloat(JsonElement r, string name) =>
+        r.TryGetProperty(name, out var v) && v.ValueKind == JsonValueKind.Number ? v.GetSingle() : throw new AutomationError($"needs a number \"{name}\"");
+}
+
+internal sealed class AutomationError(string message) : Exception(message);

@@ -1,0 +1,7 @@
+namespace Tarnwick.Platform.Rendering;
+
+/// <summary>What an animator's current state is and how far it has run.</summary>
+public readonly record struct AnimatorStateInfo(string Name, float NormalizedTime, float Length, float Speed, bool Loop)
+{
+    public bool IsName(string name) => Name == name;
+}

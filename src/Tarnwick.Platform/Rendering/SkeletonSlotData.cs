@@ -1,0 +1,7 @@
+namespace Tarnwick.Platform.Rendering;
+
+/// <summary>A named part of a skeleton with its setup colour and an optional picture drawn over the body.</summary>
+public sealed record SkeletonSlotData(string Name, Sprite? Attachment = null, Color? SetupColor = null)
+{
+    public Color Color => SetupColor ?? Color.White;
+}

@@ -1,0 +1,13 @@
+namespace Tarnwick.Platform.Rendering;
+
+/// <summary>What an animation clip does at its end.</summary>
+public enum WrapMode
+{
+    /// <summary>Stops at the end, leaving the last pose.</summary>
+    Once,
+    Loop,
+    PingPong,
+
+    /// <summary>Holds the last pose and keeps playing.</summary>
+    ClampForever,
+}

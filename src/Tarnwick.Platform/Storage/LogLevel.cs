@@ -1,0 +1,8 @@
+namespace Tarnwick.Platform.Storage;
+
+public enum LogLevel
+{
+    Info,
+    Warning,
+    Error,
+}

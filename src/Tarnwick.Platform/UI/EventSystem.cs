@@ -1,0 +1,280 @@
+using System.Numerics;
+using Tarnwick.Platform.Input;
+
+namespace Tarnwick.Platform.UI;
+
+/// <summary>
+/// Turns the frame's input into widget events, once per frame after the fixed steps and before Update (one
+/// per scene; <see cref="Current"/> finds it). Pointer: the topmost raycast-target graphic under the pointer,
+/// across the drawn canvases, picks the handler (the first <see cref="IPointerHandler"/> on it or above it):
+/// hover highlights it, a press presses it, a release over the same handler clicks it; a drag goes to the first
+/// <see cref="IDragHandler"/> above the pressed graphic once the pointer has moved <see cref="DragThreshold"/>
+/// pixels (then the press gets no click), the wheel to the first <see cref="IScrollHandler"/>.
+/// Keyboard: the focused selectable reads its keys first; then Tab / Shift+Tab cycle the focus through the
+/// navigable selectables in screen order (top to bottom, then left to right), the arrows move it to the nearest
+/// one that way, Enter or Space presses it, and Escape closes an open drop-down list. Every other key, and these
+/// when unused, is left to the game: see <see cref="IsKeyHandled"/>.
+/// </summary>
+public sealed class EventSystem : Singleton<EventSystem>
+{
+    /// <summary>Pixels the pointer must move while pressed before a drag starts.</summary>
+    public float DragThreshold = 10f;
+
+    /// <summary>Whether Tab moves the focus (a form may do its own).</summary>
+    public bool TabNavigation = true;
+
+    /// <summary>Whether the arrows, Enter and Space reach the focused selectable.</summary>
+    public bool SendNavigationEvents = true;
+
+    /// <summary>Selected when the event system starts, if set.</summary>
+    public GameObject? FirstSelected;
+
+    [NonSerialized] private readonly HashSet<Key> handledKeys = new();
+    [NonSerialized] private GameObject? selected;
+    [NonSerialized] private IPointerHandler? hovered;
+    [NonSerialized] private IPointerHandler? pressed;
+    [NonSerialized] private IDragHandler? dragTarget;
+    [NonSerialized] private bool pressing;
+    [NonSerialized] private bool dragging;
+    [NonSerialized] private bool eligibleForClick;
+    [NonSerialized] private Vector2 pressPosition;
+    [NonSerialized] private Action? hook;
+
+    /// <summary>The event system of the running engine.</summary>
+    public static EventSystem? Current => Instance;
+
+    public GameObject? CurrentSelectedGameObject => selected.IsAlive() ? selected : null;
+
+    /// <summary>What took the last press: the pointer handler, else the topmost graphic's object; null over nothing.</summary>
+    public GameObject? LastPressTarget { get; private set; }
+
+    /// <summary>The keys the interface used this frame.</summary>
+    public IReadOnlySet<Key> HandledKeys => handledKeys;
+
+    /// <summary>The last key the interface used this frame, or <see cref="Key.None"/>.</summary>
+    public Key LastKeyHandled { get; private set; }
+
+    public bool IsKeyHandled(Key key) => handledKeys.Contains(key);
+
+    public void MarkHandled(Key key)
+    {
+        handledKeys.Add(key);
+        LastKeyHandled = key;
+    }
+
+    /// <summary>Whether the pointer is over a raycast-target graphic of a drawn canvas (the HUD, a window).</summary>
+    public bool IsPointerOverGameObject() => RaycastAll(Engine.Input.MousePosition).Count > 0;
+
+    /// <summary>Every raycast-target graphic under a screen point, topmost first.</summary>
+    public List<RaycastResult> RaycastAll(Vector2 screenPoint) => UiScene.Of(Engine).RaycastAll(screenPoint);
+
+    /// <summary>What a click at the point would reach: the pointer handler, else the topmost graphic's object.</summary>
+    public GameObject? ClickTargetAt(Vector2 screenPoint)
+    {
+        var hits = RaycastAll(screenPoint);
+        if (hits.Count == 0) return null;
+        return (FindHandler<IPointerHandler>(hits[0].GameObject) as Component)?.GameObject ?? hits[0].GameObject;
+    }
+
+    public void SetSelectedGameObject(GameObject? obj)
+    {
+        if (!obj.IsAlive()) obj = null;
+        var old = CurrentSelectedGameObject;
+        if (old == obj) return;
+        selected = obj;
+        if (old?.GetComponent<Selectable>() is { } was) was.OnDeselect();
+        if (selected == obj && obj?.GetComponent<Selectable>() is { } now) now.OnSelect();
+    }
+
+    protected internal override void OnEnable()
+    {
+        hook ??= () => Engine.Guard(this, "EventSystem", static c => ((EventSystem)c).Process());
+        Engine.BeforeUpdate += hook;
+    }
+
+    protected internal override void OnDisable()
+    {
+        if (hook != null) Engine.BeforeUpdate -= hook;
+        pressing = dragging = false;
+        hovered = null;
+        pressed = null;
+        dragTarget = null;
+    }
+
+    protected internal override void Start()
+    {
+        if (FirstSelected.IsAlive() && CurrentSelectedGameObject == null) SetSelectedGameObject(FirstSelected);
+    }
+
+    internal static bool InScope(UiScene ui, GameObject obj)
+    {
+        var list = ui.OpenDropdown?.ListObject;
+        if (list == null) return true;
+        for (var o = obj; o != null; o = o.Parent)
+            if (o == list) return true;
+        return false;
+    }
+
+    private static T? FindHandler<T>(GameObject? obj) where T : class
+    {
+        for (var o = obj; o != null; o = o.Parent)
+            foreach (var c in o.Components)
+                if (c is T t && c.Enabled && !c.IsDestroyed) return t;
+        return null;
+    }
+
+    private static bool Alive(object? handler) => handler is Component c && c.IsActiveAndEnabled;
+
+    private void Process()
+    {
+        handledKeys.Clear();
+        LastKeyHandled = Key.None;
+        if (selected != null && (!selected.IsAlive() || !selected.ActiveInHierarchy)) selected = null;
+        ProcessPointer(Engine.Input);
+        ProcessKeys(Engine.Input);
+    }
+
+    private void ProcessPointer(InputState input)
+    {
+        var pos = input.MousePosition;
+        var hits = RaycastAll(pos);
+        var top = hits.Count > 0 ? hits[0].GameObject : null;
+        var handler = FindHandler<IPointerHandler>(top);
+        PointerEventData Data() => new() { Position = pos, Delta = input.MouseDelta, PressPosition = pressPosition, ScrollDelta = input.ScrollDelta, Hit = top };
+
+        if (!Alive(hovered)) hovered = null;
+        if (handler != hovered)
+        {
+            var left = hovered;
+            hovered = handler;
+            left?.OnPointerExit(Data());
+            handler?.OnPointerEnter(Data());
+        }
+
+        if (input.GetMouseButtonDown(0))
+        {
+            pressing = true;
+            dragging = false;
+            eligibleForClick = true;
+            pressPosition = pos;
+            pressed = handler;
+            LastPressTarget = (handler as Component)?.GameObject ?? top;
+            // A press on anything that cannot take the focus takes it away, as on empty space.
+            var selectable = FindHandler<Selectable>(top);
+            if (selectable?.GameObject != CurrentSelectedGameObject) SetSelectedGameObject(null);
+            handler?.OnPointerDown(Data());
+            dragTarget = FindHandler<IDragHandler>(top);
+            if (dragTarget != null && !dragTarget.UsesDragThreshold) BeginDrag(Data());
+        }
+        else if (pressing && input.GetMouseButton(0) && Alive(dragTarget))
+        {
+            if (!dragging && Vector2.Distance(pos, pressPosition) >= DragThreshold) BeginDrag(Data());
+            if (dragging && input.MouseDelta != Vector2.Zero) dragTarget!.OnDrag(Data());
+        }
+
+        if (pressing && !input.GetMouseButton(0))
+        {
+            var wasPressed = pressed;
+            pressed = null;
+            pressing = false;
+            if (Alive(wasPressed))
+            {
+                wasPressed!.OnPointerUp(Data());
+                if (eligibleForClick && wasPressed == handler) wasPressed.OnPointerClick(Data());
+            }
+            if (dragging && Alive(dragTarget)) dragTarget!.OnEndDrag(Data());
+            dragging = false;
+            dragTarget = null;
+        }
+
+        if (input.ScrollDelta != 0) FindHandler<IScrollHandler>(top)?.OnScroll(Data());
+    }
+
+    private void BeginDrag(PointerEventData e)
+    {
+        dragging = true;
+        dragTarget!.OnBeginDrag(e);
+        if (pressed != null && !ReferenceEquals(pressed, dragTarget))
+        {
+            if (Alive(pressed)) pressed.OnPointerUp(e);
+            pressed = null;
+            eligibleForClick = false;
+        }
+    }
+
+    private void ProcessKeys(InputState input)
+    {
+        var ui = UiScene.Of(Engine);
+        var focus = CurrentSelectedGameObject?.GetComponent<Selectable>();
+        if (focus != null && !focus.IsActiveAndEnabled) focus = null;
+        focus?.OnUpdateSelected(this, input);
+
+        if (input.GetKeyDown(Key.Escape) && !IsKeyHandled(Key.Escape) && ui.OpenDropdown is { } open)
+        {
+            MarkHandled(Key.Escape);
+            open.Hide();
+            return;
+        }
+
+        if (TabNavigation && input.GetKeyDown(Key.Tab) && !IsKeyHandled(Key.Tab))
+        {
+            var back = input.GetKey(Key.LeftShift) || input.GetKey(Key.RightShift);
+            var next = NextInTabOrder(ui, focus, back);
+            if (next != null)
+            {
+                MarkHandled(Key.Tab);
+                SetSelectedGameObject(next.GameObject);
+            }
+            return;
+        }
+
+        if (!SendNavigationEvents || focus == null) return;
+        focus = CurrentSelectedGameObject?.GetComponent<Selectable>();
+        if (focus == null) return;
+
+        foreach (var (key, dir) in arrows)
+        {
+            if (!input.GetKeyDown(key) || IsKeyHandled(key)) continue;
+            if (focus.OnMove(dir)) { MarkHandled(key); return; }
+            var target = focus.FindSelectableOn(dir);
+            if (target != null && target.IsNavigable())
+            {
+                MarkHandled(key);
+                SetSelectedGameObject(target.GameObject);
+            }
+            return;
+        }
+
+        foreach (var key in submitKeys)
+        {
+            if (!input.GetKeyDown(key) || IsKeyHandled(key)) continue;
+            if (focus.IsActiveAndEnabled && focus.IsInteractable() && focus.OnSubmit()) MarkHandled(key);
+            return;
+        }
+    }
+
+    private static readonly (Key Key, Vector2 Dir)[] arrows =
+    {
+        (Key.Up, new Vector2(0, -1)), (Key.Down, new Vector2(0, 1)), (Key.Left, new Vector2(-1, 0)), (Key.Right, new Vector2(1, 0)),
+    };
+
+    private static readonly Key[] submitKeys = { Key.Enter, Key.Space };
+
+    /// <summary>The navigable selectables in screen order: by the top edge (to the pixel), then the left edge.</summary>
+    public List<Selectable> TabOrder()
+    {
+        var ui = UiScene.Of(Engine);
+        var list = ui.Selectables.Where(s => s.IsNavigable() && InScope(ui, s.GameObject)).ToList();
+        var boxes = list.ToDictionary(s => s, s => RectTransform.ScreenRectOf(s.GameObject));
+        return list.OrderBy(s => MathF.Round(boxes[s].Y)).ThenBy(s => boxes[s].X).ToList();
+    }
+
+    private Selectable? NextInTabOrder(UiScene ui, Selectable? from, bool back)
+    {
+        var order = TabOrder();
+        if (order.Count == 0) return null;
+        var i = from == null ? -1 : order.IndexOf(from);
+        if (i < 0) return back ? order[^1] : order[0];
+        return order[(i + (back ? order.Count - 1 : 1)) % order.Count];
+    }
+}

@@ -1,0 +1,7 @@
+namespace Tarnwick.Platform.UI;
+
+/// <summary>A component that takes the mouse wheel over the graphics on its object and below it.</summary>
+public interface IScrollHandler
+{
+    void OnScroll(PointerEventData e);
+}

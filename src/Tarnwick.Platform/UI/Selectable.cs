@@ -1,0 +1,219 @@
+using System.Numerics;
+using Tarnwick.Platform.Input;
+
+namespace Tarnwick.Platform.UI;
+
+/// <summary>
+/// Base of the widgets that take the pointer and keyboard focus (button, toggle, input field, drop-down,
+/// slider, scroll bar). It shows its <see cref="CurrentState"/> on <see cref="TargetGraphic"/> (the image on its
+/// own object when not set) by tint or sprite swap. A widget that is not interactable (itself, or a canvas group
+/// above it) still takes the pointer, so what lies below gets nothing, but does not act and looks disabled.
+/// </summary>
+public abstract class Selectable : Component, IPointerHandler
+{
+    private bool interactable = true;
+
+    public Transition Transition = Transition.ColorTint;
+    public Graphic? TargetGraphic;
+    public ColorBlock Colors = ColorBlock.Default;
+    public SpriteState SpriteState;
+    public Navigation Navigation = Navigation.Automatic;
+
+    [NonSerialized] private bool pointerInside;
+    [NonSerialized] private bool pointerDown;
+    [NonSerialized] private bool hasSelection;
+
+    public bool Interactable
+    {
+        get => interactable;
+        set
+        {
+            if (interactable == value) return;
+            interactable = value;
+            if (!value && hasSelection) Engine.SingletonOf<EventSystem>()?.SetSelectedGameObject(null);
+            RefreshLook();
+        }
+    }
+
+    /// <summary>Interactable itself and under no non-interactable canvas group.</summary>
+    public bool IsInteractable() => interactable && (GameObject == null || CanvasGroup.Of(GameObject).Interactable);
+
+    /// <summary>The graphic that shows the state: <see cref="TargetGraphic"/>, else the image on this object.</summary>
+    public Graphic? ShownGraphic => TargetGraphic.IsAlive() ? TargetGraphic : GetComponent<Image>();
+
+    /// <summary>The target graphic as an image, if it is one (the spec's "the button's picture").</summary>
+    public Image? Image => ShownGraphic as Image;
+
+    public bool IsPointerInside => pointerInside;
+    public bool IsPressed => pointerInside && pointerDown && IsActiveAndEnabled;
+    public bool IsSelected => hasSelection;
+
+    public SelectionState CurrentState
+    {
+        get
+        {
+            if (!IsInteractable()) return SelectionState.Disabled;
+            if (IsPressed) return SelectionState.Pressed;
+            if (hasSelection) return SelectionState.Selected;
+            return pointerInside ? SelectionState.Highlighted : SelectionState.Normal;
+        }
+    }
+
+    /// <summary>Gives this widget the keyboard focus.</summary>
+    public void Select() => Engine.SingletonOf<EventSystem>()?.SetSelectedGameObject(GameObject);
+
+    /// <summary>Can take focus now: active, enabled, interactable, navigable and on a drawn canvas.</summary>
+    public bool IsNavigable() =>
+        IsActiveAndEnabled && IsInteractable() && Navigation.Mode != NavigationMode.None && UiScene.IsOnDrawnCanvas(GameObject);
+
+    // --- Looks ---
+
+    protected internal override void OnEnable()
+    {
+        UiScene.Of(Engine).AddSelectable(this);
+        RefreshLook();
+    }
+
+    protected internal override void OnDisable()
+    {
+        UiScene.Of(Engine).RemoveSelectable(this);
+        pointerInside = false;
+        pointerDown = false;
+        if (ShownGraphic is { } g)
+        {
+            g.Tint = Color.White;
+            if (g is Image img) img.OverrideSprite = null;
+        }
+    }
+
+    // Canvas groups and target graphics can change without telling us.
+    protected internal override void LateUpdate() => RefreshLook();
+
+    /// <summary>Puts the current state's tint or sprite on the target graphic.</summary>
+    public void RefreshLook()
+    {
+        if (GameObject == null || ShownGraphic is not { } g) return;
+        var state = CurrentState;
+        var image = g as Image;
+        switch (Transition)
+        {
+            case Transition.ColorTint:
+                g.Tint = Colors.For(state);
+                if (image != null) image.OverrideSprite = null;
+                break;
+            case Transition.SpriteSwap:
+                var sprite = SpriteState.For(state);
+                if (image != null) image.OverrideSprite = sprite;
+                g.Tint = state == SelectionState.Disabled && sprite == null ? Colors.For(state) : Color.White;
+                break;
+            default:
+                g.Tint = Color.White;
+                if (image != null) image.OverrideSprite = null;
+                break;
+        }
+        AfterRefreshLook();
+    }
+
+    /// <summary>For widgets that show more than the target graphic (a toggle's checkmark).</summary>
+    protected virtual void AfterRefreshLook()
+    {
+    }
+
+    // --- Pointer ---
+
+    public virtual void OnPointerEnter(PointerEventData e)
+    {
+        pointerInside = true;
+        RefreshLook();
+    }
+
+    public virtual void OnPointerExit(PointerEventData e)
+    {
+        pointerInside = false;
+        RefreshLook();
+    }
+
+    public virtual void OnPointerDown(PointerEventData e)
+    {
+        if (IsInteractable() && Navigation.Mode != NavigationMode.None) Select();
+        pointerDown = true;
+        RefreshLook();
+    }
+
+    public virtual void OnPointerUp(PointerEventData e)
+    {
+        pointerDown = false;
+        RefreshLook();
+    }
+
+    public virtual void OnPointerClick(PointerEventData e)
+    {
+    }
+
+    // --- Keyboard ---
+
+    protected internal virtual void OnSelect()
+    {
+        hasSelection = true;
+        RefreshLook();
+    }
+
+    protected internal virtual void OnDeselect()
+    {
+        hasSelection = false;
+        RefreshLook();
+    }
+
+    /// <summary>Enter or Space while focused; true when the widget acted on it.</summary>
+    protected internal virtual bool OnSubmit() => false;
+
+    /// <summary>An arrow key while focused; true when the widget used it itself (a slider's value).</summary>
+    protected internal virtual bool OnMove(Vector2 direction) => false;
+
+    /// <summary>Each frame while focused, before navigation: a widget that reads keys or text marks the keys it used.</summary>
+    protected internal virtual void OnUpdateSelected(EventSystem events, InputState input)
+    {
+    }
+
+    // --- Navigation ---
+
+    public Selectable? FindSelectableOnUp() => Navigation.Mode == NavigationMode.Explicit ? Navigation.SelectOnUp : FindSelectable(new Vector2(0, -1));
+    public Selectable? FindSelectableOnDown() => Navigation.Mode == NavigationMode.Explicit ? Navigation.SelectOnDown : FindSelectable(new Vector2(0, 1));
+    public Selectable? FindSelectableOnLeft() => Navigation.Mode == NavigationMode.Explicit ? Navigation.SelectOnLeft : FindSelectable(new Vector2(-1, 0));
+    public Selectable? FindSelectableOnRight() => Navigation.Mode == NavigationMode.Explicit ? Navigation.SelectOnRight : FindSelectable(new Vector2(1, 0));
+
+    /// <summary>
+    /// The navigable selectable nearest in a screen direction (y down): among those whose centre lies ahead,
+    /// the one with the best alignment over distance (dot / distance²), so a close one slightly off the line
+    /// beats a far one straight ahead. Inside an open drop-down only its items count.
+    /// </summary>
+    public Selectable? FindSelectable(Vector2 direction)
+    {
+        if (direction == Vector2.Zero) return null;
+        direction = Vector2.Normalize(direction);
+        var ui = UiScene.Of(Engine);
+        var from = RectTransform.ScreenRectOf(GameObject).Center;
+        Selectable? best = null;
+        var bestScore = 0f;
+        foreach (var s in ui.Selectables)
+        {
+            if (s == this || !s.IsNavigable() || !EventSystem.InScope(ui, s.GameObject)) continue;
+            var to = RectTransform.ScreenRectOf(s.GameObject).Center - from;
+            var dot = Vector2.Dot(direction, to);
+            if (dot <= 0) continue;
+            var score = dot / to.LengthSquared();
+            if (score > bestScore)
+            {
+                bestScore = score;
+                best = s;
+            }
+        }
+        return best;
+    }
+
+    internal Selectable? FindSelectableOn(Vector2 direction) =>
+        direction.Y < 0 ? FindSelectableOnUp()
+        : direction.Y > 0 ? FindSelectableOnDown()
+        : direction.X < 0 ? FindSelectableOnLeft()
+        : FindSelectableOnRight();
+}

@@ -1,0 +1,129 @@
+using System.Numerics;
+using System.Text.RegularExpressions;
+using Tarnwick.Art.Pictures;
+
+namespace Tarnwick.Game.Tests.Art;
+
+public class SpriteCatalogTests
+{
+    [Fact]
+    public void Every_sprite_has_a_size_a_pivot_and_a_dotted_lowercase_name()
+    {
+        var catalog = new SpriteCatalog();
+        Assert.NotEmpty(catalog.Names);
+        foreach (var name in catalog.Names)
+        {
+            var s = catalog.Get(name);
+            Assert.Equal(name, s.Name);
+            Assert.Matches(new Regex(@"^[a-z0-9]+(\.[a-z0-9]+)+$"), name);
+            Assert.True(s.Width > 0 && s.Height > 0, $"{name} is {s.Width}x{s.Height}");
+            Assert.InRange(s.Pivot.X, 0f, 1f);
+            Assert.InRange(s.Pivot.Y, 0f, 1f);
+            Assert.Equal(SpriteCatalog.PixelsPerUnit, s.PixelsPerUnit);
+        }
+    }
+
+    [Fact]
+    public void Sprites_come_without_painting_anything()
+    {
+        var painted = 0;
+        var recipes = new[]
+        {
+            new PictureRecipe("test.a", 10, 20, new Vector2(0.5f, 1f), _ => painted++),
+            new PictureRecipe("test.b", 30, 5, Vector2.Zero, _ => painted++),
+        };
+        var catalog = new SpriteCatalog(recipes);
+
+        var a = catalog.Get("test.a");
+        Assert.Equal((10, 20, new Vector2(0.5f, 1f)), (a.Width, a.Height, a.Pivot));
+        Assert.Equal(0, a.AtlasIndex);
+        Assert.Equal(0, painted);
+
+        var set = catalog.BuildAtlases();
+        Assert.Equal(2, painted);
+        Assert.Same(a, set.Sprites["test.a"]);
+    }
+
+    [Theory]
+    [InlineData("ground.grass")]
+    [InlineData("road.dirt")]
+    [InlineData("road.dirt.joint")]
+    [InlineData("road.dirt.edge")]
+    [InlineData("road.dirt.edge.joint")]
+    [InlineData("tile.pad")]
+    [InlineData("tower.arrow.1")]
+    [InlineData("tower.arrow.2")]
+    [InlineData("tower.arrow.3")]
+    [InlineData("enemy.elf.front.walk0")]
+    [InlineData("enemy.elf.front.walk3")]
+    [InlineData("enemy.elf.back.walk0")]
+    [InlineData("enemy.elf.back.walk3")]
+    [InlineData("enemy.elf.death")]
+    [InlineData("icon.coin")]
+    [InlineData("icon.ammo")]
+    [InlineData("icon.star.full")]
+    [InlineData("icon.star.empty")]
+    [InlineData("ui.button.normal")]
+    [InlineData("ui.button.hovered")]
+    [InlineData("ui.button.pressed")]
+    [InlineData("ui.button.disabled")]
+    [InlineData("ui.frame.wood")]
+    [InlineData("ui.panel.parchment")]
+    public void The_game_finds_the_pictures_it_names(string name)
+    {
+        var catalog = new SpriteCatalog();
+        Assert.True(catalog.TryGet(name, out var sprite));
+        Assert.Same(sprite, catalog.Get(name));
+    }
+
+    [Fact]
+    public void Towers_grow_with_their_level()
+    {
+        var catalog = new SpriteCatalog();
+        foreach (var tower in catalog.Names.Where(n => n.StartsWith("tower.") && n.EndsWith(".1")))
+        {
+            var kind = tower[..^2];
+            Assert.True(catalog.Get(kind + ".1").Height < catalog.Get(kind + ".2").Height, kind);
+            Assert.True(catalog.Get(kind + ".2").Height < catalog.Get(kind + ".3").Height, kind);
+        }
+    }
+
+    [Fact]
+    public void A_missing_name_is_reported_by_name()
+    {
+        var catalog = new SpriteCatalog();
+        var error = Assert.Throws<KeyNotFoundException>(() => catalog.Get("tower.arrow.9"));
+        Assert.Contains("'tower.arrow.9'", error.Message);
+        Assert.False(catalog.TryGet("tower.arrow.9", out var none));
+        Assert.Null(none);
+        Assert.Throws<KeyNotFoundException>(() => catalog.SliceBorder("ui.frame.stone"));
+    }
+
+    [Fact]
+    public void Bad_recipes_are_refused_with_the_picture_named()
+    {
+        var twice = new[]
+        {
+            new PictureRecipe("test.same", 4, 4, Vector2.Zero, _ => { }),
+            new PictureRecipe("test.same", 8, 8, Vector2.Zero, _ => { }),
+        };
+        Assert.Contains("'test.same'", Assert.Throws<ArgumentException>(() => new SpriteCatalog(twice)).Message);
+        Assert.Contains("'test.flat'", Assert.Throws<ArgumentException>(() => new PictureRecipe("test.flat", 4, 0, Vector2.Zero, _ => { })).Message);
+        Assert.Contains("'test.off'", Assert.Throws<ArgumentException>(() => new PictureRecipe("test.off", 4, 4, new Vector2(1.5f, 0f), _ => { })).Message);
+        var huge = new[] { new PictureRecipe("test.huge", 300, 10, Vector2.Zero, _ => { }) };
+        Assert.Contains("'test.huge'", Assert.Throws<ArgumentException>(() => new SpriteCatalog(huge, pageSize: 256)).Message);
+    }
+
+    [Fact]
+    public void Frames_and_panels_slice_and_other_pictures_do_not()
+    {
+        var catalog = new SpriteCatalog();
+        foreach (var name in new[] { "ui.frame.wood", "ui.panel.parchment" })
+        {
+            var border = catalog.SliceBorder(name);
+            var s = catalog.Get(name);
+            Assert.InRange(border, 1, Math.Min(s.Width, s.Height) / 2 - 1);
+        }
+        Assert.Equal(0, catalog.SliceBorder("tower.arrow.1"));
+    }
+}

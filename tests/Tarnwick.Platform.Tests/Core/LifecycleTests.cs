@@ -1,0 +1,225 @@
+using Tarnwick.Platform;
+
+namespace Tarnwick.Platform.Tests.Core;
+
+/// <summary>Records every callback into a shared journal, tagged with the object's name.</summary>
+public class Probe : Component
+{
+    public List<string> Journal = new();
+    public Action<Probe>? OnUpdate;
+    public Action<Probe>? OnFixed;
+    public Action<Probe>? OnStart;
+
+    private void Note(string what) => Journal.Add($"{Name}.{what}");
+
+    protected internal override void Awake() => Note("Awake");
+    protected internal override void OnEnable() => Note("OnEnable");
+    protected internal override void Start() { Note("Start"); OnStart?.Invoke(this); }
+    protected internal override void FixedUpdate() { Note("FixedUpdate"); OnFixed?.Invoke(this); }
+    protected internal override void Update() { Note("Update"); OnUpdate?.Invoke(this); }
+    protected internal override void LateUpdate() => Note("LateUpdate");
+    protected internal override void OnDisable() => Note("OnDisable");
+    protected internal override void OnDestroy() => Note("OnDestroy");
+}
+
+public class LifecycleTests
+{
+    private static (Engine Engine, List<string> Journal) NewEngine()
+    {
+        var e = new Engine(new EngineOptions { ThrowOnComponentError = true });
+        return (e, new List<string>());
+    }
+
+    private static Probe AddProbe(Engine e, string name, List<string> journal, GameObject? parent = null, bool active = true)
+    {
+        var o = e.CreateObject(name, parent);
+        if (!active) o.SetActive(false);
+        var p = o.AddComponent<Probe>();
+        p.Journal = journal;
+        // AddComponent already ran Awake/OnEnable into the probe's initial list when active; move them over.
+        return p;
+    }
+
+    [Fact]
+    public void First_frame_runs_start_before_fixed_update_and_update()
+    {
+        var (e, j) = NewEngine();
+        var o = e.CreateObject("A");
+        var p = o.AddComponent<Probe>();
+        j.AddRange(p.Journal);
+        p.Journal = j;
+        e.Step(0.02f);
+        Assert.Equal(new[] { "A.Awake", "A.OnEnable", "A.Start", "A.FixedUpdate", "A.Update", "A.LateUpdate" }, j);
+    }
+
+    [Fact]
+    public void Object_created_during_update_gets_start_and_late_update_that_frame_but_no_update()
+    {
+        var (e, j) = NewEngine();
+        var spawner = AddProbe(e, "S", j);
+        spawner.OnUpdate = s =>
+        {
+            if (e.Clock.FrameCount != 1) return;
+            var child = s.Engine.CreateObject("B").AddComponent<Probe>();
+            j.AddRange(child.Journal);
+            child.Journal = j;
+        };
+        e.Step(0.02f);
+        var frame1 = j.SkipWhile(x => x != "S.Update").ToList();
+        Assert.Equal(new[] { "S.Update", "B.Awake", "B.OnEnable", "B.Start", "S.LateUpdate", "B.LateUpdate" }, frame1);
+        j.Clear();
+        e.Step(0.02f);
+        Assert.Contains("B.Update", j);
+        Assert.Contains("B.FixedUpdate", j);
+    }
+
+    [Fact]
+    public void Object_created_during_fixed_step_starts_before_its_first_update()
+    {
+        var (e, j) = NewEngine();
+        var spawner = AddProbe(e, "S", j);
+        spawner.OnFixed = s =>
+        {
+            if (e.Clock.FixedStepCount != 0) return;
+            var child = s.Engine.CreateObject("B").AddComponent<Probe>();
+            child.Journal = j;
+        };
+        e.Step(0.04f); // two fixed steps
+        var b = j.Where(x => x.StartsWith("B.")).ToList();
+        Assert.Equal(new[] { "B.Start", "B.FixedUpdate", "B.Update", "B.LateUpdate" }, b);
+    }
+
+    [Fact]
+    public void Inactive_object_is_not_awoken_until_activated_and_deactivation_disables()
+    {
+        var (e, j) = NewEngine();
+        var p = AddProbe(e, "A", j, active: false);
+        Assert.Empty(p.Journal);
+        p.Journal = j;
+        e.Step(0.02f);
+        Assert.Empty(j);
+        p.GameObject.SetActive(true);
+        Assert.Equal(new[] { "A.Awake", "A.OnEnable" }, j);
+        j.Clear();
+        p.GameObject.SetActive(false);
+        Assert.Equal(new[] { "A.OnDisable" }, j);
+        j.Clear();
+        e.Step(0.02f);
+        Assert.Empty(j);
+    }
+
+    [Fact]
+    public void Activation_goes_through_parents_and_skips_children_switched_off()
+    {
+        var (e, j) = NewEngine();
+        var root = e.CreateObject("Root");
+        root.SetActive(false);
+        var a = AddProbe(e, "A", j, root);
+        var b = AddProbe(e, "B", j, root);
+        b.GameObject.SetActive(false);
+        a.Journal = j;
+        b.Journal = j;
+        Assert.False(a.GameObject.ActiveInHierarchy);
+        root.SetActive(true);
+        Assert.Equal(new[] { "A.Awake", "A.OnEnable" }, j);
+        Assert.False(b.GameObject.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void Disabled_component_is_awoken_but_not_enabled_or_updated()
+    {
+        var (e, j) = NewEngine();
+        var root = e.CreateTemplate("T");
+        var p = root.AddComponent<Probe>();
+        p.Enabled = false;
+        var copy = e.Instantiate(root).GetComponent<Probe>()!;
+        Assert.Equal(new[] { "T(Clone).Awake" }, copy.Journal);
+        copy.Journal.Clear();
+        e.Step(0.02f);
+        Assert.Empty(copy.Journal);
+        copy.Enabled = true;
+        e.Step(0.02f);
+        Assert.Equal(new[] { "T(Clone).OnEnable", "T(Clone).Start", "T(Clone).FixedUpdate", "T(Clone).Update", "T(Clone).LateUpdate" }, copy.Journal);
+    }
+
+    [Fact]
+    public void Destroy_waits_for_the_end_of_the_frame_and_destroy_immediate_does_not()
+    {
+        var (e, j) = NewEngine();
+        var a = AddProbe(e, "A", j);
+        var b = AddProbe(e, "B", j);
+        a.Journal = j;
+        b.Journal = j;
+        e.Step(0.02f);
+        j.Clear();
+        a.OnUpdate = self =>
+        {
+            e.Destroy(self.GameObject);
+            Assert.False(self.IsDestroyed);
+        };
+        e.Step(0.02f);
+        Assert.Equal(new[] { "A.FixedUpdate", "B.FixedUpdate", "A.Update", "B.Update", "A.LateUpdate", "B.LateUpdate", "A.OnDisable", "A.OnDestroy" }, j);
+        Assert.True(a.GameObject.IsDestroyed);
+        Assert.Null(e.Find("A"));
+
+        j.Clear();
+        e.DestroyImmediate(b.GameObject);
+        Assert.Equal(new[] { "B.OnDisable", "B.OnDestroy" }, j);
+        Assert.Empty(e.Scene.Roots);
+    }
+
+    [Fact]
+    public void Destroying_a_parent_destroys_children_and_never_awoken_ones_get_no_on_destroy()
+    {
+        var (e, j) = NewEngine();
+        var root = e.CreateObject("Root");
+        var a = AddProbe(e, "A", j, root);
+        var b = AddProbe(e, "B", j, root, active: false);
+        a.Journal = j;
+        b.Journal = j;
+        e.DestroyImmediate(root);
+        Assert.Equal(new[] { "A.OnDisable", "A.OnDestroy" }, j);
+        Assert.True(a.IsDestroyed && b.IsDestroyed && b.GameObject.IsDestroyed);
+    }
+
+    [Fact]
+    public void A_component_throwing_is_logged_and_others_keep_running()
+    {
+        var e = new Engine();
+        var j = new List<string>();
+        var bad = AddProbe(e, "Bad", j);
+        var good = AddProbe(e, "Good", j);
+        good.Journal = j;
+        bad.OnUpdate = _ => throw new InvalidOperationException("boom");
+        e.Step(0.02f);
+        Assert.Contains("Good.Update", j);
+        Assert.Equal(1, e.ErrorCount);
+        Assert.Contains(e.Log.Lines, l => l.Contains("boom"));
+    }
+
+    [Fact]
+    public void Singleton_caches_finds_the_first_active_and_never_creates()
+    {
+        var e = new Engine();
+        Assert.Null(Manager.Instance);
+        var inactive = e.CreateObject("M0");
+        inactive.SetActive(false);
+        inactive.AddComponent<Manager>();
+        Assert.Null(Manager.Instance);
+        var first = e.CreateObject("M1").AddComponent<Manager>();
+        e.CreateObject("M2").AddComponent<Manager>();
+        Assert.Same(first, Manager.Instance);
+        e.DestroyImmediate(first.GameObject);
+        Assert.Equal("M2", Manager.Instance!.Name);
+
+        // Each engine has its own cache.
+        var other = new Engine();
+        Assert.Null(Manager.Instance);
+        using (e.Enter()) Assert.Equal("M2", Manager.Instance!.Name);
+        GC.KeepAlive(other);
+    }
+
+    private sealed class Manager : Singleton<Manager>
+    {
+    }
+}
