@@ -1,3 +1,5 @@
+using Tarnwick.Art.Pictures;
+
 namespace Tarnwick.Desktop.Drawing;
 
 /// <summary>

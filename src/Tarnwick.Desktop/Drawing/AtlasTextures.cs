@@ -1,4 +1,5 @@
 using Microsoft.Xna.Framework.Graphics;
+using Tarnwick.Art.Pictures;
 
 namespace Tarnwick.Desktop.Drawing;
 
@@ -17,7 +18,7 @@ public sealed class AtlasTextures : IDisposable
             var page = book.Pages[i];
             if (i < textures.Count && ReferenceEquals(textures[i].Page, page)) continue;
             var texture = new Texture2D(device, page.Width, page.Height, false, SurfaceFormat.Color);
-            texture.SetData(page.Rgba);
+            texture.SetData(page.Pixels);
             if (i < textures.Count)
             {
                 textures[i].Texture.Dispose();

@@ -130,7 +130,7 @@ public sealed class GalleryPictures
             handle.Free();
         }
 
-        var index = book.Add(new AtlasPage(PageSize, PageSize, rgba));
+        var index = book.Add(new Tarnwick.Art.Pictures.AtlasPage(PageSize, PageSize, rgba));
         foreach (var (name, rect, pivot, inset) in placed)
         {
             var region = new Rect(rect.Left + inset, rect.Top + inset, rect.Width - 2 * inset, rect.Height - 2 * inset);

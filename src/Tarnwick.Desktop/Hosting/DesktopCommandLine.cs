@@ -1,5 +1,6 @@
 using System.CommandLine;
 using System.Globalization;
+using Tarnwick.Platform.Storage;
 
 namespace Tarnwick.Desktop.Hosting;
 
@@ -15,7 +16,7 @@ public static class DesktopCommandLine
 
     public static CommandLineOutcome Parse(IReadOnlyList<string> args, TextWriter output, TextWriter error)
     {
-        var dataDir = new Option<string>("--data-dir") { Description = "Profile and data directory", HelpName = "DIR" };
+        var dataDir = new Option<string>(DataDirectory.OptionName) { Description = $"Profile and data directory, an absolute path (else ${DataDirectory.EnvironmentVariable}, else the per-user folder)", HelpName = "DIR" };
         var headless = new Option<bool>("--headless") { Description = "No window: run the engine loop alone, 1/60 s a frame" };
         var automation = new Option<bool>("--automation") { Description = "Read JSON commands on standard input, answer one line each" };
         var screenshot = new Option<string>("--screenshot") { Description = "Write a PNG of the window after --frames frames, then exit", HelpName = "FILE" };
@@ -66,9 +67,15 @@ public static class DesktopCommandLine
         var dir = ran.GetValue(dataDir);
         if (dir != null)
         {
-            var full = FullPath(dir);
-            if (full == null) errors.Add($"--data-dir \"{dir}\" is not a usable directory path.");
-            else options = options with { DataDir = full };
+            // The storage layer's rule: an absolute folder, never one relative to wherever the game was started.
+            try
+            {
+                options = options with { DataDir = DataDirectory.Resolve(dir).Path };
+            }
+            catch (DataDirectoryException ex)
+            {
+                errors.Add(ex.Message);
+            }
         }
 
         var shot = ran.GetValue(screenshot);

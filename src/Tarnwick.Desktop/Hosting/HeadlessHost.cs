@@ -1,61 +1,62 @@
 using Tarnwick.Desktop.Automation;
 using Tarnwick.Platform;
 using Tarnwick.Platform.Audio;
+using Tarnwick.Platform.Automation;
+using Tarnwick.Platform.Storage;
 
 namespace Tarnwick.Desktop.Hosting;
 
-/// <summary>Runs the engine with no window, no sound and no MonoGame at all, in frames of exactly 1/60 s.</summary>
+/// <summary>
+/// Runs the engine with no window, no sound and no MonoGame, in frames of exactly 1/60 s: a fixed number of
+/// frames, or as the driver's commands advance it (one answer line per request line, until "quit" or the input ends).
+/// </summary>
 public sealed class HeadlessHost : IAutomationHost
 {
     public const float FrameSeconds = 1f / 60f;
 
     private readonly LaunchOptions options;
     private readonly HostSetup setup;
-    private int? quitCode;
+    private bool quit;
 
-    public HeadlessHost(LaunchOptions options, HostSetup setup)
+    public HeadlessHost(LaunchOptions options, HostSetup setup, Engine? engine = null)
     {
         this.options = options;
         this.setup = setup;
-        Engine = new Engine(new EngineOptions
-        {
-            Seed = options.Seed ?? new EngineOptions().Seed,
-            ScreenWidth = options.Width,
-            ScreenHeight = options.Height,
-            AudioBackend = new SilentAudioBackend(),
-        });
+        Engine = engine ?? HostEngine.Create(options, options.Width, options.Height, new SilentAudioBackend(), new DebugLog());
     }
 
     public Engine Engine { get; }
 
     public bool Headless => true;
 
-    public int Run(TextReader input, TextWriter output, TextWriter error)
+    public int Run(TextReader input, TextWriter output)
     {
-        IAutomationDriver? driver = null;
-        if (options.Automation)
-        {
-            if (setup.Automation == null)
-            {
-                error.WriteLine($"Tarnwick: {HostSetup.NoDriverMessage}");
-                return CommandLineOutcome.BadUsage;
-            }
-            driver = setup.Automation();
-        }
-
         setup.Boot.Boot(Engine, options);
-        if (driver != null)
+        if (!options.Automation)
         {
-            driver.Attach(this, input, output);
-            while (quitCode == null && driver.Pump()) { }
-            return quitCode ?? 0;
+            Engine.Step(options.Frames ?? 0, FrameSeconds);
+            return 0;
         }
 
-        for (var i = 0; i < (options.Frames ?? 0) && quitCode == null; i++) Engine.Step(FrameSeconds);
-        return quitCode ?? 0;
+        var driver = new AutomationDriver(Engine, this, output.WriteLine)
+        {
+            Game = setup.AutomationGame?.Invoke(Engine),
+            Locator = new ScreenLocator(Engine),
+        };
+        while (!quit && input.ReadLine() is { } line)
+        {
+            if (string.IsNullOrWhiteSpace(line)) continue;
+            output.WriteLine(driver.HandleNow(line));
+            output.Flush();
+        }
+        return 0;
     }
 
-    public void RequestScreenshot(string file, Action<string?> done) => done("Screenshots need the window; this run is headless.");
+    public bool Screenshot(string file, out string? error)
+    {
+        error = "screenshot needs a window; this run is headless";
+        return false;
+    }
 
-    public void Quit(int exitCode) => quitCode = exitCode;
+    public void Quit() => quit = true;
 }

@@ -47,6 +47,33 @@ public sealed class FontLocator(Func<string, bool> exists)
         ],
     };
 
+    /// <summary>Bold interface text: the bold cut of a body face.</summary>
+    public static IReadOnlyList<string> BoldCandidates(FontPlatform platform) => platform switch
+    {
+        FontPlatform.Windows =>
+        [
+            @"C:\Windows\Fonts\segoeuib.ttf",
+            @"C:\Windows\Fonts\arialbd.ttf",
+        ],
+        FontPlatform.MacOS =>
+        [
+            "/System/Library/Fonts/Supplemental/Arial Bold.ttf",
+            "/Library/Fonts/Arial Bold.ttf",
+        ],
+        _ =>
+        [
+            "/usr/share/fonts/truetype/dejavu/DejaVuSans-Bold.ttf",
+            "/usr/share/fonts/TTF/DejaVuSans-Bold.ttf",
+            "/usr/share/fonts/dejavu/DejaVuSans-Bold.ttf",
+            "/usr/share/fonts/dejavu-sans-fonts/DejaVuSans-Bold.ttf",
+            "/usr/share/fonts/truetype/liberation/LiberationSans-Bold.ttf",
+            "/usr/share/fonts/truetype/liberation2/LiberationSans-Bold.ttf",
+            "/usr/share/fonts/liberation/LiberationSans-Bold.ttf",
+            "/usr/share/fonts/truetype/noto/NotoSans-Bold.ttf",
+            "/usr/share/fonts/noto/NotoSans-Bold.ttf",
+        ],
+    };
+
     /// <summary>Titles: a bold serif where there is one, else the bold of the body face.</summary>
     public static IReadOnlyList<string> TitleCandidates(FontPlatform platform) => platform switch
     {
@@ -92,22 +119,25 @@ public sealed class FontLocator(Func<string, bool> exists)
         throw new FontNotFoundException(face, tried);
     }
 
-    /// <summary>Both faces; a machine with a body face but no title face uses the body face for titles.</summary>
+    /// <summary>The three faces; only the body face is required: a missing bold or title face falls back to it.</summary>
     public FontFiles FindFaces(FontPlatform platform)
     {
         var body = Find("body", BodyCandidates(platform));
-        string title;
+        return new FontFiles(FindOr("title", TitleCandidates(platform), body), body, FindOr("bold", BoldCandidates(platform), body));
+    }
+
+    private string FindOr(string face, IEnumerable<string> candidates, string fallback)
+    {
         try
         {
-            title = Find("title", TitleCandidates(platform));
+            return Find(face, candidates);
         }
         catch (FontNotFoundException)
         {
-            title = body;
+            return fallback;
         }
-        return new FontFiles(title, body);
     }
 }
 
 /// <summary>The font files the host draws with.</summary>
-public sealed record FontFiles(string Title, string Body);
+public sealed record FontFiles(string Title, string Body, string Bold);

@@ -1,24 +1,29 @@
+using System.Collections.Concurrent;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 using Microsoft.Xna.Framework.Input;
+using Tarnwick.Art.Pictures;
 using Tarnwick.Desktop.Audio;
 using Tarnwick.Desktop.Automation;
 using Tarnwick.Desktop.Drawing;
 using Tarnwick.Desktop.Hosting;
+using Tarnwick.Desktop.Interface;
 using Tarnwick.Desktop.Text;
 using Tarnwick.Platform;
 using Tarnwick.Platform.Audio;
+using Tarnwick.Platform.Automation;
 using Tarnwick.Platform.Storage;
+using Tarnwick.Platform.UI;
 using XnaColor = Microsoft.Xna.Framework.Color;
 
 namespace Tarnwick.Desktop.Windowing;
 
 /// <summary>
 /// The window. MonoGame's own fixed step is off: each MonoGame frame reads the devices, hands the engine the
-/// real time that passed (the engine's accumulator makes the fixed steps), then draws the world and, later,
-/// the interface into a 16:9 picture letterboxed in the window.
+/// real time that passed (the engine's accumulator makes the fixed steps), then draws the world and the
+/// interface into a 16:9 picture letterboxed in the window.
 /// </summary>
-public sealed class TarnwickGame : Game, IAutomationHost
+public sealed class TarnwickGame : Microsoft.Xna.Framework.Game, IAutomationHost
 {
     private readonly GraphicsDeviceManager graphics;
     private readonly LaunchOptions options;
@@ -27,22 +32,22 @@ public sealed class TarnwickGame : Game, IAutomationHost
     private readonly DebugLog log = new();
     private readonly AtlasBook atlasBook = new();
     private readonly AtlasTextures atlasTextures = new();
-    private readonly ScreenCapture capture = new();
+    private readonly ConcurrentQueue<string> automationLines = new();
     private readonly TextWriter errorOut;
     private SpriteBatch? batch;
     private Texture2D? pixel;
-    private FontLibrary? fonts;
     private DrawContext? drawContext;
-    private WorldPainter? painter;
+    private WorldPainter? worldPainter;
+    private InterfacePainter? interfacePainter;
     private IAudioBackend? audio;
-    private IAutomationDriver? automation;
+    private AutomationDriver? automation;
     private Engine? engine;
     private ViewportRect viewport;
     private KeyboardState lastKeys;
     private Point windowedSize;
     private bool resizing;
     private int framesStepped;
-    private bool screenshotAsked;
+    private bool screenshotTaken;
 
     public TarnwickGame(LaunchOptions options, HostSetup setup, TextWriter errorOut)
     {
@@ -72,19 +77,44 @@ public sealed class TarnwickGame : Game, IAutomationHost
 
     public bool Headless => false;
 
-    /// <summary>0 after a normal end; set by screenshots, the driver or a failure.</summary>
+    /// <summary>0 after a normal end; 1 when a screenshot asked for on the command line could not be written; 2 for a bad start.</summary>
     public int ExitCode { get; private set; }
 
-    public DrawerRegistry Drawers => painter?.Drawers ?? throw new InvalidOperationException("Drawers exist once the window has loaded");
+    public DrawerRegistry WorldDrawers => worldPainter?.Drawers ?? throw new InvalidOperationException("Drawers exist once the window has loaded");
+
+    public GraphicDrawerRegistry InterfaceDrawers => interfacePainter?.Drawers ?? throw new InvalidOperationException("Drawers exist once the window has loaded");
 
     private bool CountsFrames => options.Screenshot != null || options.Frames != null;
 
-    public void RequestScreenshot(string file, Action<string?> done) => capture.Request(file, done);
-
-    public void Quit(int exitCode)
+    public void Quit()
     {
-        ExitCode = exitCode;
         Exit();
+    }
+
+    /// <summary>Draws the current state into an off-screen picture of the viewport's size and writes it as a PNG.</summary>
+    public bool Screenshot(string file, out string? error)
+    {
+        error = null;
+        if (engine == null || GraphicsDevice == null)
+        {
+            error = "the window has not started";
+            return false;
+        }
+        try
+        {
+            using var target = new RenderTarget2D(GraphicsDevice, viewport.Width, viewport.Height, false, SurfaceFormat.Color, DepthFormat.None);
+            GraphicsDevice.SetRenderTarget(target);
+            DrawPicture(new ViewportRect(0, 0, viewport.Width, viewport.Height));
+            GraphicsDevice.SetRenderTarget(null);
+            PngWriter.Write(file, viewport.Width, viewport.Height, ScreenCapture.ReadRgba(target));
+            return true;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArgumentException or InvalidOperationException or NotSupportedException)
+        {
+            GraphicsDevice.SetRenderTarget(null);
+            error = $"could not write the screenshot \"{file}\": {ex.Message}";
+            return false;
+        }
     }
 
     protected override void LoadContent()
@@ -92,37 +122,38 @@ public sealed class TarnwickGame : Game, IAutomationHost
         batch = new SpriteBatch(GraphicsDevice);
         pixel = new Texture2D(GraphicsDevice, 1, 1);
         pixel.SetData([XnaColor.White]);
-        fonts = LoadFonts();
-        drawContext = new DrawContext(batch, pixel, atlasTextures, fonts);
-        painter = new WorldPainter(DefaultDrawers.Create(), Report);
+        var fonts = LoadFonts();
         viewport = CurrentViewport();
 
-        audio = AudioBackendFactory.Create(Report);
-        engine = new Engine(new EngineOptions
-        {
-            Seed = options.Seed ?? new EngineOptions().Seed,
-            ScreenWidth = viewport.Width,
-            ScreenHeight = viewport.Height,
-            AudioBackend = audio,
-            Log = log,
-        });
-        engine.Services.Add(atlasBook);
-        engine.Services.Add(capture);
-        if (fonts != null) engine.Services.Add(fonts);
-        // When the platform's device service exists, its screen capture calls capture.Request.
+        // Pictures first: the catalogue's sprites carry page numbers from 0, so its pages go in first.
+        var catalog = new SpriteCatalog();
+        foreach (var page in catalog.BuildAtlases().Pages) atlasBook.Add(page);
+        var dot = HostPictures.PaintDot(atlasBook);
+        drawContext = new DrawContext(GraphicsDevice, batch, pixel, atlasTextures, fonts, dot);
+        worldPainter = new WorldPainter(DefaultDrawers.Create(), Report);
+        interfacePainter = new InterfacePainter(InterfacePainter.DefaultDrawers(), Report);
 
-        if (options.Automation)
+        audio = AudioBackendFactory.Create(Report);
+        try
         {
-            if (setup.Automation == null)
-            {
-                errorOut.WriteLine($"Tarnwick: {HostSetup.NoDriverMessage}");
-                Quit(CommandLineOutcome.BadUsage);
-                return;
-            }
-            automation = setup.Automation();
+            engine = HostEngine.Create(options, viewport.Width, viewport.Height, audio, log, catalog, CaptureForDevice);
         }
+        catch (DataDirectoryException ex)
+        {
+            errorOut.WriteLine($"Tarnwick: {ex.Message}");
+            ExitCode = CommandLineOutcome.BadUsage;
+            Exit();
+            return;
+        }
+        engine.Services.Add(atlasBook);
+        if (fonts != null)
+        {
+            engine.Services.Add(fonts);
+            engine.Services.Add<ITextMeasurer>(new FontTextMeasurer(fonts));
+        }
+
         setup.Boot.Boot(engine, options);
-        automation?.Attach(this, Console.In, Console.Out);
+        if (options.Automation) StartAutomation();
     }
 
     protected override void Update(GameTime gameTime)
@@ -132,7 +163,11 @@ public sealed class TarnwickGame : Game, IAutomationHost
         var keys = Keyboard.GetState();
         HandleWindowKeys(keys);
         lastKeys = keys;
-        automation?.Pump();
+        if (automation != null)
+        {
+            while (automationLines.TryDequeue(out var line)) automation.Submit(line);
+            automation.Pump();
+        }
 
         engine.Input.Feed(input.Read(Mouse.GetState(), keys, viewport, IsActive));
         var delta = CountsFrames ? HeadlessHost.FrameSeconds : (float)gameTime.ElapsedGameTime.TotalSeconds;
@@ -146,29 +181,22 @@ public sealed class TarnwickGame : Game, IAutomationHost
         var device = GraphicsDevice;
         device.Viewport = new Viewport(0, 0, device.PresentationParameters.BackBufferWidth, device.PresentationParameters.BackBufferHeight);
         device.Clear(XnaColor.Black);
-        if (engine == null || batch == null || drawContext == null || painter == null) return;
+        if (engine == null) return;
+        DrawPicture(viewport);
 
-        atlasTextures.Sync(device, atlasBook);
-        device.Viewport = new Viewport(viewport.X, viewport.Y, viewport.Width, viewport.Height);
-        var camera = engine.MainCamera;
-        // MonoGame's AlphaBlend is the premultiplied blend (one, one minus source alpha), as our textures are.
-        batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, DepthStencilState.None, RasterizerState.CullNone);
-        if (camera != null)
+        if (options.Screenshot is { } file && !screenshotTaken && framesStepped >= options.ScreenshotFrames)
         {
-            drawContext.BeginFrame(engine, camera, viewport);
-            drawContext.Fill(new Platform.Rendering.Rect(0, 0, viewport.Width, viewport.Height), camera.BackgroundColor);
-            painter.Paint(engine, drawContext);
+            screenshotTaken = true;
+            if (Screenshot(file, out var error))
+                errorOut.WriteLine($"Screenshot written: {file} ({viewport.Width}x{viewport.Height}, after {framesStepped} frames)");
+            else
+            {
+                errorOut.WriteLine($"Tarnwick: {error}");
+                ExitCode = 1;
+            }
+            Exit();
         }
-        batch.End();
-        // The interface canvases draw here, over the world, once the widgets exist.
-
-        if (options.Screenshot != null && !screenshotAsked && framesStepped >= options.ScreenshotFrames)
-        {
-            screenshotAsked = true;
-            capture.Request(options.Screenshot, ScreenshotWritten);
-        }
-        capture.TakePending(device, viewport);
-        if (options.Screenshot == null && options.Frames is { } frames && framesStepped >= frames) Quit(0);
+        else if (options.Screenshot == null && options.Frames is { } frames && framesStepped >= frames) Exit();
         base.Draw(gameTime);
     }
 
@@ -181,18 +209,51 @@ public sealed class TarnwickGame : Game, IAutomationHost
         base.UnloadContent();
     }
 
-    private void ScreenshotWritten(string? error)
+    /// <summary>The world through the main camera, then the interface, into <paramref name="target"/> of the current render target.</summary>
+    private void DrawPicture(ViewportRect target)
     {
-        if (error == null)
+        if (engine == null || drawContext == null || worldPainter == null || interfacePainter == null) return;
+        var device = GraphicsDevice;
+        atlasTextures.Sync(device, atlasBook);
+        device.Viewport = new Viewport(target.X, target.Y, target.Width, target.Height);
+        var camera = engine.MainCamera;
+        drawContext.BeginFrame(engine, camera, target);
+        if (camera != null)
         {
-            errorOut.WriteLine($"Screenshot written: {options.Screenshot} ({viewport.Width}x{viewport.Height}, after {framesStepped} frames)");
-            Quit(0);
+            drawContext.Fill(new Platform.Rendering.Rect(0, 0, target.Width, target.Height), camera.BackgroundColor);
+            worldPainter.Paint(engine, drawContext);
         }
-        else
+        interfacePainter.Paint(engine, drawContext);
+        drawContext.EndFrame();
+    }
+
+    private bool CaptureForDevice(string path)
+    {
+        if (Screenshot(path, out var error)) return true;
+        Report($"Screenshot failed: {error}");
+        return false;
+    }
+
+    private void StartAutomation()
+    {
+        var output = Console.Out;
+        automation = new AutomationDriver(Engine, this, line =>
         {
-            errorOut.WriteLine($"Tarnwick: {error}");
-            Quit(1);
-        }
+            output.WriteLine(line);
+            output.Flush();
+        })
+        {
+            Game = setup.AutomationGame?.Invoke(Engine),
+            Locator = new ScreenLocator(Engine),
+        };
+        // Reading blocks, so a background thread only queues lines; the driver runs on the game's thread.
+        var reader = new Thread(() =>
+        {
+            while (Console.In.ReadLine() is { } line)
+                if (!string.IsNullOrWhiteSpace(line)) automationLines.Enqueue(line);
+        })
+        { IsBackground = true, Name = "automation input" };
+        reader.Start();
     }
 
     private FontLibrary? LoadFonts()
