@@ -24,6 +24,7 @@ public class CommandLineTests
     [InlineData("--headless", "--headless")]
     [InlineData("--headless --frames 10 --screenshot a.png", "--screenshot")]
     [InlineData("--screenshot", "--screenshot")]
+    [InlineData("--data-dir relative/profile", "--data-dir")]
     public void Wrong_options_are_named_on_the_error_stream_with_exit_code_2(string commandLine, string named)
     {
         var (outcome, _, err) = Parse(commandLine.Split(' '));
@@ -62,7 +63,7 @@ public class CommandLineTests
     public void Values_are_read_and_paths_made_full()
     {
         var (outcome, _, _) = Parse("--gallery", "--screenshot", "shots/g.png", "--frames", "30", "--width", "800", "--height", "600",
-            "--seed", "-7", "--data-dir", "profile", "--level", "Level_3", "--difficulty", "medium", "--fullscreen");
+            "--seed", "-7", "--data-dir", Path.Combine(Path.GetTempPath(), "profile", "..", "tarnwick"), "--level", "Level_3", "--difficulty", "medium", "--fullscreen");
 
         var o = Assert.IsType<LaunchOptions>(outcome.Options);
         Assert.True(o.Gallery && o.Fullscreen);
@@ -70,7 +71,7 @@ public class CommandLineTests
         Assert.Equal(30, o.ScreenshotFrames);
         Assert.Equal((800, 600), (o.Width, o.Height));
         Assert.Equal(-7, o.Seed);
-        Assert.Equal(Path.GetFullPath("profile"), o.DataDir);
+        Assert.Equal(Path.Combine(Path.GetTempPath(), "tarnwick"), o.DataDir);
         Assert.Equal("Level_3", o.Level);
         Assert.Equal("Medium", o.Difficulty);
     }

@@ -26,7 +26,7 @@ public class FontLocatorTests
 
         var faces = onlySecondBody.FindFaces(platform);
 
-        Assert.Equal(new FontFiles(body[1], body[1]), faces);
+        Assert.Equal(new FontFiles(body[1], body[1], body[1]), faces);
     }
 
     [Fact]
@@ -38,5 +38,6 @@ public class FontLocatorTests
 
         Assert.EndsWith("DejaVuSerif-Bold.ttf", faces.Title);
         Assert.EndsWith("DejaVuSans.ttf", faces.Body);
+        Assert.EndsWith("DejaVuSans-Bold.ttf", faces.Bold);
     }
 }

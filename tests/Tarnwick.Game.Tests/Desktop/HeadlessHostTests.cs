@@ -1,4 +1,4 @@
-using Tarnwick.Desktop.Automation;
+using System.Text.Json;
 using Tarnwick.Desktop.Hosting;
 using Tarnwick.Platform;
 
@@ -15,44 +15,24 @@ public class HeadlessHostTests
         {
             Boots++;
             Options = options;
+            engine.CreateObject("Booted");
         }
     }
 
-    /// <summary>Steps two frames per command line and quits on "quit", like the real driver's protocol.</summary>
-    private sealed class ScriptDriver : IAutomationDriver
-    {
-        private IAutomationHost host = null!;
-        private TextReader input = null!;
-        private TextWriter output = null!;
-        public string? ScreenshotAnswer;
+    private static HeadlessHost Host(LaunchOptions options, IGameBoot boot) =>
+        new(options, new HostSetup(boot), new Engine(new EngineOptions { Seed = 5, ThrowOnComponentError = true }));
 
-        public void Attach(IAutomationHost host, TextReader input, TextWriter output)
-        {
-            this.host = host;
-            this.input = input;
-            this.output = output;
-        }
-
-        public bool Pump()
-        {
-            var line = input.ReadLine();
-            if (line == null) return false;
-            if (line == "quit") host.Quit(3);
-            else if (line == "shot") host.RequestScreenshot("x.png", answer => ScreenshotAnswer = answer);
-            else host.Engine.Step(2, HeadlessHost.FrameSeconds);
-            output.WriteLine($"frame {host.Engine.Clock.FrameCount}");
-            return true;
-        }
-    }
+    private static List<JsonElement> Answers(StringWriter output) =>
+        output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries).Select(l => JsonDocument.Parse(l).RootElement.Clone()).ToList();
 
     [Fact]
-    public void Without_a_driver_it_runs_the_frames_asked_for_in_sixtieths()
+    public void Without_the_driver_it_boots_once_and_runs_the_frames_asked_for_in_sixtieths()
     {
         var boot = new CountingBoot();
-        var options = new LaunchOptions { Headless = true, Frames = 90, Seed = 5 };
-        var host = new HeadlessHost(options, new HostSetup(boot));
+        var options = new LaunchOptions { Headless = true, Frames = 90 };
+        var host = Host(options, boot);
 
-        var code = host.Run(TextReader.Null, TextWriter.Null, TextWriter.Null);
+        var code = host.Run(TextReader.Null, TextWriter.Null);
 
         Assert.Equal(0, code);
         Assert.Equal(1, boot.Boots);
@@ -62,40 +42,41 @@ public class HeadlessHostTests
     }
 
     [Fact]
-    public void The_driver_moves_time_and_its_quit_code_ends_the_run()
+    public void Driver_requests_get_one_answer_each_and_quit_ends_the_run_before_later_lines()
     {
-        var driver = new ScriptDriver();
-        var host = new HeadlessHost(new LaunchOptions { Headless = true, Automation = true }, new HostSetup(new CountingBoot(), () => driver));
+        var host = Host(new LaunchOptions { Headless = true, Automation = true }, new CountingBoot());
         var output = new StringWriter();
+        var input = new StringReader(string.Join('\n',
+            """{"cmd":"frames","n":5}""",
+            "not json",
+            """{"cmd":"find","name":"Booted"}""",
+            """{"cmd":"screenshot","file":"/tmp/never.png"}""",
+            """{"cmd":"quit"}""",
+            """{"cmd":"frames","n":100}"""));
 
-        var code = host.Run(new StringReader("step\nstep\nshot\nquit\nstep\n"), output, TextWriter.Null);
+        var code = host.Run(input, output);
 
-        Assert.Equal(3, code);
-        Assert.Equal(4, host.Engine.Clock.FrameCount);
-        Assert.Contains("headless", driver.ScreenshotAnswer);
-        Assert.Equal(4, output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries).Length);
+        var answers = Answers(output);
+        Assert.Equal(0, code);
+        Assert.Equal(5, answers.Count);
+        Assert.True(answers[0].GetProperty("ok").GetBoolean());
+        Assert.Equal(5, answers[0].GetProperty("frame").GetInt32());
+        Assert.False(answers[1].GetProperty("ok").GetBoolean());
+        Assert.Equal("Booted", answers[2].GetProperty("objects")[0].GetProperty("path").GetString());
+        Assert.False(answers[3].GetProperty("ok").GetBoolean());
+        Assert.Contains("window", answers[3].GetProperty("error").GetString());
+        Assert.True(answers[4].GetProperty("ok").GetBoolean());
+        Assert.Equal(5, host.Engine.Clock.FrameCount);
     }
 
     [Fact]
-    public void The_end_of_the_driver_input_ends_the_run_cleanly()
+    public void The_end_of_the_input_ends_the_run_cleanly()
     {
-        var host = new HeadlessHost(new LaunchOptions { Headless = true, Automation = true }, new HostSetup(new CountingBoot(), () => new ScriptDriver()));
+        var host = Host(new LaunchOptions { Headless = true, Automation = true }, new CountingBoot());
 
-        Assert.Equal(0, host.Run(new StringReader("step\n"), TextWriter.Null, TextWriter.Null));
+        var code = host.Run(new StringReader("""{"cmd":"frames","n":2}""" + "\n\n"), TextWriter.Null);
+
+        Assert.Equal(0, code);
         Assert.Equal(2, host.Engine.Clock.FrameCount);
-    }
-
-    [Fact]
-    public void Automation_in_a_build_without_the_driver_says_so_with_exit_code_2()
-    {
-        var boot = new CountingBoot();
-        var host = new HeadlessHost(new LaunchOptions { Headless = true, Automation = true }, new HostSetup(boot));
-        var error = new StringWriter();
-
-        var code = host.Run(TextReader.Null, TextWriter.Null, error);
-
-        Assert.Equal(2, code);
-        Assert.Contains("--automation", error.ToString());
-        Assert.Equal(0, boot.Boots);
     }
 }
