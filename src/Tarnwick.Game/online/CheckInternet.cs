@@ -1,4 +1,5 @@
 using System.Collections;
+using Tarnwick.Game.Story;
 using Tarnwick.Game.UI;
 using Tarnwick.Platform;
 
@@ -8,11 +9,11 @@ namespace Tarnwick.Game.Online;
 public class CheckInternet : Singleton<CheckInternet>
 {
     public const string OfflineTitle = "Offline Mode";
-    public const string OfflineMessage = "You are now in Offline mode. In this mode, your progress is saved locally.";
+    public static string OfflineMessage => Messages.Get(EnumType.ErrorMessages.PlayingOfflineMode);
     public const string ReconnectedTitle = "Internet Reconnected";
-    public const string ReconnectedMessage = "You've recovered your internet connection!";
+    public static string ReconnectedMessage => Messages.Get(EnumType.ErrorMessages.RecoveredInternetConnection);
     public const string LostTitle = "Lost Internet Connection";
-    public const string LostMessage = "You've lost all internet connections!\n Unless you reconnect, the game can't save your progress.";
+    public static string LostMessage => Messages.Get(EnumType.ErrorMessages.LostInternetConnection);
 
     public float internetVerificationTimer = 10f;
     public bool checkInternetRunning;

@@ -77,7 +77,7 @@ public class CampaignMenuWindowViewController : GenericViewController
     {
         if (!(Net.Instance?.HasInternet ?? Engine.Device.HasInternet))
         {
-            NotificationController.Instance?.MessageNotification("No internet connection!", "", null);
+            NotificationController.Instance?.MessageNotification(Story.Messages.Get(Story.EnumType.ErrorMessages.NotInternet), "", null);
             leaderboardsViewToggle?.SetIsOnWithoutNotify(false);
             return;
         }

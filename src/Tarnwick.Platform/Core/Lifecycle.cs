@@ -30,9 +30,13 @@ internal sealed class Lifecycle
 
     public int LiveCount => live.Count;
 
+    /// <summary>While a scene is being built nothing wakes, so every object is wired before the first Awake.</summary>
+    public bool Suspended { get; set; }
+
     /// <summary>Awake (once) and, when enabled, OnEnable for a component whose object is active.</summary>
     public void Activate(Component c)
     {
+        if (Suspended) return;
         if (!c.Awoken)
         {
             c.Awoken = true;
@@ -73,6 +77,7 @@ internal sealed class Lifecycle
 
     public void OnHierarchyActiveChanged(GameObject root, bool active)
     {
+        if (Suspended) return;
         // Snapshot first: callbacks may add or remove objects.
         var objects = new List<GameObject>();
         Collect(root, objects, active);

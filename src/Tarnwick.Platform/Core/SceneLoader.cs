@@ -19,7 +19,19 @@ public sealed class SceneLoader
         foreach (var root in engine.Scene.Roots.ToArray())
             if (!root.DontDestroyOnLoad) engine.DestroyImmediate(root);
         engine.Scene.BuildIndex = index;
-        build(engine);
+        // Like a scene read from disk: all objects exist and are wired before any of them wakes.
+        var before = new HashSet<GameObject>(engine.Scene.Roots);
+        engine.Lifecycle.Suspended = true;
+        try
+        {
+            build(engine);
+        }
+        finally
+        {
+            engine.Lifecycle.Suspended = false;
+        }
+        foreach (var root in engine.Scene.Roots.ToArray())
+            if (!before.Contains(root) && root.ActiveInHierarchy) engine.Lifecycle.OnHierarchyActiveChanged(root, true);
     }
 
     /// <summary>Loads at the start of the next frame; the operation reports when it is done.</summary>

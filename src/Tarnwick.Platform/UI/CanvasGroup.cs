@@ -5,9 +5,12 @@ namespace Tarnwick.Platform.UI;
 /// interactable (or does not block raycasts) makes its selectables non-interactable (or its graphics let the
 /// pointer through). Groups nest multiplicatively up to one that ignores its parents. A disabled group has no effect.
 /// </summary>
-public sealed class CanvasGroup : Component
+public sealed class CanvasGroup : Component, Rendering.IAnimatedAlpha
 {
     public float Alpha = 1f;
+
+    // Animation clips fade windows and panels through their group.
+    float Rendering.IAnimatedAlpha.Alpha { get => Alpha; set => Alpha = value; }
     public bool Interactable = true;
     public bool BlocksRaycasts = true;
     public bool IgnoreParentGroups;

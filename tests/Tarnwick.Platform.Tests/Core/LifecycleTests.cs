@@ -223,3 +223,46 @@ public class LifecycleTests
     {
     }
 }
+
+public class SceneLoadTests
+{
+    private sealed class Wired : Component
+    {
+        public int Setting;
+        public int SeenInAwake = -1;
+        public Wired? Other;
+        public bool OtherWiredInAwake;
+
+        protected internal override void Awake()
+        {
+            SeenInAwake = Setting;
+            OtherWiredInAwake = Other?.Setting == 7;
+        }
+    }
+
+    [Fact]
+    public void A_loaded_scene_is_wired_before_anything_wakes_and_old_roots_go()
+    {
+        var e = new Engine(new EngineOptions { ThrowOnComponentError = true });
+        var kept = e.CreateObject("Kept");
+        kept.DontDestroyOnLoad = true;
+        var dropped = e.CreateObject("Dropped");
+        Wired? a = null;
+        e.Scenes.Register(1, engine =>
+        {
+            a = engine.CreateObject("A").AddComponent<Wired>();
+            var b = engine.CreateObject("B").AddComponent<Wired>();
+            a.Setting = 3;
+            a.Other = b;
+            b.Setting = 7;
+        });
+        var op = e.Scenes.LoadSceneAsync(1);
+        Assert.False(op.IsDone);
+        e.Step(1);
+        Assert.True(op.IsDone);
+        Assert.Equal(3, a!.SeenInAwake);
+        Assert.True(a.OtherWiredInAwake);
+        Assert.False(kept.IsDestroyed);
+        Assert.True(dropped.IsDestroyed);
+    }
+}

@@ -1,0 +1,88 @@
+using System.Numerics;
+using Tarnwick.Game.Online;
+using Tarnwick.Game.UI;
+using Tarnwick.Platform;
+using Tarnwick.Platform.Rendering;
+using Tarnwick.Platform.UI;
+
+namespace Tarnwick.Game.Scenes;
+
+/// <summary>Scene 1: camera, interface root and windows, game manager, account layer, notifications, audio and the menu background.</summary>
+public static class MainScene
+{
+    /// <summary>How long the menu background's intro plays before the menu may open.</summary>
+    public const float IntroSeconds = 1.5f;
+
+    public static void Build(Engine engine)
+    {
+        var ui = new UiBuilder(engine);
+
+        var camera = engine.CreateObject("Main Camera");
+        camera.Tag = "MainCamera";
+        camera.AddComponent<Camera>().BackgroundColor = Color.FromHex("#1B1410");
+
+        engine.CreateObject("EventSystem").AddComponent<EventSystem>();
+
+        var background = BuildBackground(ui);
+
+        var managers = engine.CreateObject("Managers");
+        var gm = engine.CreateObject("GameManager", managers).AddComponent<GameManager>();
+        gm.background = background;
+        engine.Services.Get<ILevelTemplates>()?.Fill(engine, gm);
+        engine.CreateObject("Net", managers).AddComponent<Net>();
+        engine.CreateObject("CheckInternet", managers).AddComponent<CheckInternet>();
+        AudioSetup.Build(engine, engine.CreateObject("Audio", managers));
+
+        var threads = engine.CreateObject("MainThreads", managers).AddComponent<MainThreads>();
+        threads.BackgroundAnimator = background.GetComponent<Animator>();
+
+        BuildLoadingOverlay(ui, managers);
+        NotificationPanels.Build(ui, managers);
+
+        var root = engine.CreateObject("GUIManager");
+        var gui = root.AddComponent<GUIManager>();
+        gui.windowsGO = WindowTemplates.BuildAll(ui);
+    }
+
+    /// <summary>The menu backdrop: a painting behind every menu window, with an intro state that must end first.</summary>
+    private static GameObject BuildBackground(UiBuilder ui)
+    {
+        var canvas = ui.Canvas("Background", null, sortingOrder: -100);
+        canvas.Tag = "background";
+        var picture = ui.Image(canvas, "Painting", 0, 0, 1920, 1080, "menu.background");
+        picture.PreserveAspect = false;
+        picture.GameObject.AddComponent<CanvasGroup>();
+        ui.Shade(canvas, "Dusk", new Color(0.05f, 0.03f, 0.02f, 0.25f), blocks: false);
+
+        var intro = new AnimationClip("BackgroundIntro", IntroSeconds)
+            .SetCurve("Painting", AnimatedProperty.UIAlpha, new Keyframe(0, 0), new Keyframe(IntroSeconds, 1));
+        var controller = new AnimatorController("Background");
+        controller.AddState(BackgroundScene.IntroState, intro).OnExit(BackgroundScene.LoopState).AddBehaviour<SkipAnimation>();
+        controller.AddState(BackgroundScene.LoopState, null, 10f, loop: true);
+        controller.DefaultState = BackgroundScene.IntroState;
+        var animator = canvas.AddComponent<Animator>();
+        animator.Controller = controller;
+        animator.UpdateMode = AnimatorUpdateMode.UnscaledTime;
+        return canvas;
+    }
+
+    private static void BuildLoadingOverlay(UiBuilder ui, GameObject parent)
+    {
+        var holder = ui.Engine.CreateObject("LoadingController", parent);
+        var controller = holder.AddComponent<LoadingController>();
+        var canvas = ui.Canvas("LoadingOverlay", holder, sortingOrder: 900);
+        controller.loadingController = canvas;
+        controller.imageBlack = ui.Shade(canvas, "imageBlack", Color.Black).GameObject;
+        var map = ui.Image(canvas, "imageMap", 0, 0, 1920, 1080, "map.world");
+        map.PreserveAspect = false;
+        controller.imageMap = map.GameObject;
+        ui.Title(canvas, "Loading", "Loading...", 0, 900, 1920, 120, 56);
+        canvas.SetActive(false);
+    }
+}
+
+/// <summary>The battle builder fills the game manager's level templates when it is present.</summary>
+public interface ILevelTemplates
+{
+    void Fill(Engine engine, GameManager gameManager);
+}

@@ -1,0 +1,130 @@
+using Tarnwick.Game.UI;
+using Tarnwick.Platform;
+using Tarnwick.Platform.UI;
+
+namespace Tarnwick.Game.Scenes;
+
+/// <summary>
+/// The four window templates, indexed by <see cref="Windows"/>, each with its views in the order of its
+/// view enumeration. Views whose content comes later show their frame, title and close button.
+/// </summary>
+public static class WindowTemplates
+{
+    public static List<GameObject?> BuildAll(UiBuilder ui) => new()
+    {
+        StartWindow(ui),
+        MainMenuWindow(ui),
+        CampaignWindow(ui),
+        GameWindow(ui),
+    };
+
+    private static GameObject Window<TWindow, TController>(UiBuilder ui, string name, out TController controller)
+        where TWindow : GenericWindows, new() where TController : GenericViewController, new()
+    {
+        var root = ui.Engine.CreateTemplate(name);
+        root.AddComponent<RectTransform>().Stretch();
+        root.AddComponent<Canvas>();
+        root.AddComponent<TWindow>();
+        controller = root.AddComponent<TController>();
+        return root;
+    }
+
+    /// <summary>A view filling the window with a centred frame, its title and a close button going to <paramref name="backTo"/>.</summary>
+    public static T FramedView<T>(UiBuilder ui, GameObject window, string title, int backTo,
+        float width = 1400, float height = 860) where T : GenericViews, new() =>
+        (T)FramedView(ui, window, typeof(T), title, backTo, width, height);
+
+    public static GenericViews FramedView(UiBuilder ui, GameObject window, Type viewType, string title, int backTo,
+        float width = 1400, float height = 860)
+    {
+        var viewObject = ui.Fill(window, viewType.Name);
+        var view = (GenericViews)viewObject.AddComponent(viewType);
+        var frame = ui.Frame(viewObject, "Frame", (1920 - width) / 2, (1080 - height) / 2 + 40, width, height);
+        view.titleView = title;
+        view.viewTextName = ui.Title(frame, "Title", title, 100, 30, width - 200, 90, 60);
+        if (backTo >= 0)
+        {
+            var close = ui.CloseButton(frame, width);
+            view.closeButton = close;
+            var back = viewObject.AddComponent<BackToView>();
+            back.view = backTo;
+            close.OnClick.AddListener(back.Go);
+        }
+        return view;
+    }
+
+    private static GameObject StartWindow(UiBuilder ui)
+    {
+        var w = Window<StartWindow, StartMenuWindowViewController>(ui, "StartWindow", out _);
+        FramedView<LogInView>(ui, w, "Log In", -1);
+        FramedView<RegistrationPanelView>(ui, w, "Sign Up", (int)StartViewsEnum.LogInView);
+        FramedView<ResetPasswordView>(ui, w, "Reset Password", (int)StartViewsEnum.LogInView);
+        return w;
+    }
+
+    private static GameObject MainMenuWindow(UiBuilder ui)
+    {
+        var w = Window<MainMenuWindow, MainMenuWindowViewController>(ui, "MainMenuWindow", out var controller);
+        controller.Anim = w.AddComponent<Platform.Rendering.Animation>();
+        MainMenuViews.BuildMainMenuView(ui, w);
+        var back = (int)MainMenuViewsEnum.MainMenuView;
+        var options = FramedView<OptionView>(ui, w, "Options", back, 1100, 760);
+        options.IsMainMenu = true;
+        FramedView<GameModeView>(ui, w, "Choose Your War", back);
+        FramedView<LoreView>(ui, w, "The Tuskarium", back, 1700, 960);
+        FramedView<AccountView>(ui, w, "Account", back, 1100, 760);
+        return w;
+    }
+
+    // In the order of CampaignViewsEnum; maps fill the window and have no close button.
+    private static readonly (Type View, string Title, float Width, float Height)[] campaignViews =
+    {
+        (typeof(MapView), "The Campaign", 1900, 1000),
+        (typeof(MapHordeMode), "The Horde", 1900, 1000),
+        (typeof(MapArenaView), "The Arena", 1900, 1000),
+        (typeof(ShopView), "Shop", 1400, 860),
+        (typeof(LoreCampaignView), "The Tuskarium", 1700, 960),
+        (typeof(SpellView), "Spells", 1400, 860),
+        (typeof(MenuCampaignView), "Menu", 1100, 760),
+        (typeof(DifficultyView), "Choose Difficulty", 1200, 760),
+        (typeof(DifficultyHordeModeView), "Choose Difficulty", 1200, 760),
+        (typeof(AchievementsView), "Achievements", 1400, 860),
+        (typeof(TowersView), "Towers", 1400, 860),
+        (typeof(TalentsView), "Talents", 1400, 860),
+        (typeof(SelectArenaModeView), "Arena Challenges", 1400, 860),
+        (typeof(LeaderBoardView), "Leaderboards", 1400, 860),
+    };
+
+    private static GameObject CampaignWindow(UiBuilder ui)
+    {
+        var w = Window<CampainWindow, CampaignMenuWindowViewController>(ui, "CampainWindow", out var c);
+        c.Anim = w.AddComponent<Platform.Rendering.Animation>();
+        for (var i = 0; i < campaignViews.Length; i++)
+        {
+            var (type, title, width, height) = campaignViews[i];
+            var isMap = i <= (int)CampaignViewsEnum.MapArenaView;
+            FramedView(ui, w, type, title, isMap ? -1 : (int)CampaignViewsEnum.MapView, width, height);
+        }
+        CampaignSideBar.Build(ui, w, c);
+        return w;
+    }
+
+    private static GameObject GameWindow(UiBuilder ui)
+    {
+        var w = Window<GameWindow, GameMenuWindowViewController>(ui, "GameWindow", out _);
+        var hud = ui.Fill(w, nameof(GameView));
+        hud.AddComponent<GameView>();
+        var resume = (int)GameViewsEnums.GameView;
+        FramedView<MenuGameView>(ui, w, "Paused", resume, 1100, 800);
+        var options = FramedView<OptionView>(ui, w, "Options", (int)GameViewsEnums.MenuGameView, 1100, 760);
+        options.isGameMode = true;
+        FramedView<WinCampaignView>(ui, w, "Victory!", -1, 1200, 860);
+        FramedView<WinIntermediate>(ui, w, "Victory!", -1, 1200, 860);
+        FramedView<WinArenaView>(ui, w, "Challenge Won!", -1, 1200, 860);
+        FramedView<WinArenaIntermediate>(ui, w, "Challenge Won!", -1, 1200, 860);
+        FramedView<LoseCampaignView>(ui, w, "The Village Has Fallen", -1, 1200, 860);
+        FramedView<LoseHordeView>(ui, w, "The Horde Broke Through", -1, 1200, 860);
+        FramedView<LoseArenaView>(ui, w, "Challenge Lost", -1, 1200, 860);
+        return w;
+    }
+}
