@@ -4,6 +4,7 @@ using Tarnwick.Desktop.Hosting;
 using Tarnwick.Desktop.Text;
 using Tarnwick.Platform;
 using Tarnwick.Platform.Audio;
+using Tarnwick.Platform.Physics;
 using Tarnwick.Platform.Rendering;
 using Tarnwick.Platform.UI;
 
@@ -44,7 +45,7 @@ public sealed class GalleryBoot : IGameBoot
         Texts(engine, Panel(engine, root, pictures, "Text faces and sizes", 0, 1));
         Particles(engine, Panel(engine, root, pictures, "Particle effects", 1, 1));
         Skeletons(engine, Panel(engine, root, pictures, "Skeletons, frames, input, sound", 2, 1), pictures);
-        Missing(engine, Panel(engine, root, pictures, "Without a drawer", 3, 1));
+        Missing(engine, Panel(engine, root, pictures, "Triggers; without a drawer", 3, 1), pictures);
 
         var ui = new GalleryWidgets(engine, NewCanvas(engine));
         Panel(engine, root, pictures, "Buttons and toggles", 0, 2);
@@ -253,19 +254,36 @@ public sealed class GalleryBoot : IGameBoot
         stamp.Blip = GallerySounds.Blip();
     }
 
-    private static void Missing(Engine engine, GameObject panel)
+    private static void Missing(Engine engine, GameObject panel, GalleryPictures pictures)
     {
-        var undrawn = engine.CreateObject("Undrawn", panel);
-        undrawn.Transform.LocalPosition = new Vector2(-1.1f, 0.3f);
-        var box = undrawn.AddComponent<UndrawnRenderer>();
-        box.Width = 1.2f;
-        box.Height = 0.9f;
-        Note(engine, panel, "renderer kind without drawer", new Vector2(-1.1f, -0.3f));
+        // A range area and a walker crossing it: the range turns red while they overlap.
+        var tower = engine.CreateObject("Range", panel);
+        tower.Transform.LocalPosition = new Vector2(-1.3f, 0.15f);
+        var area = tower.AddComponent<CircleCollider2D>();
+        area.Radius = 0.5f;
+        var range = Sprite(engine, tower, pictures["glow"], Vector2.Zero, Color.White, 1);
+        range.Transform.LocalScale = new Vector2(area.Radius * 2 / 0.96f);
+        Sprite(engine, tower, pictures["tower"], Vector2.Zero, Color.White, 2).Transform.LocalScale = new Vector2(0.35f, 0.35f);
+        tower.AddComponent<TriggerHighlight>().Range = range;
 
-        var blank = new Sprite("no-pixels", 100, 75, new Vector2(0.5f, 0.5f));
-        Sprite(engine, panel, blank, new Vector2(1.2f, 0.3f), new Color(0.3f, 0.7f, 0.9f), 1);
-        Note(engine, panel, "sprite without pixels", new Vector2(1.2f, -0.3f));
-        Note(engine, panel, "Trigger areas join when the physics lands.", new Vector2(0, -1.05f));
+        var walker = engine.CreateObject("Walker", panel);
+        walker.Transform.LocalPosition = new Vector2(-0.4f, 0.15f);
+        walker.AddComponent<Rigidbody2D>();
+        walker.AddComponent<BoxCollider2D>().Size = new Vector2(0.3f, 0.3f);
+        Sprite(engine, walker, pictures["square"], Vector2.Zero, new Color(0.9f, 0.8f, 0.3f), 3).Transform.LocalScale = new Vector2(0.3f, 0.3f);
+        walker.AddComponent<Swinger>();
+        Note(engine, panel, "range: red while touched", new Vector2(-1.2f, -0.75f));
+
+        var undrawn = engine.CreateObject("Undrawn", panel);
+        undrawn.Transform.LocalPosition = new Vector2(1.25f, 0.45f);
+        var box = undrawn.AddComponent<UndrawnRenderer>();
+        box.Width = 0.9f;
+        box.Height = 0.6f;
+        Note(engine, panel, "no drawer for the kind", new Vector2(1.25f, 0.05f));
+
+        var blank = new Sprite("no-pixels", 80, 50, new Vector2(0.5f, 0.5f));
+        Sprite(engine, panel, blank, new Vector2(1.25f, -0.45f), new Color(0.3f, 0.7f, 0.9f), 1);
+        Note(engine, panel, "sprite without pixels", new Vector2(1.25f, -0.85f));
     }
 
     private static void Buttons(GalleryWidgets ui, Vector2 at)
