@@ -12,7 +12,9 @@ public static class Program
     {
         var outcome = DesktopCommandLine.Parse(args, Console.Out, Console.Error);
         if (outcome.Options is not { } options) return outcome.ExitCode;
-        var setup = new HostSetup(options.Gallery ? new GalleryBoot() : new DemoBoot());
+        var setup = options.Gallery
+            ? new HostSetup(new GalleryBoot())
+            : new HostSetup(new GameBoot(), _ => new Tarnwick.Game.UI.GameAutomation());
         if (!options.Headless) return RunWindow(options, setup);
         try
         {

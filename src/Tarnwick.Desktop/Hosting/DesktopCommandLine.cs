@@ -96,6 +96,8 @@ public static class DesktopCommandLine
             if (options.Level == null) errors.Add("--difficulty needs --level to say which level.");
         }
         if (options.Level is { Length: 0 }) errors.Add("--level needs a name.");
+        else if (options.Level != null && Tarnwick.Game.QuickStart.TryParse(options.Level, options.Difficulty ?? "Medium", out _, out _) is { } wrong)
+            errors.Add($"--level: {wrong}.");
 
         if (options.Headless && options.Screenshot != null)
             errors.Add("--screenshot needs the window; leave out --headless.");

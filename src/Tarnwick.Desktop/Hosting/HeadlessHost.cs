@@ -1,4 +1,3 @@
-using Tarnwick.Desktop.Automation;
 using Tarnwick.Platform;
 using Tarnwick.Platform.Audio;
 using Tarnwick.Platform.Automation;

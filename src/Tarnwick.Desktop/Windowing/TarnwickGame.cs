@@ -4,7 +4,6 @@ using Microsoft.Xna.Framework.Graphics;
 using Microsoft.Xna.Framework.Input;
 using Tarnwick.Art.Pictures;
 using Tarnwick.Desktop.Audio;
-using Tarnwick.Desktop.Automation;
 using Tarnwick.Desktop.Drawing;
 using Tarnwick.Desktop.Hosting;
 using Tarnwick.Desktop.Interface;
@@ -152,6 +151,7 @@ public sealed class TarnwickGame : Microsoft.Xna.Framework.Game, IAutomationHost
             engine.Services.Add<ITextMeasurer>(new FontTextMeasurer(fonts));
         }
 
+        engine.Services.Add<IAppLifetime>(new AppLifetime(Exit));
         setup.Boot.Boot(engine, options);
         if (options.Automation) StartAutomation();
     }

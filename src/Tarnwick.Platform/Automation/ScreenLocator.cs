@@ -1,10 +1,9 @@
 using System.Numerics;
 using Tarnwick.Platform;
-using Tarnwick.Platform.Automation;
 using Tarnwick.Platform.Rendering;
 using Tarnwick.Platform.UI;
 
-namespace Tarnwick.Desktop.Automation;
+namespace Tarnwick.Platform.Automation;
 
 /// <summary>
 /// Where objects are on screen for the driver: a widget's box centre, else its renderer's bounds through the
