@@ -14,5 +14,6 @@ public static class PictureBook
         .. EffectPictures.Recipes(),
         .. ButtonIcons.Recipes(),
         .. HudPictures.Recipes(),
+        .. WorldMap.Recipes(),
     ];
 }
