@@ -15,5 +15,6 @@ public static class PictureBook
         .. ButtonIcons.Recipes(),
         .. HudPictures.Recipes(),
         .. WorldMap.Recipes(),
+        .. MenuPictures.Recipes(),
     ];
 }
