@@ -16,5 +16,6 @@ public static class PictureBook
         .. HudPictures.Recipes(),
         .. WorldMap.Recipes(),
         .. MenuPictures.Recipes(),
+        .. StoryPictures.Recipes(),
     ];
 }
