@@ -12,5 +12,10 @@ public static class PictureBook
         .. InterfacePictures.Recipes(),
         .. WorldPictures.Recipes(),
         .. EffectPictures.Recipes(),
+        .. ButtonIcons.Recipes(),
+        .. HudPictures.Recipes(),
+        .. WorldMap.Recipes(),
+        .. MenuPictures.Recipes(),
+        .. StoryPictures.Recipes(),
     ];
 }
