@@ -82,14 +82,14 @@ public static class EnemyTemplates
         var frame = engine.CreateObject("HealthBar", root);
         frame.Transform.LocalPosition = barOffset;
         var outline = frame.AddComponent<SpriteRenderer>();
-        outline.Sprite = engine.Sprite("enemy.healthbar.frame");
+        outline.Sprite = engine.Sprite("ui.healthbar.frame");
         outline.Color = new Color(0.1f, 0.08f, 0.06f, 0.9f);
         outline.SortingLayer = SortingLayer;
         outline.SortingOrder = 30000;
 
         var fillObject = engine.CreateObject("Fill", frame);
         var fill = fillObject.AddComponent<SpriteRenderer>();
-        fill.Sprite = engine.Sprite("enemy.healthbar.fill");
+        fill.Sprite = engine.Sprite("ui.healthbar.fill");
         fill.Color = new Color(0, 1, 0, 1);
         fill.SortingLayer = SortingLayer;
         fill.SortingOrder = 30001;
