@@ -42,6 +42,7 @@ public static class CampaignLevels
         };
         var root = LevelTemplateBuilder.Build(engine, layout, enemies, tileTemplate);
         BuildScenery(engine, root, map);
+        if (map.Theme == MapTheme.RiverCrossing) root.AddComponent<Audio.RiverSound>();
         return root;
     }
 
