@@ -12,5 +12,7 @@ public static class PictureBook
         .. InterfacePictures.Recipes(),
         .. WorldPictures.Recipes(),
         .. EffectPictures.Recipes(),
+        .. ButtonIcons.Recipes(),
+        .. HudPictures.Recipes(),
     ];
 }
