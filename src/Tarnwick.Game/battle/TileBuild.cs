@@ -64,7 +64,7 @@ public class TileBuild : Component
             if (button == null) continue;
             var open = unlocked[i] != null && unlocked[i].Rank != 0;
             button.Enabled = open;
-            if (!open && button.Image is { } picture) picture.Sprite = LockedSprites[i];
+            if (!open && TowerView.PictureOf(button) is { } picture) picture.Sprite = LockedSprites[i];
         }
     }
 

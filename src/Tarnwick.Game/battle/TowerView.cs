@@ -84,7 +84,7 @@ public class TowerView : Component
 
     public void SetFiringButton(bool isFiring)
     {
-        if (FiringButton?.Image is { } picture) picture.Sprite = isFiring ? FiringOn : FiringOff;
+        if (PictureOf(FiringButton) is { } picture) picture.Sprite = isFiring ? FiringOn : FiringOff;
         if (TowerSleeping != null) TowerSleeping.Enabled = !isFiring;
         if (TowerLowAmmo != null) TowerLowAmmo.Enabled = isFiring;
     }
@@ -107,8 +107,15 @@ public class TowerView : Component
 
     public void SetPriorityButton(int priorityNumber)
     {
-        if (PriorityButton?.Image is not { } picture) return;
+        if (PictureOf(PriorityButton) is not { } picture) return;
         if (priorityNumber >= 0 && priorityNumber < PrioritySprites.Length) picture.Sprite = PrioritySprites[priorityNumber];
+    }
+
+    /// <summary>The picture a button shows: its icon when it has one, else its own image.</summary>
+    public static Image? PictureOf(Selectable? button)
+    {
+        if (button == null) return null;
+        return button.GameObject.Find("Icon")?.GetComponent<Image>() ?? button.Image;
     }
 
     public void RefreshAllButtons()

@@ -19,7 +19,7 @@ public static class LevelTemplateBuilder
 
     /// <summary>
     /// The level template. <paramref name="enemies"/> are the four invader templates (built when omitted);
-    /// <paramref name="tileTemplate"/> is what each tile marker becomes (a bare tagged pad when omitted).
+    /// <paramref name="tileTemplate"/> is what each tile marker becomes (the build tile with its four towers when omitted).
     /// </summary>
     public static GameObject Build(Engine engine, BattleLayout layout, GameObject[]? enemies = null, GameObject? tileTemplate = null)
     {
@@ -34,7 +34,7 @@ public static class LevelTemplateBuilder
 
         BuildPath(engine, root, "Path1", LevelManager.WaypointsTag, layout.Path1);
         if (layout.Path2.Count > 0) BuildPath(engine, root, "Path2", LevelManager.Waypoints2Tag, layout.Path2);
-        BuildTiles(engine, root, layout.BuildTiles, tileTemplate ?? BareTile(engine));
+        BuildTiles(engine, root, layout.BuildTiles, tileTemplate ?? TileTemplates.Build(engine, TowerTemplates.Build(engine)));
         BuildVillage(engine, root, layout.VillagePosition);
         level.Managers = BuildManagers(engine, layout);
         return root;
@@ -90,7 +90,7 @@ public static class LevelTemplateBuilder
     {
         var managers = engine.CreateTemplate("Managers");
         engine.CreateObject("TowerManager", managers).AddComponent<TowerManager>();
-        engine.CreateObject("SpellManager", managers).AddComponent<SpellManager>();
+        SpellTemplates.Configure(engine.CreateObject("SpellManager", managers).AddComponent<SpellManager>(), engine);
         engine.CreateObject("GameSpeeds", managers).AddComponent<GameSpeeds>();
         engine.CreateObject("CameraControl", managers).AddComponent<ZoomInOut>();
         if (layout.HasFactory) BuildFactory(engine, managers, layout);
