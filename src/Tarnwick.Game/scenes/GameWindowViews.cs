@@ -102,13 +102,19 @@ public static class GameWindowViews
         return top;
     }
 
-    /// <summary>A square plaque toggle with an icon; on shows the plaque's lit face.</summary>
-    public static Toggle IconToggle(UiBuilder ui, GameObject parent, string name, string icon, float x, float y, float size)
+    /// <summary>
+    /// A square plaque toggle with an icon. On, it is pressed in and lit; a speed that is on cannot be pressed
+    /// again, so its unpressable face is the pressed one rather than the greyed one.
+    /// </summary>
+    public static Toggle IconToggle(UiBuilder ui, GameObject parent, string name, string icon, float x, float y, float size, bool onIsUnpressable = false)
     {
         var t = ui.Toggle(parent, name, "", x, y, size, size);
+        if (t.Checkmark is Image lit) lit.Color = new Color(1f, 0.78f, 0.3f, 0.85f);
         ui.Image(t.GameObject, "Icon", size * 0.18f, size * 0.14f, size * 0.64f, size * 0.64f, icon);
         t.Transition = Transition.SpriteSwap;
-        t.SpriteState = new SpriteState(ui.Sprite("ui.button.hovered"), ui.Sprite("ui.button.pressed"), ui.Sprite("ui.button.hovered"), ui.Sprite("ui.button.disabled"));
+        var pressed = ui.Sprite("ui.button.pressed");
+        t.SpriteState = new SpriteState(ui.Sprite("ui.button.hovered"), pressed, ui.Sprite("ui.button.hovered"),
+            onIsUnpressable ? pressed : ui.Sprite("ui.button.disabled"));
         return t;
     }
 
@@ -194,9 +200,9 @@ public static class GameWindowViews
         var width = 3 * SpeedSize + 2 * gap;
         var panel = Anchored(ui, hud, "SpeedPanel", new Vector2(1f, 1f), -width - 20, -SpeedSize - 38, width, SpeedSize + 24);
         view.SpeedPanel = panel;
-        view.StopToggle = IconToggle(ui, panel, "StopToggle", "icon.pause", 0, 0, SpeedSize);
-        view.PlayToggle = IconToggle(ui, panel, "PlayToggle", "icon.play", SpeedSize + gap, 0, SpeedSize);
-        view.FastToggle = IconToggle(ui, panel, "FastToggle", "icon.fast", 2 * (SpeedSize + gap), 0, SpeedSize);
+        view.StopToggle = IconToggle(ui, panel, "StopToggle", "icon.pause", 0, 0, SpeedSize, onIsUnpressable: true);
+        view.PlayToggle = IconToggle(ui, panel, "PlayToggle", "icon.play", SpeedSize + gap, 0, SpeedSize, onIsUnpressable: true);
+        view.FastToggle = IconToggle(ui, panel, "FastToggle", "icon.fast", 2 * (SpeedSize + gap), 0, SpeedSize, onIsUnpressable: true);
         Hint(ui, panel, "Space", 0, SpeedSize - 6, SpeedSize, 30);
         Hint(ui, panel, "F", 2 * (SpeedSize + gap), SpeedSize - 6, SpeedSize, 30);
     }
@@ -307,7 +313,7 @@ public static class GameWindowViews
     }
 
     /// <summary>Stars for the difficulty, the mission number, and a picture of the result.</summary>
-    private static void ResultPanel(UiBuilder ui, GameObject frame, CampaignResultView view, string picture, float width)
+    private static void ResultPanel(UiBuilder ui, GameObject frame, CampaignResultView view, string picture, float width, bool withStars = true)
     {
         var panel = ui.Box(frame, "resultPanel", 0, 130, width, 420);
         view.resultPanel = panel;
@@ -315,13 +321,13 @@ public static class GameWindowViews
         view.missionNumber = ui.Text(panel, "missionNumber", "Mission 1", 0, 190, width, 60, 40, UiBuilder.TextDark, bold: true);
         view.starFull = ui.Sprite("icon.star.full");
         view.starEmpty = ui.Sprite("icon.star.empty");
-        for (var i = 0; i < 3; i++)
+        for (var i = 0; i < 3 && withStars; i++)
         {
             var big = i == 1;
             var size = big ? 130f : 104f;
             view.stars[i] = ui.Image(panel, "Star" + i, width / 2 - 60 + (i - 1) * 150 + (big ? -5 : 8), big ? 250 : 268, size, size, "icon.star.empty");
         }
-        view.difficultyText = ui.Text(panel, "difficultyText", "", 0, 380, width, 44, 30, UiBuilder.TextDark);
+        view.difficultyText = ui.Text(panel, "difficultyText", "", 0, withStars ? 380 : 260, width, 44, 30, UiBuilder.TextDark);
     }
 
     private static void EndButtons(UiBuilder ui, GameObject frame, CampaignEndView view, float width, float y)
@@ -364,7 +370,8 @@ public static class GameWindowViews
     {
         const float width = 1100;
         var (view, frame) = Board<LoseCampaignView>(ui, window, "The Village Has Fallen", -1, width, 940);
-        ResultPanel(ui, frame, view, "icon.skull", width);
+        // Stars would read as earned; a loss names the difficulty only.
+        ResultPanel(ui, frame, view, "icon.skull", width, withStars: false);
         view.loseSprite = ui.Sprite("icon.skull");
         EndButtons(ui, frame, view, width, 640);
         view.HardAndYouTubeChannel = ui.Text(frame, "HardAndYouTubeChannel",
