@@ -68,8 +68,7 @@ public static class WindowTemplates
         controller.Anim = w.AddComponent<Platform.Rendering.Animation>();
         MainMenuViews.BuildMainMenuView(ui, w);
         var back = (int)MainMenuViewsEnum.MainMenuView;
-        var options = FramedView<OptionView>(ui, w, "Options", back, 1100, 760);
-        options.IsMainMenu = true;
+        OptionViewBuilder.Build(ui, w, OptionViewBuilder.Context.MainMenu, back);
         FramedView<GameModeView>(ui, w, "Choose Your War", back);
         FramedView<LoreView>(ui, w, "The Tuskarium", back, 1700, 960);
         FramedView<AccountView>(ui, w, "Account", back, 1100, 760);
@@ -105,26 +104,16 @@ public static class WindowTemplates
             var isMap = i <= (int)CampaignViewsEnum.MapArenaView;
             FramedView(ui, w, type, title, isMap ? -1 : (int)CampaignViewsEnum.MapView, width, height);
         }
+        // The campaign menu's options come after the numbered views.
+        OptionViewBuilder.Build(ui, w, OptionViewBuilder.Context.Campaign, (int)CampaignViewsEnum.MenuCampaignView);
         CampaignSideBar.Build(ui, w, c);
         return w;
     }
 
     private static GameObject GameWindow(UiBuilder ui)
     {
-        var w = Window<GameWindow, GameMenuWindowViewController>(ui, "GameWindow", out _);
-        var hud = ui.Fill(w, nameof(GameView));
-        hud.AddComponent<GameView>();
-        var resume = (int)GameViewsEnums.GameView;
-        FramedView<MenuGameView>(ui, w, "Paused", resume, 1100, 800);
-        var options = FramedView<OptionView>(ui, w, "Options", (int)GameViewsEnums.MenuGameView, 1100, 760);
-        options.isGameMode = true;
-        FramedView<WinCampaignView>(ui, w, "Victory!", -1, 1200, 860);
-        FramedView<WinIntermediate>(ui, w, "Victory!", -1, 1200, 860);
-        FramedView<WinArenaView>(ui, w, "Challenge Won!", -1, 1200, 860);
-        FramedView<WinArenaIntermediate>(ui, w, "Challenge Won!", -1, 1200, 860);
-        FramedView<LoseCampaignView>(ui, w, "The Village Has Fallen", -1, 1200, 860);
-        FramedView<LoseHordeView>(ui, w, "The Horde Broke Through", -1, 1200, 860);
-        FramedView<LoseArenaView>(ui, w, "Challenge Lost", -1, 1200, 860);
+        var w = Window<GameWindow, GameMenuWindowViewController>(ui, "GameWindow", out var controller);
+        GameWindowViews.Build(ui, w, controller);
         return w;
     }
 }
