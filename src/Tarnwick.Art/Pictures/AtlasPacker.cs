@@ -1,7 +1,8 @@
 namespace Tarnwick.Art.Pictures;
 
 /// <summary>
-/// Shelf packing: pictures sorted tallest first fill rows left to right, rows fill pages top to bottom.
+/// Shelf packing: pictures sorted tallest first fill rows left to right, rows fill pages top to bottom; each picture
+/// takes the first row on any page with room left, so small pictures fill the gaps beside large ones.
 /// Only sizes are needed, so the layout is known headless before anything is painted.
 /// </summary>
 public static class AtlasPacker
@@ -30,29 +31,39 @@ public static class AtlasPacker
             .ThenBy(i => i)
             .ToArray();
 
+        // First fit: a picture goes on the first shelf, on any page, with room left in its row; else it opens a
+        // shelf on the first page with room below; else a new page. Large scenes leave gaps the small ones fill.
         var placements = new AtlasPlacement[recipes.Count];
-        int page = 0, x = 0, y = 0, shelf = 0;
+        var shelves = new List<Shelf>();
+        var used = new List<int>();
         foreach (var i in order)
         {
             var w = recipes[i].Width + 2 * padding;
             var h = recipes[i].Height + 2 * padding;
-            if (x + w > pageSize)
+            var shelf = shelves.FirstOrDefault(s => s.Height >= h && s.Width + w <= pageSize);
+            if (shelf is null)
             {
-                x = 0;
-                y += shelf;
-                shelf = 0;
+                var page = used.FindIndex(u => u + h <= pageSize);
+                if (page < 0)
+                {
+                    used.Add(0);
+                    page = used.Count - 1;
+                }
+                shelf = new Shelf(page, used[page], h);
+                shelves.Add(shelf);
+                used[page] += h;
             }
-            if (y + h > pageSize)
-            {
-                page++;
-                x = 0;
-                y = 0;
-                shelf = 0;
-            }
-            placements[i] = new AtlasPlacement(page, x + padding, y + padding, recipes[i].Width, recipes[i].Height);
-            x += w;
-            shelf = Math.Max(shelf, h);
+            placements[i] = new AtlasPlacement(shelf.Page, shelf.Width + padding, shelf.Y + padding, recipes[i].Width, recipes[i].Height);
+            shelf.Width += w;
         }
-        return new AtlasLayout(placements, recipes.Count == 0 ? 0 : page + 1, pageSize, pageSize, padding);
+        return new AtlasLayout(placements, used.Count, pageSize, pageSize, padding);
+    }
+
+    private sealed class Shelf(int page, int y, int height)
+    {
+        public int Page { get; } = page;
+        public int Y { get; } = y;
+        public int Height { get; } = height;
+        public int Width { get; set; }
     }
 }

@@ -44,7 +44,7 @@ public static class HudPictures
         var centre = new Vector2(0.5f, 0.5f);
         yield return new PictureRecipe("hud.bar", BarWidth, BarHeight, centre, Bar, sliceBorder: BarBorder);
         yield return new PictureRecipe("hud.village.bar.frame", VillageFrameWidth, VillageFrameHeight, centre, VillageFrame, sliceBorder: VillageFrameBorder);
-        yield return new PictureRecipe("hud.village.bar.fill", VillageFillWidth, VillageFillHeight, new Vector2(0f, 0.5f), c => Fill(c, VillageFillWidth, VillageFillHeight, blood), sliceBorder: VillageFillHeight / 2);
+        yield return new PictureRecipe("hud.village.bar.fill", VillageFillWidth, VillageFillHeight, new Vector2(0f, 0.5f), c => Fill(c, VillageFillWidth, VillageFillHeight, blood), sliceBorder: VillageFillHeight / 2 - 1);
         yield return new PictureRecipe("hud.spell.slot", SpellSlotSize, SpellSlotSize, centre, SpellSlot);
         yield return new PictureRecipe("hud.cooldown", CooldownSize, CooldownSize, centre, Cooldown);
         yield return new PictureRecipe("ui.panel.tooltip", TooltipSize, TooltipSize, centre, Tooltip, sliceBorder: TooltipBorder);

@@ -14,5 +14,8 @@ public static class PictureBook
         .. EffectPictures.Recipes(),
         .. ButtonIcons.Recipes(),
         .. HudPictures.Recipes(),
+        .. WorldMap.Recipes(),
+        .. MenuPictures.Recipes(),
+        .. StoryPictures.Recipes(),
     ];
 }

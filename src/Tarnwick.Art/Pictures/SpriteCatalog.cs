@@ -20,7 +20,11 @@ namespace Tarnwick.Art.Pictures;
 /// <c>shot.*</c> projectiles, <c>fx.*</c> effects, <c>deco.*</c> decorations, <c>building.*</c>;
 /// <c>icon.*</c> (coin, ammo, star.full, star.empty, spell.*, ...);
 /// <c>ui.button.{normal|hovered|pressed|disabled}</c>, <c>ui.frame.wood</c>, <c>ui.panel.parchment</c>
-/// (frames and panels are nine-sliced, see <see cref="SliceBorder"/>).
+/// (frames and panels are nine-sliced, see <see cref="SliceBorder"/>);
+/// <c>rank.{1..4}</c> plaques; <c>hud.*</c> battle bar, village bar, spell slot and cooldown veil;
+/// <c>map.world</c> with its level places in <see cref="WorldMap.LevelPlaces"/>, <c>map.place.*</c>, <c>map.stars.{0..3}</c>;
+/// <c>menu.background</c> and its parallax layers <c>menu.bg.*</c>, <c>menu.logo</c>, <c>ui.dropdown.board</c>, <c>ui.book.*</c>;
+/// <c>story.{campaign|horde|arena|outro|complete}.{n}</c>, n from 1 (<see cref="StoryPictures.Sequence"/>).
 /// </remarks>
 public sealed class SpriteCatalog : Tarnwick.Platform.Rendering.ISpriteSource
 {

@@ -9,6 +9,9 @@ public class MusicManager : Singleton<MusicManager>
     public const string CollectionTag = "Music_Collection";
     public const string VolumeParameter = "musicVol";
 
+    /// <summary>Preference key of the music volume (0..1), kept per computer rather than in the profile.</summary>
+    public const string VolumePreference = "musicVolume";
+
     public enum MusicCollection
     {
         StartMenuMusic = 0,
@@ -20,6 +23,8 @@ public class MusicManager : Singleton<MusicManager>
 
     private List<AudioSource> musicCollection = new();
     private MusicCollection previousChoice;
+    [NonSerialized] private bool musicOn = true;
+    [NonSerialized] private float volume = 1f;
 
     protected override void Awake()
     {
@@ -27,6 +32,7 @@ public class MusicManager : Singleton<MusicManager>
         var holder = Engine.FindWithTag(CollectionTag);
         musicCollection = holder?.GetComponentsInChildren<AudioSource>(includeInactive: true) ?? new List<AudioSource>();
         if (holder == null) Log.LogError("Music collection couldn't be found");
+        volume = MixerVolume.Read(Engine, VolumePreference);
     }
 
     public void PlayMusic(MusicCollection choice)
@@ -39,7 +45,21 @@ public class MusicManager : Singleton<MusicManager>
 
     public void StopMusic(MusicCollection choice) => Source(choice)?.Stop();
 
-    public void DisableMusic(bool value) => MusicVolume?.Mixer.SetFloat(VolumeParameter, value ? 0f : -80f);
+    /// <summary>On plays at the chosen volume, off silences the music through the mixer.</summary>
+    public void DisableMusic(bool value)
+    {
+        musicOn = value;
+        MusicVolume?.Mixer.SetFloat(VolumeParameter, MixerVolume.Decibels(value, volume));
+    }
+
+    /// <summary>The music volume, 0..1, remembered in the preferences.</summary>
+    public float Volume => volume;
+
+    public void SetVolume(float value)
+    {
+        volume = MixerVolume.Write(Engine, VolumePreference, value);
+        DisableMusic(musicOn);
+    }
 
     public void SetMusicVolumeStartup()
     {

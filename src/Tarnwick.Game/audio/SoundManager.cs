@@ -13,6 +13,9 @@ public class SoundManager : Singleton<SoundManager>
     public const string OtherPackTag = "Other_AudioPack";
     public const string VolumeParameter = "sfxVol";
 
+    /// <summary>Preference key of the effects volume (0..1), kept per computer rather than in the profile.</summary>
+    public const string VolumePreference = "sfxVolume";
+
     public AudioMixerGroup? SoundVolume;
     public List<GameObject> AllWindowButtons = new();
     public List<GameObject> AllWindowToggles = new();
@@ -21,6 +24,8 @@ public class SoundManager : Singleton<SoundManager>
     private GameSoundEffects towerAudio = new(new());
     private GameSoundEffects spellAudio = new(new());
     private GameSoundEffects otherAudio = new(new());
+    [NonSerialized] private bool soundOn = true;
+    [NonSerialized] private float volume = 1f;
 
     protected override void Awake()
     {
@@ -29,6 +34,7 @@ public class SoundManager : Singleton<SoundManager>
         towerAudio = Pack(TowerPackTag);
         spellAudio = Pack(SpellPackTag);
         otherAudio = Pack(OtherPackTag);
+        volume = MixerVolume.Read(Engine, VolumePreference);
     }
 
     private GameSoundEffects Pack(string tag)
@@ -56,7 +62,21 @@ public class SoundManager : Singleton<SoundManager>
     /// <summary>The construction source, not started; build tiles copy it.</summary>
     public AudioSource? PlayTowerConstructionSound() => towerAudio.At((int)TowerSoundCollection.Construction);
 
-    public void DisableSound(bool value) => SoundVolume?.Mixer.SetFloat(VolumeParameter, value ? 0f : -80f);
+    /// <summary>On plays at the chosen volume, off silences the effects through the mixer.</summary>
+    public void DisableSound(bool value)
+    {
+        soundOn = value;
+        SoundVolume?.Mixer.SetFloat(VolumeParameter, MixerVolume.Decibels(value, volume));
+    }
+
+    /// <summary>The effects volume, 0..1, remembered in the preferences.</summary>
+    public float Volume => volume;
+
+    public void SetVolume(float value)
+    {
+        volume = MixerVolume.Write(Engine, VolumePreference, value);
+        DisableSound(soundOn);
+    }
 
     public void SetSoundVolumeStartup() => DisableSound(GameManager.Instance?.UserGame?.SoundOn ?? true);
 

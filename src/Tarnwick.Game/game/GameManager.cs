@@ -27,7 +27,7 @@ public class GameManager : Singleton<GameManager>, IProfileStore
     public ArenaBundle CurrentArenaLevel = ArenaBundle.None;
     public Enemies? Enemies;
     public Towers? Towers;
-    public Spells? Spells;
+    public Data.Spells? Spells;
     public LevelMap? currentCampaignLevelValues;
     public ArenaSkills? currentArenaSkills;
     public SocialPoints? SocialPoints;
@@ -112,7 +112,7 @@ public class GameManager : Singleton<GameManager>, IProfileStore
 
     public void EnemiesValueDefault() => Enemies = Parse<Enemies>("JSON/Enemies/enemies");
     public void TowersValueDefault() => Towers = Parse<Towers>("JSON/Towers/towers");
-    public void SpellsValueDefault() => Spells = Parse<Spells>("JSON/Spells/spells");
+    public void SpellsValueDefault() => Spells = Parse<Data.Spells>("JSON/Spells/spells");
     public void ArenaSkillsValueDefault() => currentArenaSkills = FreshArenaSkills();
     public void GetYoutubeUrls() => YoutubeUrlsDefault();
     public void YoutubeUrlsDefault() => YoutubeUrls = Parse<YoutubeUrlAddresses>("JSON/Social/youtubeUrls");

@@ -28,7 +28,7 @@ public static class MainScene
         var managers = engine.CreateObject("Managers");
         var gm = engine.CreateObject("GameManager", managers).AddComponent<GameManager>();
         gm.background = background;
-        engine.Services.Get<ILevelTemplates>()?.Fill(engine, gm);
+        Battle.CampaignLevels.Install(engine, gm);
         engine.CreateObject("Net", managers).AddComponent<Net>();
         engine.CreateObject("CheckInternet", managers).AddComponent<CheckInternet>();
         AudioSetup.Build(engine, engine.CreateObject("Audio", managers));
@@ -80,10 +80,4 @@ public static class MainScene
         ui.Title(canvas, "Loading", "Loading...", 0, 900, 1920, 120, 56);
         canvas.SetActive(false);
     }
-}
-
-/// <summary>The battle builder fills the game manager's level templates when it is present.</summary>
-public interface ILevelTemplates
-{
-    void Fill(Engine engine, GameManager gameManager);
 }

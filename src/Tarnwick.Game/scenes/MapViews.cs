@@ -115,8 +115,9 @@ public static class MapViews
         view.musicText = ui.Text(frame, "musicText", "Music ON", 100, 340, 340, 60, 34, UiBuilder.TextDark, bold: true);
         view.soundToggle = Switch(ui, frame, "soundToggle", "icon.sound", 760, 170);
         view.soundText = ui.Text(frame, "soundText", "Sounds ON", 660, 340, 340, 60, 34, UiBuilder.TextDark, bold: true);
-        view.loreButton = ui.Button(frame, "loreButton", "Tuskarium", 370, 430, 360, 100);
-        view.mainMenuBUtton = ui.Button(frame, "mainMenuBUtton", "Main Menu", 370, 560, 360, 100);
+        view.loreButton = ui.Button(frame, "loreButton", "Tuskarium", 150, 440, 360, 100);
+        view.optionsButton = ui.Button(frame, "optionsButton", "Options", 590, 440, 360, 100);
+        view.mainMenuBUtton = ui.Button(frame, "mainMenuBUtton", "Main Menu", 370, 570, 360, 100);
         return view;
     }
 
@@ -135,7 +136,7 @@ public static class MapViews
     public static void AddAnimations(Animation anim)
     {
         anim.PlayAutomatically = false;
-        anim.AddClip(MenuAnimations.DropDown(CampaignMenuWindowViewController.DropDownAnimation, "DifficultyView/Frame", "MenuCampaignView/Frame"));
+        anim.AddClip(MenuAnimations.DropDown(CampaignMenuWindowViewController.DropDownAnimation, "DifficultyView/Frame", "MenuCampaignView/Frame", "OptionView/Frame"));
         LoreBook.AddBookAnimations(anim, nameof(LoreCampaignView), campaign: true);
     }
 }

@@ -70,9 +70,8 @@ public static class WindowTemplates
         var topBar = MainMenuViews.TopBar(ui, w);
         MainMenuViews.BuildMainMenuView(ui, w, topBar);
         var back = (int)MainMenuViewsEnum.MainMenuView;
-        var options = FramedView<OptionView>(ui, w, "Options", back, 1100, 760);
-        options.IsMainMenu = true;
-        options.GameObject.Find("Frame")!.AddComponent<UiOffset>();
+        var options = OptionViewBuilder.Build(ui, w, OptionViewBuilder.Context.MainMenu, back);
+        options.GameObject.Find("Frame")?.AddComponent<UiOffset>();
         MainMenuViews.BuildGameModeView(ui, w, back);
         LoreBook.Build<LoreView>(ui, w, topBar.GameObject);
         FramedView<AccountView>(ui, w, "Account", back, 1100, 760);
@@ -125,6 +124,9 @@ public static class WindowTemplates
                     break;
             }
         }
+        // The campaign menu's options come after the numbered views.
+        var options = OptionViewBuilder.Build(ui, w, OptionViewBuilder.Context.Campaign, (int)CampaignViewsEnum.MenuCampaignView);
+        options.GameObject.Find("Frame")?.AddComponent<UiOffset>();
         CampaignSideBar.Build(ui, w, c);
         if (lore != null) lore.TopPanel = w.Find("Medallions");
         MapViews.AddAnimations(c.Anim);
@@ -133,20 +135,8 @@ public static class WindowTemplates
 
     private static GameObject GameWindow(UiBuilder ui)
     {
-        var w = Window<GameWindow, GameMenuWindowViewController>(ui, "GameWindow", out _);
-        var hud = ui.Fill(w, nameof(GameView));
-        hud.AddComponent<GameView>();
-        var resume = (int)GameViewsEnums.GameView;
-        FramedView<MenuGameView>(ui, w, "Paused", resume, 1100, 800);
-        var options = FramedView<OptionView>(ui, w, "Options", (int)GameViewsEnums.MenuGameView, 1100, 760);
-        options.isGameMode = true;
-        FramedView<WinCampaignView>(ui, w, "Victory!", -1, 1200, 860);
-        FramedView<WinIntermediate>(ui, w, "Victory!", -1, 1200, 860);
-        FramedView<WinArenaView>(ui, w, "Challenge Won!", -1, 1200, 860);
-        FramedView<WinArenaIntermediate>(ui, w, "Challenge Won!", -1, 1200, 860);
-        FramedView<LoseCampaignView>(ui, w, "The Village Has Fallen", -1, 1200, 860);
-        FramedView<LoseHordeView>(ui, w, "The Horde Broke Through", -1, 1200, 860);
-        FramedView<LoseArenaView>(ui, w, "Challenge Lost", -1, 1200, 860);
+        var w = Window<GameWindow, GameMenuWindowViewController>(ui, "GameWindow", out var controller);
+        GameWindowViews.Build(ui, w, controller);
         return w;
     }
 }

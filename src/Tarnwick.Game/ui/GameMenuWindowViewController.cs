@@ -1,10 +1,16 @@
 using Tarnwick.Game.Audio;
+using Tarnwick.Game.Battle;
+using Tarnwick.Game.Data;
 using Tarnwick.Platform;
+using Tarnwick.Platform.Input;
 using Tarnwick.Platform.UI;
 
 namespace Tarnwick.Game.UI;
 
-/// <summary>The battle window: HUD, pause menu, options and end views; battle music while it lives.</summary>
+/// <summary>
+/// The battle window: HUD, pause menu, options and end views; the level notice, the tutorial and menu
+/// toggles; battle music while it lives; and the desktop keys of the battle.
+/// </summary>
 public class GameMenuWindowViewController : GenericViewController
 {
     public GameObject? NotificationPanel;
@@ -14,11 +20,217 @@ public class GameMenuWindowViewController : GenericViewController
     public Toggle? tutorialToggle;
     public Toggle? menuToggle;
 
+    [NonSerialized] private bool wired;
+    [NonSerialized] private bool noticePaused;
+    [NonSerialized] private GameManager? levelOwner;
+
     protected override void OnCreated()
     {
         base.OnCreated();
+        if (!wired)
+        {
+            wired = true;
+            tutorialToggle?.OnValueChanged.AddListener(OnTutorialToggle);
+            menuToggle?.OnValueChanged.AddListener(OnMenuToggle);
+        }
+        levelOwner = GameManager.Instance;
+        if (levelOwner != null) levelOwner.BeforeLevelDestroyed += SwitchTutorialOff;
         MusicManager.Instance?.PlayMusic(MusicManager.MusicCollection.GameMusic);
     }
 
-    protected override void OnDestroy() => MusicManager.Instance?.PlayMusic(MusicManager.MusicCollection.MenuMusic);
+    protected override void OnStarted() => GameManager.Instance?.background?.SetActive(false);
+
+    protected override void OnDisable()
+    {
+        var background = GameManager.Instance?.background;
+        if (background.IsAlive()) background!.SetActive(true);
+        else Log.LogError("Error OnDisable at gameMenuWindowViewController");
+    }
+
+    protected override void OnDestroy()
+    {
+        if (levelOwner.IsAlive()) levelOwner!.BeforeLevelDestroyed -= SwitchTutorialOff;
+        var music = MusicManager.Instance;
+        if (music == null) Log.LogError("Music manager couldn't be found");
+        else music.PlayMusic(MusicManager.MusicCollection.MenuMusic);
+    }
+
+    private void SwitchTutorialOff()
+    {
+        if (tutorialToggle.IsAlive()) tutorialToggle!.IsOn = false;
+    }
+
+    // Without the level tutorial panel, the tutorial button shows the level's notice.
+    private void OnTutorialToggle(bool value)
+    {
+        if (Engine.Services.Get<ILevelTutorialPanel>() is { } panel) panel.NewActionsLevel(value);
+        else if (value) OpenNotification();
+        else CloseNotification();
+        SoundManager.Instance?.PlayInterfaceSound(InterfaceSoundCollection.Buttons);
+    }
+
+    private void OnMenuToggle(bool value)
+    {
+        OnOpenMenuView();
+        SoundManager.Instance?.PlayInterfaceSound(InterfaceSoundCollection.Buttons);
+    }
+
+    /// <summary>Shows the level notice with the current mode's title and description.</summary>
+    public void OpenNotification()
+    {
+        try
+        {
+            NotificationPanel!.SetActive(true);
+            var (title, description) = NoticeTexts();
+            if (title != null) TitleLevel!.Content = title;
+            if (description != null) DescriptionLevel!.Content = description;
+            ContinuuDescription!.OnClick.RemoveAllListeners();
+            ContinuuDescription.OnClick.AddListener(CloseNotification);
+            if (GameSpeeds.Instance is { GameMenuOpen: false } speeds)
+            {
+                speeds.GameMenuPauseGame();
+                noticePaused = true;
+            }
+        }
+        catch (NullReferenceException)
+        {
+            Log.LogError("Error at notification panel for levels");
+        }
+    }
+
+    private (string? Title, string? Description) NoticeTexts()
+    {
+        switch (GameManager.Instance?.gameMode ?? GameMode.None)
+        {
+            case GameMode.CampaignMode when LevelManager.Instance is { } level:
+                return (level.TitleNotification, level.DescriptionLevel);
+            case GameMode.HordeMode:
+            case GameMode.ArenaMode:
+                if (BattleSeams.Find<IBattleModeController>(Engine) is ILevelNotice notice)
+                    return (notice.TitleNotification, notice.DescriptionLevel);
+                break;
+        }
+        return (null, null);
+    }
+
+    public void CloseNotification()
+    {
+        NotificationPanel?.SetActive(false);
+        if (noticePaused)
+        {
+            noticePaused = false;
+            GameSpeeds.Instance?.GameMenuResumeGame();
+        }
+        if (tutorialToggle?.IsOn == true) tutorialToggle.SetIsOnWithoutNotify(false);
+    }
+
+    public void OnOpenMenuView()
+    {
+        if (curreViewID != (int)GameViewsEnums.MenuGameView || CurrentView == null) Open((int)GameViewsEnums.MenuGameView);
+    }
+
+    public void SetToggleFalse()
+    {
+        if (tutorialToggle != null) tutorialToggle.IsOn = false;
+        if (menuToggle != null) menuToggle.IsOn = false;
+    }
+
+    // --- Desktop keys ---
+
+    protected override void Update()
+    {
+        var input = Engine.Input;
+        var events = EventSystem.Current;
+        bool Pressed(Key key) => input.GetKeyDown(key) && !(events?.IsKeyHandled(key) ?? false);
+
+        if (Pressed(Key.Escape)) OnEscape();
+        if (CurrentView is not GameView hud || NotificationPanel?.ActiveSelf == true) return;
+        if (Pressed(Key.Space)) TogglePause(hud);
+        if (Pressed(Key.F)) ToggleFast(hud);
+        if (Pressed(Key.G)) Press(hud.GoNowToggle);
+        if (Pressed(Key.D1)) Flip(hud.HailOfArrowsToggle);
+        if (Pressed(Key.D2)) Flip(hud.FireballToggle);
+        if (Pressed(Key.D3)) Flip(hud.PoisonBottlesToggle);
+        if (Pressed(Key.D4)) Flip(hud.FrostnovaToggle);
+    }
+
+    /// <summary>Escape steps back: out of an aimed spell or the notice, into the pause menu, or back out of it.</summary>
+    private void OnEscape()
+    {
+        if (NotificationPanel?.ActiveSelf == true)
+        {
+            CloseNotification();
+            return;
+        }
+        switch (CurrentView)
+        {
+            case GameView hud:
+                var aimed = AimedSpell(hud);
+                if (aimed != null) aimed.IsOn = false;
+                else if (menuToggle != null) menuToggle.IsOn = !menuToggle.IsOn;
+                else OnOpenMenuView();
+                break;
+            case MenuGameView menu:
+                menu.ToBackButtonPressed();
+                break;
+            case OptionView options:
+                options.ToBackButtonPressed();
+                break;
+        }
+    }
+
+    private static Toggle? AimedSpell(GameView hud)
+    {
+        foreach (var spell in Enum.GetValues<SpellName>())
+            if (hud.GetSpellToggle(spell) is { IsOn: true } t) return t;
+        return null;
+    }
+
+    /// <summary>Space: stop, or back to the speed that was chosen before stopping.</summary>
+    private void TogglePause(GameView hud)
+    {
+        var speeds = GameSpeeds.Instance;
+        if (speeds == null) return;
+        if (speeds.CurrentSpeed == Speeds.Paused) Press(hud.SpeedToggle(resumeSpeed));
+        else
+        {
+            resumeSpeed = speeds.CurrentSpeed;
+            Press(hud.StopToggle);
+        }
+    }
+
+    [NonSerialized] private Speeds resumeSpeed = Speeds.Normal;
+
+    private static void ToggleFast(GameView hud)
+    {
+        var speeds = GameSpeeds.Instance;
+        if (speeds == null) return;
+        Press(speeds.CurrentSpeed == Speeds.Fast ? hud.PlayToggle : hud.FastToggle);
+    }
+
+    /// <summary>Switches a button on as a click would: only when it can be pressed.</summary>
+    private static void Press(Toggle? toggle)
+    {
+        if (Usable(toggle) && !toggle!.IsOn) toggle.IsOn = true;
+    }
+
+    private static void Flip(Toggle? toggle)
+    {
+        if (Usable(toggle)) toggle!.IsOn = !toggle.IsOn;
+    }
+
+    private static bool Usable(Toggle? toggle) => toggle.IsAlive() && toggle!.IsActiveAndEnabled && toggle.IsInteractable();
+}
+
+/// <summary>The level tutorial panel of the game window, when the tutorials provide one.</summary>
+public interface ILevelTutorialPanel
+{
+    void NewActionsLevel(bool value);
+}
+
+/// <summary>The Horde and Arena controllers' level notice texts.</summary>
+public interface ILevelNotice
+{
+    string TitleNotification { get; }
+    string DescriptionLevel { get; }
 }

@@ -92,9 +92,16 @@ public sealed class GameObject
     {
         c.GameObject = this;
         components.Add(c);
+        ComponentsVersion++;
     }
 
-    internal void DetachComponent(Component c) => components.Remove(c);
+    internal void DetachComponent(Component c)
+    {
+        if (components.Remove(c)) ComponentsVersion++;
+    }
+
+    /// <summary>Changes whenever a component is added or removed, so caches of the component list know when to refresh.</summary>
+    internal int ComponentsVersion { get; private set; }
 
     public T? GetComponent<T>() where T : class
     {

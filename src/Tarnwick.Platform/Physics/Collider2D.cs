@@ -1,6 +1,123 @@
+using System.Collections.Concurrent;
+using System.Numerics;
+using System.Reflection;
+using Tarnwick.Platform.Rendering;
+
 namespace Tarnwick.Platform.Physics;
 
-/// <summary>Base of the 2D trigger areas.</summary>
+/// <summary>
+/// Base of the 2D trigger areas. An enabled collider on an active object is in its engine's physics
+/// world; contacts are found once per fixed step (see <see cref="Physics2D"/>). <see cref="Offset"/> is in
+/// the object's local space, so it moves, scales and turns with the object.
+/// </summary>
 public abstract class Collider2D : Component
 {
+    private static readonly ConcurrentDictionary<Type, bool> receivesTriggers = new();
+
+    /// <summary>Centre of the area relative to the object, in local units.</summary>
+    public Vector2 Offset;
+
+    /// <summary>Only triggers report; a pair of two non-triggers touches nothing. Queries find both.</summary>
+    public bool IsTrigger = true;
+
+    [NonSerialized] internal int WorldIndex = -1;
+    [NonSerialized] internal int Seq;
+    [NonSerialized] internal int LiveContacts;
+    [NonSerialized] private Component[] receivers = [];
+    [NonSerialized] private int receiversVersion = -1;
+
+    private protected Collider2D()
+    {
+    }
+
+    /// <summary>True while the collider takes part in contacts and queries.</summary>
+    public bool IsInWorld => WorldIndex >= 0;
+
+    /// <summary>The nearest live <see cref="Rigidbody2D"/> on this object or a parent.</summary>
+    public Rigidbody2D? AttachedRigidbody
+    {
+        get
+        {
+            for (var o = GameObject; o != null; o = o.Parent)
+            {
+                var list = o.ComponentList;
+                for (var i = 0; i < list.Count; i++)
+                    if (list[i] is Rigidbody2D rb && !rb.IsDestroyed) return rb;
+            }
+            return null;
+        }
+    }
+
+    /// <summary>The world-space box around the area (y up).</summary>
+    public Rect Bounds
+    {
+        get
+        {
+            var s = default(ColliderShape);
+            BuildShape(ref s);
+            return new Rect(s.MinX, s.MinY, s.MaxX - s.MinX, s.MaxY - s.MinY);
+        }
+    }
+
+    /// <summary>Whether the world point lies in the area, edges included.</summary>
+    public bool OverlapPoint(Vector2 point)
+    {
+        var s = default(ColliderShape);
+        BuildShape(ref s);
+        return s.Valid && s.Contains(point.X, point.Y);
+    }
+
+    protected internal sealed override void OnEnable() => Engine.Physics.Register(this);
+
+    // A destroy ends contacts silently; a switch-off reports Exit at once.
+    protected internal sealed override void OnDisable() => Engine.Physics.Unregister(this, GameObject.IsBeingDestroyed);
+
+    /// <summary>Fills the world shape from the current transform.</summary>
+    internal void BuildShape(ref ColliderShape shape)
+    {
+        var p = Offset;
+        var scale = Vector2.One;
+        for (var o = GameObject; o != null; o = o.Parent)
+        {
+            var t = o.Transform;
+            var ls = t.LocalScale;
+            p *= ls;
+            scale *= ls;
+            var degrees = t.LocalRotation;
+            if (degrees != 0f)
+            {
+                var (sin, cos) = MathF.SinCos(degrees * (MathF.PI / 180f));
+                p = new Vector2(p.X * cos - p.Y * sin, p.X * sin + p.Y * cos);
+            }
+            p += t.LocalPosition;
+        }
+        SetShape(ref shape, p, Vector2.Abs(scale));
+    }
+
+    private protected abstract void SetShape(ref ColliderShape shape, Vector2 center, Vector2 absScale);
+
+    /// <summary>Components of this object that override a trigger callback, cached until the component list changes.</summary>
+    internal Component[] Receivers
+    {
+        get
+        {
+            var version = GameObject.ComponentsVersion;
+            if (version == receiversVersion) return receivers;
+            var list = new List<Component>();
+            foreach (var c in GameObject.ComponentList)
+                if (receivesTriggers.GetOrAdd(c.GetType(), OverridesTriggerCallback)) list.Add(c);
+            receivers = list.ToArray();
+            receiversVersion = version;
+            return receivers;
+        }
+    }
+
+    private static bool OverridesTriggerCallback(Type t)
+    {
+        const BindingFlags flags = BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public;
+        var arg = new[] { typeof(Collider2D) };
+        foreach (var name in new[] { nameof(OnTriggerEnter2D), nameof(OnTriggerStay2D), nameof(OnTriggerExit2D) })
+            if (t.GetMethod(name, flags, null, arg, null)?.DeclaringType != typeof(Component)) return true;
+        return false;
+    }
 }

@@ -94,6 +94,23 @@ public class AtlasTests : IClassFixture<AtlasFixture>
         Assert.Equal(0xFFu, Pixel(set.Pages[s.AtlasIndex], (int)s.Region.X, (int)s.Region.Y) >> 24);
     }
 
+    [Fact]
+    public void A_small_picture_fills_the_gap_beside_a_large_one_on_an_earlier_page()
+    {
+        var recipes = new[]
+        {
+            new PictureRecipe("test.big1", 200, 200, Vector2.Zero, c => c.Clear(SKColors.Red)),
+            new PictureRecipe("test.big2", 200, 200, Vector2.Zero, c => c.Clear(SKColors.Red)),
+            new PictureRecipe("test.small", 40, 40, Vector2.Zero, c => c.Clear(SKColors.Red)),
+        };
+        var catalog = new SpriteCatalog(recipes, pageSize: 256, padding: 2);
+        Assert.Equal(2, catalog.PageCount);
+        var (big, small) = (catalog.Get("test.big1"), catalog.Get("test.small"));
+        Assert.Equal((0, 0), (big.AtlasIndex, small.AtlasIndex));
+        Assert.False(big.Region.Overlaps(small.Region));
+        Assert.True(small.Region.X >= big.Region.XMax, $"{small.Region} should sit right of {big.Region}");
+    }
+
     private static int OpaquePixels(AtlasPage page, Tarnwick.Platform.Rendering.Sprite s)
     {
         var count = 0;

@@ -69,6 +69,40 @@ public class SpriteCatalogTests
     [InlineData("ui.button.disabled")]
     [InlineData("ui.frame.wood")]
     [InlineData("ui.panel.parchment")]
+    [InlineData("icon.close")]
+    [InlineData("icon.medallion")]
+    [InlineData("icon.music.off")]
+    [InlineData("icon.restart")]
+    [InlineData("icon.star.big")]
+    [InlineData("rank.1")]
+    [InlineData("rank.4")]
+    [InlineData("hud.bar")]
+    [InlineData("hud.village.bar.frame")]
+    [InlineData("hud.village.bar.fill")]
+    [InlineData("hud.spell.slot")]
+    [InlineData("hud.cooldown")]
+    [InlineData("ui.range")]
+    [InlineData("ui.tile.highlight")]
+    [InlineData("ui.healthbar.frame")]
+    [InlineData("ui.healthbar.fill")]
+    [InlineData("ui.ammobar.fill")]
+    [InlineData("fx.zzz")]
+    [InlineData("fx.lowammo")]
+    [InlineData("map.world")]
+    [InlineData("map.place.open")]
+    [InlineData("map.place.locked")]
+    [InlineData("map.place.current")]
+    [InlineData("map.flag")]
+    [InlineData("map.stars.0")]
+    [InlineData("map.stars.3")]
+    [InlineData("menu.background")]
+    [InlineData("menu.bg.sky")]
+    [InlineData("menu.bg.hills")]
+    [InlineData("menu.bg.village")]
+    [InlineData("menu.logo")]
+    [InlineData("ui.dropdown.board")]
+    [InlineData("ui.book.page")]
+    [InlineData("ui.book.cover")]
     public void The_game_finds_the_pictures_it_names(string name)
     {
         var catalog = new SpriteCatalog();
@@ -118,12 +152,53 @@ public class SpriteCatalogTests
     public void Frames_and_panels_slice_and_other_pictures_do_not()
     {
         var catalog = new SpriteCatalog();
-        foreach (var name in new[] { "ui.frame.wood", "ui.panel.parchment" })
+        foreach (var name in new[] { "ui.frame.wood", "ui.panel.parchment", "hud.bar", "hud.village.bar.frame", "hud.village.bar.fill", "ui.panel.tooltip", "ui.dropdown.board", "ui.book.cover" })
         {
             var border = catalog.SliceBorder(name);
             var s = catalog.Get(name);
             Assert.InRange(border, 1, Math.Min(s.Width, s.Height) / 2 - 1);
         }
         Assert.Equal(0, catalog.SliceBorder("tower.arrow.1"));
+    }
+
+    [Theory]
+    [InlineData("campaign")]
+    [InlineData("horde")]
+    [InlineData("arena")]
+    [InlineData("outro")]
+    [InlineData("complete")]
+    public void Every_story_has_several_pictures_numbered_from_one(string story)
+    {
+        var catalog = new SpriteCatalog();
+        var names = StoryPictures.Sequence(story);
+        Assert.InRange(names.Count, 3, 6);
+        for (var i = 0; i < names.Count; i++)
+        {
+            Assert.Equal($"story.{story}.{i + 1}", names[i]);
+            Assert.True(catalog.Contains(names[i]), names[i]);
+        }
+        Assert.False(catalog.Contains($"story.{story}.{names.Count + 1}"));
+    }
+
+    [Fact]
+    public void The_fifteen_map_places_lie_on_the_map_and_their_buttons_do_not_touch()
+    {
+        var map = new SpriteCatalog().Get("map.world");
+        var places = WorldMap.LevelPlaces;
+        Assert.Equal(15, places.Count);
+        var half = WorldMap.PlaceSize / 2f;
+        foreach (var p in places)
+        {
+            Assert.InRange(p.X, half, map.Width - half);
+            Assert.InRange(p.Y, half, map.Height - half);
+        }
+        for (var i = 0; i < places.Count; i++)
+        {
+            for (var j = i + 1; j < places.Count; j++)
+            {
+                Assert.True(Vector2.Distance(places[i], places[j]) >= WorldMap.PlaceSize, $"places {i + 1} and {j + 1} overlap");
+            }
+        }
+        Assert.IsNotType<Vector2[]>(places);
     }
 }

@@ -104,3 +104,21 @@ public class AudioManagerTests
         Assert.False(library.TryGet("Banjo", out _));
     }
 }
+
+public class RiverSoundTests
+{
+    [Theory]
+    [InlineData(Tarnwick.Game.Data.CampaignLevel.Level_4, 1)]
+    [InlineData(Tarnwick.Game.Data.CampaignLevel.Level_2, 0)]
+    public void River_levels_play_the_river_when_they_start(Tarnwick.Game.Data.CampaignLevel level, int rivers)
+    {
+        var backend = new RecordingAudioBackend();
+        var e = new Engine(new EngineOptions { AudioBackend = backend });
+        e.Services.Add<ISoundSource>(new ToneClips());
+        AudioSetup.Build(e, e.CreateObject("Audio"));
+        var template = Tarnwick.Game.Scenes.Battle.CampaignLevels.Build(e, Tarnwick.Game.Scenes.Maps.CampaignMaps.Get(level));
+        e.Instantiate(template);
+        e.Step(1);
+        Assert.Equal(rivers, backend.PlayedClips.Count(c => c == "RiverFlow"));
+    }
+}

@@ -14,7 +14,7 @@ public class ShippedDataTests
         {
             { "JSON/Towers/towers.json", typeof(Towers) },
             { "JSON/Enemies/enemies.json", typeof(Enemies) },
-            { "JSON/Spells/spells.json", typeof(Spells) },
+            { "JSON/Spells/spells.json", typeof(Tarnwick.Game.Data.Spells) },
             { "JSON/Social/youtubeUrls.json", typeof(YoutubeUrlAddresses) },
             { "JSON/User/user.json", typeof(UserGame) },
             { "JSON/Arena/arenaSkills.json", typeof(ArenaSkills) },
@@ -169,7 +169,7 @@ public class ShippedDataTests
     [Fact]
     public void Spells_improve_with_every_rank()
     {
-        var spells = Load<Spells>("JSON/Spells/spells.json");
+        var spells = Load<Tarnwick.Game.Data.Spells>("JSON/Spells/spells.json");
         foreach (var name in Enum.GetValues<SpellName>())
         {
             for (var rank = SpellRank.Rank2; rank <= SpellRank.Rank4; rank++)

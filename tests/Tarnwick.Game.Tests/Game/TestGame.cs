@@ -1,4 +1,8 @@
+using Tarnwick.Game.Data;
 using Tarnwick.Game.Scenes;
+using Tarnwick.Game.Scenes.Battle;
+using Tarnwick.Game.Scenes.Maps;
+using Tarnwick.Game.Tests.Audio;
 using Tarnwick.Game.UI;
 using Tarnwick.Platform;
 using Tarnwick.Platform.Audio;
@@ -9,7 +13,8 @@ namespace Tarnwick.Game.Tests.Game;
 /// <summary>A whole game booted headless from scene 0, in its own data folder.</summary>
 internal sealed class TestGame : IDisposable
 {
-    public TestGame(bool online = true, string? dataDir = null, bool throwOnError = true)
+    /// <param name="sounds">Serve a short clip for every sound name, so the recording backend sees what plays.</param>
+    public TestGame(bool online = true, string? dataDir = null, bool throwOnError = true, bool sounds = false)
     {
         DataDir = dataDir ?? Directory.CreateTempSubdirectory("tarnwick-game-").FullName;
         ownsDir = dataDir == null;
@@ -24,6 +29,7 @@ internal sealed class TestGame : IDisposable
             AudioBackend = Audio,
             ThrowOnComponentError = throwOnError,
         });
+        if (sounds) Engine.Services.Add<ISoundSource>(new ToneClips());
         GameScenes.Boot(Engine);
     }
 
@@ -47,6 +53,38 @@ internal sealed class TestGame : IDisposable
         var ok = Engine.RunUntil(() => GUIManager.Instance?.currWindow == Windows.MainMenuWindow, 600);
         if (!ok) throw new InvalidOperationException("The main menu did not open: " + string.Join("\n", Log.Lines));
         return this;
+    }
+
+    /// <summary>
+    /// Starts a campaign battle as the difficulty choice does: the level's template from its map, the level
+    /// and difficulty chosen, the game window's HUD opened; then a couple of frames so the level has started.
+    /// </summary>
+    public GameMenuWindowViewController StartCampaignLevel(CampaignLevel level, Difficulty difficulty)
+    {
+        var manager = Manager;
+        manager.levelCampaignTemplates[(int)level] ??= CampaignLevels.Build(Engine, CampaignMaps.Get(level));
+        manager.gameMode = GameMode.CampaignMode;
+        manager.SetCampaignLevel(level);
+        manager.currentDificulty = difficulty;
+        var window = GUIManager.GameMenuWindowViewController
+            ?? throw new InvalidOperationException("The game window did not open: " + string.Join("\n", Log.Lines));
+        window.Open((int)GameViewsEnums.GameView);
+        Engine.Step(2);
+        return window;
+    }
+
+    /// <summary>Presses keys for one frame, then lets them go in the next.</summary>
+    public void PressKeys(params Platform.Input.Key[] keys)
+    {
+        var down = Engine.Input.Snapshot;
+        down.Keys.Clear();
+        down.Keys.UnionWith(keys);
+        Engine.Input.Enqueue(down);
+        Engine.Step(1);
+        var up = Engine.Input.Snapshot;
+        up.Keys.Clear();
+        Engine.Input.Enqueue(up);
+        Engine.Step(1);
     }
 
     public void Dispose()

@@ -1,5 +1,357 @@
+using System.Globalization;
+using System.Numerics;
+using Tarnwick.Game.Audio;
+using Tarnwick.Game.Battle;
+using Tarnwick.Game.Data;
+using Tarnwick.Game.Spells;
+using Tarnwick.Platform;
+using Tarnwick.Platform.Rendering;
+using Tarnwick.Platform.UI;
+
 namespace Tarnwick.Game.UI;
 
-public class GameView : GenericViews
+/// <summary>
+/// The battle HUD: gold, ammunition, points, wave counter, village bar, go-now, the spell and speed buttons
+/// and the arena's special button. Creating it creates the level, so the level exists as long as the window.
+/// </summary>
+public class GameView : GenericViews, IBattleHud, ISpellBarView
 {
+    public const string GoNowAnimation = "GoNowAnimation";
+    public const string GoNowDisable = "GoNowDisable";
+
+    public GameObject? TopPanel;
+    public GameObject? PointsObject;
+    public Toggle? GoNowToggle;
+    public Text? GameGold;
+    public Text? GameAmmo;
+    public Text? GamePoints;
+    public Text? GameWave;
+    public Image? VillageHealth;
+    public Toggle? HailOfArrowsToggle;
+    public Toggle? FireballToggle;
+    public Toggle? PoisonBottlesToggle;
+    public Toggle? FrostnovaToggle;
+    public Image? HailOfArrowsGlow;
+    public Image? FireballGlow;
+    public Image? PoisonBottlesGlow;
+    public Image? FrostnovaGlow;
+    public Image? HailOfArrowsReload;
+    public Image? FireballReload;
+    public Image? PoisonBottlesReload;
+    public Image? FrostnovaReload;
+    public Toggle? StopToggle;
+    public Toggle? PlayToggle;
+    public Toggle? FastToggle;
+    public Animation? Anim;
+    public Toggle? ArenaToggle;
+    public Image? ArenaGlow;
+    public Image? ArenaReload;
+    public GameObject? ArenaSliderObject;
+    public Image? ArenaSlidebar;
+
+    /// <summary>Holder of the three speed buttons, hidden while a spell is aimed.</summary>
+    public GameObject? SpeedPanel;
+
+    /// <summary>Holder of the go-now button; it is moved next to where the invaders enter.</summary>
+    public RectTransform? GoNowHolder;
+
+    /// <summary>Holder of the arena special button.</summary>
+    public GameObject? ArenaHolder;
+
+    /// <summary>The rank plaque on each spell button, indexed by spell.</summary>
+    public Image?[] SpellRankBadges = new Image?[4];
+
+    /// <summary>The spell pictures, indexed by spell, shown when the spell bar has no rank picture of its own.</summary>
+    public Sprite?[] SpellPictures = new Sprite?[4];
+
+    /// <summary>The rank plaques, entry rank − 1.</summary>
+    public Sprite?[] RankPictures = new Sprite?[4];
+
+    /// <summary>Keeps the go-now button this far inside the canvas, in reference pixels (left, top, right, bottom).</summary>
+    public Vector4 GoNowMargins = new(20, 140, 20, 200);
+
+    [NonSerialized] private bool goNowWired;
+    [NonSerialized] private bool spellsWired;
+    [NonSerialized] private bool speedsWired;
+    [NonSerialized] private bool arenaWired;
+
+    /// <summary>The HUD of the running game: cached, else the first active one in the scene.</summary>
+    public static GameView? Instance => Engine.Current?.SingletonOf<GameView>();
+
+    protected override void OnCreated()
+    {
+        GameManager.Instance?.CreateCampaignLevel();
+        WireArenaSound();
+        base.OnCreated();
+    }
+
+    public override void Open()
+    {
+        base.Open();
+        standardViewFrame?.SetActive(false);
+        TopPanel?.SetActive(true);
+        ShowArenaButton();
+    }
+
+    // --- What the battle pushes ---
+
+    public void SetGameDetails(int gold, int ammo, int points, int wave, int wavesTotal)
+    {
+        if (GameGold != null) GameGold.Content = gold.ToString(CultureInfo.InvariantCulture);
+        if (GameAmmo != null) GameAmmo.Content = ammo.ToString(CultureInfo.InvariantCulture);
+        if (GamePoints != null) GamePoints.Content = points.ToString(CultureInfo.InvariantCulture);
+        if (GameWave == null || wave <= 0) return;
+        var text = wave.ToString(CultureInfo.InvariantCulture);
+        if (wavesTotal > 0) text += "/" + wavesTotal.ToString(CultureInfo.InvariantCulture);
+        GameWave.Content = text;
+    }
+
+    public void SetVillageHealth(float percentage)
+    {
+        if (VillageHealth != null) VillageHealth.FillAmount = percentage;
+    }
+
+    public void ShowPoints(bool show) => PointsObject?.SetActive(show);
+
+    public void AddGoNowListener()
+    {
+        if (GoNowToggle == null || goNowWired) return;
+        goNowWired = true;
+        GoNowToggle.OnValueChanged.AddListener(OnGoNowChanged);
+    }
+
+    private void OnGoNowChanged(bool isOn)
+    {
+        var sounds = SoundManager.Instance;
+        sounds?.PlayInterfaceSound(InterfaceSoundCollection.Buttons);
+        sounds?.PlayInterfaceSound(InterfaceSoundCollection.WaveStart);
+        if (isOn) GoNow();
+    }
+
+    /// <summary>Starts the next wave now, through the current mode's controller.</summary>
+    public void GoNow()
+    {
+        var manager = GameManager.Instance;
+        switch (manager?.gameMode ?? GameMode.None)
+        {
+            case GameMode.CampaignMode:
+                LevelManager.Instance?.SetGoNow();
+                break;
+            case GameMode.HordeMode:
+            case GameMode.ArenaMode:
+                if (BattleSeams.Find<IBattleModeController>(Engine) is IGoNow other) other.SetGoNow();
+                else Log.LogError("Level controller couldn't be found");
+                break;
+        }
+    }
+
+    // The controller switches the toggle off itself; that is not a press, so it plays nothing.
+    public void SetGoNowToggle(bool isOn, bool interactable)
+    {
+        if (GoNowToggle == null) return;
+        GoNowToggle.SetIsOnWithoutNotify(isOn);
+        GoNowToggle.Interactable = interactable;
+        PlaceGoNow();
+    }
+
+    public void GoNowGlowAnimation(bool isGlow)
+    {
+        Anim?.Play(isGlow ? GoNowAnimation : GoNowDisable);
+    }
+
+    /// <summary>The campaign's closing story belongs to the story sequences; without them the win view shows.</summary>
+    public void FinishCampaign()
+    {
+        if (Engine.Services.Get<ICampaignOutro>() is { } outro)
+        {
+            outro.Play();
+            return;
+        }
+        GUIManager.GameMenuWindowViewController?.Open((int)GameViewsEnums.WinCampaignView);
+    }
+
+    // --- Speed buttons ---
+
+    public void AddSpeedListeners()
+    {
+        if (speedsWired) return;
+        speedsWired = true;
+        Wire(StopToggle, Speeds.Paused);
+        Wire(PlayToggle, Speeds.Normal);
+        Wire(FastToggle, Speeds.Fast);
+
+        void Wire(Toggle? toggle, Speeds speed) => toggle?.OnValueChanged.AddListener(isOn => OnSpeedChanged(speed, isOn));
+    }
+
+    private void OnSpeedChanged(Speeds speed, bool isOn)
+    {
+        SoundManager.Instance?.PlayInterfaceSound(InterfaceSoundCollection.Buttons);
+        if (!isOn) return;
+        GameSpeeds.Instance?.SetGameTimescale(speed, speed == Speeds.Paused, speed == Speeds.Normal, speed == Speeds.Fast);
+    }
+
+    public void SetSpeedToggles(bool stopTogglePressed, bool playTogglePressed, bool fastTogglePressed)
+    {
+        Mark(StopToggle, stopTogglePressed);
+        Mark(PlayToggle, playTogglePressed);
+        Mark(FastToggle, fastTogglePressed);
+
+        static void Mark(Toggle? toggle, bool pressed)
+        {
+            if (toggle == null) return;
+            toggle.SetIsOnWithoutNotify(pressed);
+            toggle.Interactable = !pressed;
+        }
+    }
+
+    public bool IsSpeedToggleOn(Speeds speed) => SpeedToggle(speed)?.IsOn ?? false;
+
+    public Toggle? SpeedToggle(Speeds speed) => speed switch
+    {
+        Speeds.Paused => StopToggle,
+        Speeds.Normal => PlayToggle,
+        Speeds.Fast => FastToggle,
+        _ => null,
+    };
+
+    public void HideSpeedToggles() => SpeedPanel?.SetActive(false);
+
+    public void ActivateSpeedsUI() => SpeedPanel?.SetActive(true);
+
+    public void DeactivateSpeedsUI() => SpeedPanel?.SetActive(false);
+
+    // --- Spell buttons ---
+
+    public Toggle? GetSpellToggle(SpellName spell) => spell switch
+    {
+        SpellName.HailOfArrows => HailOfArrowsToggle,
+        SpellName.Fireball => FireballToggle,
+        SpellName.PoisonBottles => PoisonBottlesToggle,
+        SpellName.FrostNova => FrostnovaToggle,
+        _ => null,
+    };
+
+    public Image? GetSpellReload(SpellName spell) => spell switch
+    {
+        SpellName.HailOfArrows => HailOfArrowsReload,
+        SpellName.Fireball => FireballReload,
+        SpellName.PoisonBottles => PoisonBottlesReload,
+        SpellName.FrostNova => FrostnovaReload,
+        _ => null,
+    };
+
+    public Image? GetSpellGlow(SpellName spell) => spell switch
+    {
+        SpellName.HailOfArrows => HailOfArrowsGlow,
+        SpellName.Fireball => FireballGlow,
+        SpellName.PoisonBottles => PoisonBottlesGlow,
+        SpellName.FrostNova => FrostnovaGlow,
+        _ => null,
+    };
+
+    Toggle? ISpellBarView.ArenaToggle => ArenaToggle;
+
+    public void AddSpellListeners()
+    {
+        if (spellsWired) return;
+        spellsWired = true;
+        foreach (var spell in Enum.GetValues<SpellName>())
+        {
+            var toggle = GetSpellToggle(spell);
+            if (toggle == null) continue;
+            var s = spell;
+            toggle.OnValueChanged.AddListener(isOn => OnSpellChanged(s, isOn));
+        }
+    }
+
+    private void OnSpellChanged(SpellName spell, bool isOn)
+    {
+        var bar = SpellManager.Instance;
+        if (spell == SpellName.FrostNova)
+        {
+            if (isOn) bar?.ActivateSpell(SpellName.FrostNova);
+        }
+        else
+        {
+            bar?.Spell(spell);
+        }
+        SoundManager.Instance?.PlayInterfaceSound(InterfaceSoundCollection.Buttons);
+    }
+
+    private void WireArenaSound()
+    {
+        if (ArenaToggle == null || arenaWired) return;
+        arenaWired = true;
+        ArenaToggle.OnValueChanged.AddListener(PlayButtons);
+    }
+
+    private void PlayButtons(bool _) => SoundManager.Instance?.PlayInterfaceSound(InterfaceSoundCollection.Buttons);
+
+    /// <summary>The arena's special button only serves the challenges that have a power.</summary>
+    public static bool HasArenaButton(GameMode mode, ArenaBundle bundle) =>
+        mode == GameMode.ArenaMode && bundle is ArenaBundle.LittleVanniks or ArenaBundle.Whack_A_Vannik or ArenaBundle.InvisibleVanniks;
+
+    private void ShowArenaButton()
+    {
+        var manager = GameManager.Instance;
+        var shown = manager != null && HasArenaButton(manager.gameMode, manager.CurrentArenaLevel);
+        (ArenaHolder ?? ArenaToggle?.GameObject)?.SetActive(shown);
+        if (!shown) ArenaSliderObject?.SetActive(false);
+    }
+
+    // --- Each frame: the looks the battle does not set ---
+
+    protected override void Update()
+    {
+        DressSpellButtons();
+        PlaceGoNow();
+    }
+
+    /// <summary>Spell pictures stay when the spell bar has none of its own; the plaque shows the rank in this battle.</summary>
+    private void DressSpellButtons()
+    {
+        var bar = SpellManager.Instance;
+        foreach (var spell in Enum.GetValues<SpellName>())
+        {
+            var i = (int)spell;
+            var toggle = GetSpellToggle(spell);
+            if (toggle == null) continue;
+            if (toggle.Image is { Sprite: null } picture && i < SpellPictures.Length) picture.Sprite = SpellPictures[i];
+            var badge = i < SpellRankBadges.Length ? SpellRankBadges[i] : null;
+            if (badge == null) continue;
+            var rank = bar != null && i < bar.spellRanks.Length ? (int)bar.spellRanks[i] : 0;
+            badge.Enabled = rank >= 1 && rank <= RankPictures.Length;
+            if (badge.Enabled) badge.Sprite = RankPictures[rank - 1];
+        }
+    }
+
+    /// <summary>Puts the go-now button beside the first path's first point, kept on screen clear of the bars.</summary>
+    public void PlaceGoNow()
+    {
+        if (GoNowHolder == null) return;
+        var path = LevelManager.Instance?.WayPoints;
+        var camera = Engine.MainCamera;
+        if (path == null || path.Count == 0 || camera == null) return;
+        var canvas = GoNowHolder.GetComponentInParent<Canvas>()?.RootCanvas;
+        if (canvas == null) return;
+        var k = canvas.ScaleFactor;
+        var size = canvas.Size;
+        var screen = camera.WorldToScreenPoint(path[0].Position) / k;
+        var box = GoNowHolder.SizeDelta;
+        var x = Math.Clamp(screen.X - box.X / 2, GoNowMargins.X, MathF.Max(GoNowMargins.X, size.X - box.X - GoNowMargins.Z));
+        var y = Math.Clamp(screen.Y - box.Y / 2, GoNowMargins.Y, MathF.Max(GoNowMargins.Y, size.Y - box.Y - GoNowMargins.W));
+        GoNowHolder.Place(new Vector2(x, y), box);
+    }
+}
+
+/// <summary>The Horde and Arena controllers' go-now; the campaign's level manager is reached directly.</summary>
+public interface IGoNow
+{
+    void SetGoNow();
+}
+
+/// <summary>The campaign's closing story, played when the last level is won.</summary>
+public interface ICampaignOutro
+{
+    void Play();
 }

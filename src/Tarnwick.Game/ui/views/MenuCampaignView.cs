@@ -9,6 +9,9 @@ public class MenuCampaignView : GenericViews
 {
     public Button? mainMenuBUtton;
     public Button? loreButton;
+
+    /// <summary>Opens the window's options board with the volumes.</summary>
+    public Button? optionsButton;
     public Toggle? musicToggle;
     public Toggle? soundToggle;
     public Text? musicText;
@@ -28,6 +31,8 @@ public class MenuCampaignView : GenericViews
         mainMenuBUtton?.OnClick.AddListener(PlayButtons);
         loreButton?.OnClick.AddListener(ToTuskarium);
         loreButton?.OnClick.AddListener(PlayButtons);
+        optionsButton?.OnClick.AddListener(ToOptions);
+        optionsButton?.OnClick.AddListener(PlayButtons);
         soundToggle?.OnValueChanged.AddListener(IsSoundPlay);
         soundToggle?.OnValueChanged.AddListener(_ => PlayButtons());
         musicToggle?.OnValueChanged.AddListener(isMusicPlay);
@@ -62,6 +67,13 @@ public class MenuCampaignView : GenericViews
     public void ToMainMenu() => GUIManager.MainMenuWindowViewController?.Open((int)MainMenuViewsEnum.MainMenuView);
 
     public void ToTuskarium() => GUIManager.CampaignMenuWindowViewController?.Open((int)CampaignViewsEnum.LoreCampaignView);
+
+    public void ToOptions()
+    {
+        var c = Controller;
+        var options = c == null ? -1 : Array.FindIndex(c.views, v => v is OptionView);
+        if (options >= 0) c!.Open(options);
+    }
 
     public void ToBackButtonPressed()
     {

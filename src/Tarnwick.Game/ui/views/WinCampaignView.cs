@@ -1,5 +1,12 @@
 namespace Tarnwick.Game.UI;
 
-public class WinCampaignView : GenericViews
+/// <summary>The campaign win view: the level and difficulty won, then restart, map or main menu.</summary>
+public class WinCampaignView : CampaignEndView
 {
+    public override void Open()
+    {
+        base.Open();
+        ShowResult();
+        ShowButtons(true);
+    }
 }

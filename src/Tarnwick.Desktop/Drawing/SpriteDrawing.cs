@@ -1,0 +1,63 @@
+using System.Numerics;
+using Microsoft.Xna.Framework.Graphics;
+using Tarnwick.Platform;
+using Tarnwick.Platform.Rendering;
+using XnaVector2 = Microsoft.Xna.Framework.Vector2;
+
+namespace Tarnwick.Desktop.Drawing;
+
+/// <summary>Draws one sprite placed by a local-to-world matrix: the common part of sprites, skeletons and particles.</summary>
+public static class SpriteDrawing
+{
+    /// <summary>Translation, counter-clockwise rotation in radians and scale of a matrix; a mirror shows as a negative Y scale.</summary>
+    public static (Vector2 Position, float Rotation, Vector2 Scale) Decompose(Matrix3x2 m)
+    {
+        var xAxis = new Vector2(m.M11, m.M12);
+        var yAxis = new Vector2(m.M21, m.M22);
+        var det = m.M11 * m.M22 - m.M12 * m.M21;
+        var sx = xAxis.Length();
+        var sy = yAxis.Length() * (det < 0 ? -1 : 1);
+        var rotation = sx > 0 ? MathF.Atan2(xAxis.Y, xAxis.X) : 0f;
+        return (new Vector2(m.M31, m.M32), rotation, new Vector2(sx, sy));
+    }
+
+    /// <summary>
+    /// The sprite at the matrix, tinted (straight alpha). Flips mirror about the pivot. A sprite without pixels
+    /// is drawn as a box of the tint, so headless stand-ins stay visible.
+    /// </summary>
+    public static void Draw(DrawContext context, Sprite sprite, Matrix3x2 world, Color tint, bool flipX = false, bool flipY = false)
+    {
+        if (tint.A <= 0) return;
+        var (position, rotation, scale) = Decompose(world);
+        DrawPlaced(context, sprite, position, rotation, scale, tint, flipX, flipY);
+    }
+
+    public static void DrawPlaced(DrawContext context, Sprite sprite, Vector2 position, float rotation, Vector2 scale, Color tint, bool flipX, bool flipY)
+    {
+        var texture = context.Atlas(sprite.AtlasIndex);
+        var region = sprite.Region;
+        if (texture == null || region.Width <= 0 || region.Height <= 0)
+        {
+            var size = sprite.WorldSize * new Vector2(MathF.Abs(scale.X), MathF.Abs(scale.Y));
+            var left = position.X - sprite.Pivot.X * size.X;
+            var top = position.Y + sprite.Pivot.Y * size.Y;
+            context.FillWorld(new Rect(left, top - size.Y, size.X, size.Y), tint);
+            return;
+        }
+
+        flipX ^= scale.X < 0;
+        flipY ^= scale.Y < 0;
+        var pixels = context.World.PixelsPerUnit / sprite.PixelsPerUnit;
+        var drawScale = new XnaVector2(
+            MathF.Abs(scale.X) * pixels * sprite.Width / region.Width,
+            MathF.Abs(scale.Y) * pixels * sprite.Height / region.Height);
+        var origin = new XnaVector2(sprite.Pivot.X * region.Width, sprite.Pivot.Y * region.Height);
+        if (flipX) origin.X = region.Width - origin.X;
+        if (flipY) origin.Y = region.Height - origin.Y;
+        var effects = (flipX ? SpriteEffects.FlipHorizontally : 0) | (flipY ? SpriteEffects.FlipVertically : 0);
+
+        // The world turns counter-clockwise with y up; on screen y points down, so the angle changes sign.
+        context.Batch.Draw(texture, context.ToScreen(position), DrawContext.ToRectangle(region),
+            ColorConvert.Premultiplied(tint), -rotation, origin, drawScale, effects, 0f);
+    }
+}

@@ -1,0 +1,25 @@
+using Tarnwick.Art.Sound;
+using Tarnwick.Game;
+using Tarnwick.Game.Scenes;
+using Tarnwick.Platform;
+using Tarnwick.Platform.Audio;
+
+namespace Tarnwick.Desktop.Hosting;
+
+/// <summary>The real game: scene 0 loads scene 1; with --level it goes straight into that battle.</summary>
+public sealed class GameBoot : IGameBoot
+{
+    public void Boot(Engine engine, LaunchOptions options)
+    {
+        // Music takes a moment to synthesize; start it while the intro plays.
+        if (!options.Headless && engine.Services.Get<ISoundSource>() is SoundLibrary library) _ = library.PreloadAsync();
+        GameScenes.Boot(engine);
+        if (options.Level == null) return;
+        QuickStart.TryParse(options.Level, options.Difficulty ?? "Medium", out var level, out var difficulty);
+        var quick = engine.CreateObject("QuickStart");
+        quick.DontDestroyOnLoad = true;
+        var start = quick.AddComponent<QuickStart>();
+        start.level = level;
+        start.difficulty = difficulty;
+    }
+}

@@ -1,0 +1,42 @@
+namespace Tarnwick.Desktop.Hosting;
+
+/// <summary>What the command line asked for; every field has the value used when the option is left out.</summary>
+public sealed record LaunchOptions
+{
+    public const int DefaultWidth = 1280;
+    public const int DefaultHeight = 720;
+    public const int DefaultScreenshotFrames = 60;
+
+    /// <summary>Profile and data directory chosen on the command line (full path), or null for the default.</summary>
+    public string? DataDir { get; init; }
+
+    /// <summary>No window: the engine loop runs alone in fixed frames of 1/60 s.</summary>
+    public bool Headless { get; init; }
+
+    /// <summary>JSON commands on standard input, one answer per line on standard output.</summary>
+    public bool Automation { get; init; }
+
+    /// <summary>PNG file to write after <see cref="Frames"/> frames, then exit.</summary>
+    public string? Screenshot { get; init; }
+
+    /// <summary>Frames to run before the screenshot (or before a headless run ends); null when not given.</summary>
+    public int? Frames { get; init; }
+
+    public int Width { get; init; } = DefaultWidth;
+    public int Height { get; init; } = DefaultHeight;
+    public bool Fullscreen { get; init; }
+
+    /// <summary>Boot the gallery of every renderer and widget instead of the game.</summary>
+    public bool Gallery { get; init; }
+
+    /// <summary>Campaign level, "horde" or an arena bundle to start straight into; checked by the game's boot.</summary>
+    public string? Level { get; init; }
+
+    /// <summary>"Easy", "Medium" or "Hard" as written in the game's enumeration.</summary>
+    public string? Difficulty { get; init; }
+
+    public int? Seed { get; init; }
+
+    /// <summary>Frames to run before the screenshot is taken.</summary>
+    public int ScreenshotFrames => Frames ?? DefaultScreenshotFrames;
+}

@@ -1,0 +1,334 @@
+using System.Collections.Concurrent;
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+using Microsoft.Xna.Framework.Input;
+using Tarnwick.Art.Pictures;
+using Tarnwick.Desktop.Audio;
+using Tarnwick.Desktop.Drawing;
+using Tarnwick.Desktop.Hosting;
+using Tarnwick.Desktop.Interface;
+using Tarnwick.Desktop.Text;
+using Tarnwick.Platform;
+using Tarnwick.Platform.Audio;
+using Tarnwick.Platform.Automation;
+using Tarnwick.Platform.Storage;
+using Tarnwick.Platform.UI;
+using XnaColor = Microsoft.Xna.Framework.Color;
+
+namespace Tarnwick.Desktop.Windowing;
+
+/// <summary>
+/// The window. MonoGame's own fixed step is off: each MonoGame frame reads the devices, hands the engine the
+/// real time that passed (the engine's accumulator makes the fixed steps), then draws the world and the
+/// interface into a 16:9 picture letterboxed in the window.
+/// </summary>
+public sealed class TarnwickGame : Microsoft.Xna.Framework.Game, IAutomationHost
+{
+    private readonly GraphicsDeviceManager graphics;
+    private readonly LaunchOptions options;
+    private readonly HostSetup setup;
+    private readonly InputReader input = new();
+    private readonly DebugLog log = new();
+    private readonly AtlasBook atlasBook = new();
+    private readonly AtlasTextures atlasTextures = new();
+    private readonly ConcurrentQueue<string> automationLines = new();
+    private readonly TextWriter errorOut;
+    private SpriteBatch? batch;
+    private Texture2D? pixel;
+    private DrawContext? drawContext;
+    private WorldPainter? worldPainter;
+    private InterfacePainter? interfacePainter;
+    private IAudioBackend? audio;
+    private AutomationDriver? automation;
+    private Engine? engine;
+    private ViewportRect viewport;
+    private KeyboardState lastKeys;
+    private Point windowedSize;
+    private bool resizing;
+    private int framesStepped;
+    private bool screenshotTaken;
+
+    public TarnwickGame(LaunchOptions options, HostSetup setup, TextWriter errorOut)
+    {
+        this.options = options;
+        this.setup = setup;
+        this.errorOut = errorOut;
+        graphics = new GraphicsDeviceManager(this)
+        {
+            PreferredBackBufferWidth = options.Width,
+            PreferredBackBufferHeight = options.Height,
+            GraphicsProfile = GraphicsProfile.HiDef,
+            // Runs that count frames (screenshots, smoke tests) need not wait for the display.
+            SynchronizeWithVerticalRetrace = !CountsFrames,
+            HardwareModeSwitch = false,
+            IsFullScreen = options.Fullscreen,
+        };
+        windowedSize = new Point(options.Width, options.Height);
+        IsFixedTimeStep = false;
+        IsMouseVisible = true;
+        Window.Title = "Tarnwick";
+        Window.AllowUserResizing = true;
+        Window.TextInput += (_, e) => input.OnTextInput(e.Character);
+        Window.ClientSizeChanged += (_, _) => OnClientSizeChanged();
+    }
+
+    public Engine Engine => engine ?? throw new InvalidOperationException("The engine starts when the window has loaded");
+
+    public bool Headless => false;
+
+    /// <summary>0 after a normal end; 1 when a screenshot asked for on the command line could not be written; 2 for a bad start.</summary>
+    public int ExitCode { get; private set; }
+
+    public DrawerRegistry WorldDrawers => worldPainter?.Drawers ?? throw new InvalidOperationException("Drawers exist once the window has loaded");
+
+    public GraphicDrawerRegistry InterfaceDrawers => interfacePainter?.Drawers ?? throw new InvalidOperationException("Drawers exist once the window has loaded");
+
+    private bool CountsFrames => options.Screenshot != null || options.Frames != null;
+
+    public void Quit()
+    {
+        Exit();
+    }
+
+    /// <summary>Draws the current state into an off-screen picture of the viewport's size and writes it as a PNG.</summary>
+    public bool Screenshot(string file, out string? error)
+    {
+        error = null;
+        if (engine == null || GraphicsDevice == null)
+        {
+            error = "the window has not started";
+            return false;
+        }
+        try
+        {
+            using var target = new RenderTarget2D(GraphicsDevice, viewport.Width, viewport.Height, false, SurfaceFormat.Color, DepthFormat.None);
+            GraphicsDevice.SetRenderTarget(target);
+            DrawPicture(new ViewportRect(0, 0, viewport.Width, viewport.Height));
+            GraphicsDevice.SetRenderTarget(null);
+            PngWriter.Write(file, viewport.Width, viewport.Height, ScreenCapture.ReadRgba(target));
+            return true;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArgumentException or InvalidOperationException or NotSupportedException)
+        {
+            GraphicsDevice.SetRenderTarget(null);
+            error = $"could not write the screenshot \"{file}\": {ex.Message}";
+            return false;
+        }
+    }
+
+    protected override void LoadContent()
+    {
+        batch = new SpriteBatch(GraphicsDevice);
+        pixel = new Texture2D(GraphicsDevice, 1, 1);
+        pixel.SetData([XnaColor.White]);
+        var fonts = LoadFonts();
+        viewport = CurrentViewport();
+
+        // Pictures first: the catalogue's sprites carry page numbers from 0, so its pages go in first.
+        var catalog = new SpriteCatalog();
+        foreach (var page in catalog.BuildAtlases().Pages) atlasBook.Add(page);
+        var dot = HostPictures.PaintDot(atlasBook);
+        drawContext = new DrawContext(GraphicsDevice, batch, pixel, atlasTextures, fonts, dot);
+        worldPainter = new WorldPainter(DefaultDrawers.Create(), Report);
+        interfacePainter = new InterfacePainter(InterfacePainter.DefaultDrawers(), Report);
+
+        audio = AudioBackendFactory.Create(Report);
+        try
+        {
+            engine = HostEngine.Create(options, viewport.Width, viewport.Height, audio, log, catalog, CaptureForDevice);
+        }
+        catch (DataDirectoryException ex)
+        {
+            errorOut.WriteLine($"Tarnwick: {ex.Message}");
+            ExitCode = CommandLineOutcome.BadUsage;
+            Exit();
+            return;
+        }
+        engine.Services.Add(atlasBook);
+        if (fonts != null)
+        {
+            engine.Services.Add(fonts);
+            engine.Services.Add<ITextMeasurer>(new FontTextMeasurer(fonts));
+        }
+
+        engine.Services.Add<IAppLifetime>(new AppLifetime(Exit));
+        setup.Boot.Boot(engine, options);
+        if (options.Automation) StartAutomation();
+    }
+
+    protected override void Update(GameTime gameTime)
+    {
+        if (engine == null) return;
+        UpdateViewport();
+        var keys = Keyboard.GetState();
+        HandleWindowKeys(keys);
+        lastKeys = keys;
+        if (automation != null)
+        {
+            while (automationLines.TryDequeue(out var line)) automation.Submit(line);
+            automation.Pump();
+        }
+
+        engine.Input.Feed(input.Read(Mouse.GetState(), keys, viewport, IsActive));
+        var delta = CountsFrames ? HeadlessHost.FrameSeconds : (float)gameTime.ElapsedGameTime.TotalSeconds;
+        engine.Step(delta);
+        framesStepped++;
+        base.Update(gameTime);
+    }
+
+    protected override void Draw(GameTime gameTime)
+    {
+        var device = GraphicsDevice;
+        device.Viewport = new Viewport(0, 0, device.PresentationParameters.BackBufferWidth, device.PresentationParameters.BackBufferHeight);
+        device.Clear(XnaColor.Black);
+        if (engine == null) return;
+        DrawPicture(viewport);
+
+        if (options.Screenshot is { } file && !screenshotTaken && framesStepped >= options.ScreenshotFrames)
+        {
+            screenshotTaken = true;
+            if (Screenshot(file, out var error))
+                errorOut.WriteLine($"Screenshot written: {file} ({viewport.Width}x{viewport.Height}, after {framesStepped} frames)");
+            else
+            {
+                errorOut.WriteLine($"Tarnwick: {error}");
+                ExitCode = 1;
+            }
+            Exit();
+        }
+        else if (options.Screenshot == null && options.Frames is { } frames && framesStepped >= frames) Exit();
+        base.Draw(gameTime);
+    }
+
+    protected override void UnloadContent()
+    {
+        (audio as IDisposable)?.Dispose();
+        atlasTextures.Dispose();
+        pixel?.Dispose();
+        batch?.Dispose();
+        base.UnloadContent();
+    }
+
+    /// <summary>The world through the main camera, then the interface, into <paramref name="target"/> of the current render target.</summary>
+    private void DrawPicture(ViewportRect target)
+    {
+        if (engine == null || drawContext == null || worldPainter == null || interfacePainter == null) return;
+        var device = GraphicsDevice;
+        atlasTextures.Sync(device, atlasBook);
+        device.Viewport = new Viewport(target.X, target.Y, target.Width, target.Height);
+        var camera = engine.MainCamera;
+        drawContext.BeginFrame(engine, camera, target);
+        if (camera != null)
+        {
+            drawContext.Fill(new Platform.Rendering.Rect(0, 0, target.Width, target.Height), camera.BackgroundColor);
+            worldPainter.Paint(engine, drawContext);
+        }
+        interfacePainter.Paint(engine, drawContext);
+        drawContext.EndFrame();
+    }
+
+    private bool CaptureForDevice(string path)
+    {
+        if (Screenshot(path, out var error)) return true;
+        Report($"Screenshot failed: {error}");
+        return false;
+    }
+
+    private void StartAutomation()
+    {
+        var output = Console.Out;
+        automation = new AutomationDriver(Engine, this, line =>
+        {
+            output.WriteLine(line);
+            output.Flush();
+        })
+        {
+            Game = setup.AutomationGame?.Invoke(Engine),
+            Locator = new ScreenLocator(Engine),
+        };
+        // Reading blocks, so a background thread only queues lines; the driver runs on the game's thread.
+        var reader = new Thread(() =>
+        {
+            while (Console.In.ReadLine() is { } line)
+                if (!string.IsNullOrWhiteSpace(line)) automationLines.Enqueue(line);
+        })
+        { IsBackground = true, Name = "automation input" };
+        reader.Start();
+    }
+
+    private FontLibrary? LoadFonts()
+    {
+        try
+        {
+            return new FontLibrary(new FontLocator().FindFaces(FontLocator.CurrentPlatform));
+        }
+        catch (FontNotFoundException ex)
+        {
+            Report($"Text will not be drawn: {ex.Message}");
+            return null;
+        }
+    }
+
+    private void HandleWindowKeys(KeyboardState keys)
+    {
+        var alt = keys.IsKeyDown(Keys.LeftAlt) || keys.IsKeyDown(Keys.RightAlt);
+        if (Pressed(keys, Keys.F11) || (alt && Pressed(keys, Keys.Enter))) ToggleFullscreen();
+    }
+
+    private bool Pressed(KeyboardState keys, Keys key) => keys.IsKeyDown(key) && !lastKeys.IsKeyDown(key);
+
+    private void ToggleFullscreen()
+    {
+        resizing = true;
+        if (!graphics.IsFullScreen)
+        {
+            windowedSize = new Point(Window.ClientBounds.Width, Window.ClientBounds.Height);
+            var mode = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
+            graphics.PreferredBackBufferWidth = mode.Width;
+            graphics.PreferredBackBufferHeight = mode.Height;
+            graphics.IsFullScreen = true;
+        }
+        else
+        {
+            graphics.PreferredBackBufferWidth = windowedSize.X;
+            graphics.PreferredBackBufferHeight = windowedSize.Y;
+            graphics.IsFullScreen = false;
+        }
+        graphics.ApplyChanges();
+        resizing = false;
+        UpdateViewport();
+    }
+
+    private void OnClientSizeChanged()
+    {
+        if (resizing || graphics.IsFullScreen) return;
+        var bounds = Window.ClientBounds;
+        if (bounds.Width <= 0 || bounds.Height <= 0) return;
+        if (bounds.Width == graphics.PreferredBackBufferWidth && bounds.Height == graphics.PreferredBackBufferHeight) return;
+        resizing = true;
+        graphics.PreferredBackBufferWidth = bounds.Width;
+        graphics.PreferredBackBufferHeight = bounds.Height;
+        graphics.ApplyChanges();
+        resizing = false;
+        UpdateViewport();
+    }
+
+    private ViewportRect CurrentViewport()
+    {
+        var pp = GraphicsDevice.PresentationParameters;
+        return Letterbox.Fit(pp.BackBufferWidth, pp.BackBufferHeight);
+    }
+
+    private void UpdateViewport()
+    {
+        viewport = CurrentViewport();
+        if (engine != null && (engine.Screen.Width != viewport.Width || engine.Screen.Height != viewport.Height))
+            engine.Screen.Resize(viewport.Width, viewport.Height);
+    }
+
+    private void Report(string line)
+    {
+        log.LogWarning(line);
+        errorOut.WriteLine(line);
+    }
+}

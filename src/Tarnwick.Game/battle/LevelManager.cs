@@ -1,0 +1,425 @@
+using System.Numerics;
+using Tarnwick.Game.Audio;
+using Tarnwick.Game.Data;
+using Tarnwick.Game.Progression;
+using Tarnwick.Game.UI;
+using Tarnwick.Platform;
+
+namespace Tarnwick.Game.Battle;
+
+/// <summary>
+/// Runs one campaign level from its first countdown to the end view: walks the wave schedule in the fixed
+/// step, releases enemies onto the paths, delivers village ammunition, counts kills and escapes, decides
+/// win or loss, records a win in the profile and opens the end view.
+/// </summary>
+public class LevelManager : Singleton<LevelManager>
+{
+    public const string WaypointsTag = "waypoints";
+    public const string Waypoints2Tag = "waypoints2";
+
+    /// <summary>Medallions a level is worth when won on a difficulty.</summary>
+    public static readonly IReadOnlyDictionary<Difficulty, int> difMedallions = new Dictionary<Difficulty, int>
+    {
+        [Difficulty.None] = 0,
+        [Difficulty.Easy] = 1,
+        [Difficulty.Medium] = 3,
+        [Difficulty.Hard] = 6,
+    };
+
+    public string TitleNotification = "";
+    public string DescriptionLevel = "";
+    public LevelMap? Level;
+    public GameObject?[] Enemies = new GameObject?[4];
+    public GameObject? Managers;
+    public GameObject? Tutorial;
+    public TowerUnlocked[] Towers = DefaultTowers();
+    public SpellCampaignUnlock[] Spells = DefaultSpells();
+
+    public List<Transform> WayPoints = [];
+    public List<Transform> WayPoints_2 = [];
+    public LevelState currentState = LevelState.Start;
+    public LevelState previousState = LevelState.Start;
+    public IBattleAchievements? achivManager;
+    public IBattleHud? GameView;
+    public int Wave = 1;
+    public Queue<EnemyType> enemies = new();
+    public float WaveTimer;
+    public float GroupTimer;
+    public float EnemyTimer;
+    public float AddAmmoTimer;
+    public int enemiesRemaining;
+    public int elfsSlayer;
+    public int grindersSplayer;
+    public int paladinsSlayer;
+    public bool TutorialCreated;
+    public byte curentUserStars;
+
+    /// <summary>
+    /// The Go-now toggle can be pressed: true exactly during the countdown before a wave. Kept here so the
+    /// schedule does not depend on a HUD being present; the HUD's toggle mirrors it.
+    /// </summary>
+    public bool GoNowInteractable { get; private set; }
+
+    /// <summary>The level object made by <see cref="Init"/> from <see cref="Managers"/>.</summary>
+    public GameObject? ManagersInstance { get; private set; }
+
+    public static TowerUnlocked[] DefaultTowers()
+    {
+        var towers = new TowerUnlocked[4];
+        for (var i = 0; i < towers.Length; i++) towers[i] = new TowerUnlocked { Name = (TowerName)i };
+        return towers;
+    }
+
+    public static SpellCampaignUnlock[] DefaultSpells()
+    {
+        var spells = new SpellCampaignUnlock[4];
+        for (var i = 0; i < spells.Length; i++)
+            spells[i] = new SpellCampaignUnlock { Spell = new SpellUnlocked { Name = (SpellName)i, Rank = 1 } };
+        return spells;
+    }
+
+    protected override void Start()
+    {
+        var manager = GameManager.Instance;
+        achivManager = Engine.FindObjectOfType<IBattleAchievements>();
+        Level = manager?.currentCampaignLevelValues;
+        var level = manager?.currentCampaignLevel ?? CampaignLevel.None;
+        var profileLevels = manager?.UserGame?.ProgressCampain.Levels;
+        if (profileLevels != null && (int)level < profileLevels.Length) curentUserStars = profileLevels[(int)level].Stars;
+
+        Init();
+
+        if (level != CampaignLevel.Level_Tutorial
+            && Engine.FindObjectOfType<ILevelNotices>() is { } notices
+            && !notices.IsLevelDescriptionSeen(level))
+        {
+            if (Window?.tutorialToggle is { } toggle) toggle.IsOn = true;
+        }
+    }
+
+    public void Init()
+    {
+        WayPoints = FindPath(WaypointsTag);
+        WayPoints_2 = FindPath(Waypoints2Tag);
+
+        var manager = GameManager.Instance;
+        var difficulty = manager?.currentDificulty ?? Difficulty.None;
+        Level!.Init(difficulty);
+        SetState(LevelState.Start);
+        GameView = Engine.FindObjectOfType<IBattleHud>();
+
+        var progress = manager?.UserGame?.ProgressCampain;
+        if (progress != null)
+        {
+            elfsSlayer = progress.ElfsSlayer;
+            grindersSplayer = progress.GrindersSlayer;
+            paladinsSlayer = progress.PaladinsSlayer;
+        }
+
+        if (Managers != null)
+        {
+            ManagersInstance = Engine.Instantiate(Managers, GameObject);
+            ManagersInstance.SetActive(true);
+        }
+
+        GameSpeeds.Instance?.SetGameTimescale(Speeds.Normal, false, true, false);
+
+        if (manager?.currentCampaignLevel == CampaignLevel.Level_Tutorial && !TutorialCreated && Tutorial != null)
+        {
+            var tutorial = Engine.Instantiate(Tutorial, GameObject);
+            tutorial.SetActive(true);
+            TutorialCreated = true;
+        }
+
+        SetWaveTimer();
+    }
+
+    private List<Transform> FindPath(string tag)
+    {
+        var path = new List<Transform>();
+        foreach (var child in GameObject.Children)
+        {
+            if (child.Tag != tag) continue;
+            foreach (var point in child.Children) path.Add(point.Transform);
+            break;
+        }
+
+        return path;
+    }
+
+    protected override void FixedUpdate()
+    {
+        if (GameObject.IsBeingDestroyed || Level == null) return;
+
+        if (!GoNowInteractable && Timer(ref AddAmmoTimer)) AddVillageAmmo();
+
+        switch (currentState)
+        {
+            case LevelState.Start: StartState(); break;
+            case LevelState.Spawn: SpawnState(); break;
+            case LevelState.Wait: WaitState(); break;
+            case LevelState.Finish: FinishState(); break;
+            case LevelState.GameOver: GameOverState(); break;
+        }
+    }
+
+    /// <summary>Lowers the timer by the fixed step; true once it is at or below zero.</summary>
+    public bool Timer(ref float timer)
+    {
+        timer -= Time.FixedDeltaTime;
+        return timer < float.Epsilon;
+    }
+
+    public void AddVillageAmmo()
+    {
+        AddAmmoTimer = Level!.AmmoTimerVillage;
+        Resources?.AddResources(0, Level.AmmoAddedVillage, 0);
+        AmmoFactory.Instance?.PlayAmmoIncomeParticles();
+    }
+
+    public void SetGoNow()
+    {
+        WaveTimer = 0;
+        GoNowInteractable = false;
+        Hud?.SetGoNowToggle(false, false);
+        Hud?.GoNowGlowAnimation(false);
+        SetState(LevelState.Wait);
+        RefreshSpells();
+    }
+
+    public void SetWaveTimer()
+    {
+        WaveTimer = Level!.WaveTimer;
+        GoNowInteractable = true;
+        Hud?.SetGoNowToggle(false, true);
+        Hud?.GoNowGlowAnimation(true);
+    }
+
+    public void VerifyGameOver()
+    {
+        if (Resources?.IsGameOver() == true) SetState(LevelState.GameOver);
+    }
+
+    private void StartState()
+    {
+        VerifyGameOver();
+        var level = Level!;
+        if (!level.HasWaves()) return;
+
+        if (!level.CurrentWave.HasGroups() && enemiesRemaining <= 0)
+        {
+            SetWaveTimer();
+            level.SetNextEnemyWave();
+            level.CurrentWave.CurrentGroup.SetEnemies();
+            Wave++;
+            Resources?.UpdateView(Wave, level.Waves.Count);
+            RefreshSpells();
+        }
+
+        if (level.HasWaves() || enemiesRemaining > 0)
+        {
+            enemies = level.GetNextEnemyGroup(Engine.Rules.Range);
+            if (enemies.Count > 0) enemiesRemaining += enemies.Count * (WayPoints_2.Count > 0 ? 2 : 1);
+            GroupTimer = level.CurrentWave.GroupSpawnTimer;
+            EnemyTimer = level.CurrentWave.CurrentGroup.EnemySpawnTimer;
+            SetState(LevelState.Wait);
+        }
+        else
+        {
+            var last = level.Waves.Count - 1;
+            Resources?.UpdateView(last, last);
+            SetState(LevelState.Finish);
+        }
+    }
+
+    private void WaitState()
+    {
+        VerifyGameOver();
+        if (!Timer(ref WaveTimer)) return;
+        if (GoNowInteractable) SetGoNow();
+        if (Timer(ref GroupTimer)) SetState(LevelState.Spawn);
+    }
+
+    private void SpawnState()
+    {
+        VerifyGameOver();
+        if (!Timer(ref EnemyTimer)) return;
+
+        if (enemies.Count > 0)
+        {
+            var type = enemies.Dequeue();
+            SpawnEnemyInstance(type, WayPoints[0], WayPoints);
+            if (WayPoints_2.Count > 0) SpawnEnemyInstance(type, WayPoints_2[0], WayPoints_2);
+            EnemyTimer = Level!.CurrentWave.CurrentGroup.EnemySpawnTimer;
+        }
+
+        if (enemies.Count == 0) SetState(LevelState.Start);
+    }
+
+    private void FinishState()
+    {
+        if (enemiesRemaining > 0) return;
+
+        // A village that fell together with the last enemy has lost: nothing is recorded.
+        if (Resources?.IsWin() == true) SaveProgress();
+        SetState(LevelState.GameOver);
+    }
+
+    private void GameOverState()
+    {
+        var manager = GameManager.Instance;
+        if (manager?.currentCampaignLevel == CampaignLevel.Level_15 && Resources?.IsWin() == true)
+        {
+            SetState(LevelState.None);
+            Hud?.FinishCampaign();
+            return;
+        }
+
+        WinLoseScreen();
+        SetState(LevelState.None);
+    }
+
+    public GameObject SpawnEnemyInstance(EnemyType type, Transform parent, List<Transform> path)
+    {
+        var enemy = Engine.Instantiate(Enemies[(int)type]!, parent.GameObject);
+        enemy.SetActive(true);
+        var controller = enemy.GetComponent<EnemyController>()!;
+        controller.Waypoints = [.. path];
+        SetWaypointDistance(ref controller.Distance, path);
+        return enemy;
+    }
+
+    /// <summary>The starting progress: minus the path length, measured in the plane.</summary>
+    public void SetWaypointDistance(ref float distance, List<Transform> path)
+    {
+        var length = 0f;
+        for (var i = 1; i < path.Count; i++) length += Vector2.Distance(path[i - 1].Position, path[i].Position);
+        distance = -length;
+    }
+
+    public void KillEnemyType(EnemyType enemyName, int goldEnemy)
+    {
+        Resources?.AddResources(goldEnemy, 0, 0);
+        switch (enemyName)
+        {
+            case EnemyType.Paladin:
+                paladinsSlayer++;
+                Achievements?.RegisterEvent(AchievementName.paladinSlayer);
+                break;
+            case EnemyType.Grinder:
+                grindersSplayer++;
+                Achievements?.RegisterEvent(AchievementName.gruntSlayer);
+                break;
+            case EnemyType.Elf:
+                elfsSlayer++;
+                Achievements?.RegisterEvent(AchievementName.elfSlayer);
+                break;
+        }
+
+        enemiesRemaining = Math.Max(0, enemiesRemaining - 1);
+    }
+
+    public void SaveProgress()
+    {
+        var manager = GameManager.Instance;
+        var profile = manager?.UserGame;
+        if (manager == null || profile == null)
+        {
+            Log.LogError("Progress couldn't be saved");
+            return;
+        }
+
+        var d = manager.currentDificulty;
+        var l = (int)manager.currentCampaignLevel;
+        var progress = profile.ProgressCampain;
+        var levelUser = progress.Levels[l];
+        if (levelUser.Stars < (byte)d)
+        {
+            var old = (Difficulty)levelUser.Stars;
+            levelUser.Stars = (byte)d;
+            var earned = Medallions(d) - Medallions(old);
+            profile.ChangeMedallions(earned);
+            MedallionView?.SetMedallionNumber(earned);
+        }
+
+        progress.ElfsSlayer = elfsSlayer;
+        progress.GrindersSlayer = grindersSplayer;
+        progress.PaladinsSlayer = paladinsSlayer;
+
+        if (progress.MaxLevelUnlocked == l + 1)
+            progress.MaxLevelUnlocked = (byte)Math.Min(progress.MaxLevelUnlocked + 1, ProgressCampainUser.LevelCount);
+
+        for (var i = 0; i < Towers.Length && i < progress.Towers.Length; i++)
+        {
+            Towers[i].Name = (TowerName)i;
+            progress.Towers[i].Rank = Math.Max(progress.Towers[i].Rank, Towers[i].Rank);
+        }
+
+        for (var i = 0; i < Spells.Length && i < progress.Spells.Length; i++)
+        {
+            var spell = progress.Spells[i];
+            spell.Name = (SpellName)i;
+            if (spell.Rank == 0 && Spells[i].IsUnlocked) spell.Rank = 1;
+        }
+
+        Achievements?.VerifyDifficulty();
+        Achievements?.VerifyCollectors();
+        profile.AddBonusMeddalions();
+        profile.Save();
+    }
+
+    public void WinLoseScreen()
+    {
+        if (Resources?.IsWin() == true)
+        {
+            SoundManager.Instance?.PlayInterfaceSound(InterfaceSoundCollection.WinGame);
+            var d = (byte)(GameManager.Instance?.currentDificulty ?? Difficulty.None);
+            OpenView(curentUserStars < d ? GameViewsEnums.WinIntermediate : GameViewsEnums.WinCampaignView);
+        }
+        else
+        {
+            OpenView(GameViewsEnums.LoseCampaignView);
+        }
+    }
+
+    private static int Medallions(Difficulty d) => difMedallions.TryGetValue(d, out var m) ? m : 0;
+
+    private void SetState(LevelState state)
+    {
+        currentState = state;
+        previousState = state;
+    }
+
+    private void RefreshSpells() => Game.Spells.SpellManager.Instance?.SpellRefresh();
+
+    private ResourcesManager? Resources => ResourcesManager.Instance;
+
+    private IBattleAchievements? Achievements => achivManager is Component { IsDestroyed: true } ? null : achivManager;
+
+    private IBattleHud? Hud
+    {
+        get
+        {
+            if (GameView is Component { IsDestroyed: true }) GameView = null;
+            return GameView ??= Engine.FindObjectOfType<IBattleHud>();
+        }
+    }
+
+    private GameMenuWindowViewController? Window => Engine.FindObjectOfType<GameMenuWindowViewController>();
+
+    // The intermediate win view takes the medallions even while it is hidden.
+    private IMedallionNumberView? MedallionView =>
+        Window?.GetView((int)GameViewsEnums.WinIntermediate)?.GameObject.GetComponent<IMedallionNumberView>();
+
+    private void OpenView(GameViewsEnums view)
+    {
+        var window = Window;
+        if (window == null)
+        {
+            Log.LogError("Game window couldn't be found");
+            return;
+        }
+
+        window.Open((int)view);
+    }
+}

@@ -1,0 +1,144 @@
+using Tarnwick.Game.Data;
+using Tarnwick.Game.Progression;
+using Tarnwick.Platform;
+
+namespace Tarnwick.Game.Battle;
+
+/// <summary>
+/// The player's stock in one battle: gold, ammunition, the Horde score and the village's health. Every change
+/// is pushed to the HUD at once.
+/// </summary>
+public class ResourcesManager : Singleton<ResourcesManager>
+{
+    public int Gold;
+    public int Ammo;
+
+    /// <summary>The Horde score in its scrambled stored form.</summary>
+    public double Points;
+
+    public float VillageHealth;
+    public float VillageHealthLost;
+    public bool IsGoldOrAmmoUpdated;
+    public IBattleHud? GameView;
+
+    protected override void Awake()
+    {
+        GameView = Engine.FindObjectOfType<IBattleHud>();
+    }
+
+    protected override void Start()
+    {
+        var manager = GameManager.Instance;
+        var mode = manager?.gameMode ?? GameMode.None;
+        switch (mode)
+        {
+            case GameMode.ArenaMode:
+            case GameMode.HordeMode:
+                var controller = GetComponent<IBattleModeController>() ?? Engine.FindObjectOfType<IBattleModeController>();
+                if (controller != null) controller.InitResources(this);
+                else Log.LogError("Level controller couldn't be found");
+                break;
+            case GameMode.CampaignMode:
+                var level = LevelManager.Instance;
+                if (level?.Level != null && manager != null)
+                {
+                    var r = level.Level.GetStartingResources(manager.currentDificulty);
+                    SetResourcesManager(r.Gold, r.Ammo, r.VillageHealth, null, -1);
+                    UpdateView(level.Wave, level.Level.Waves.Count);
+                }
+                else
+                {
+                    Log.LogError("Level manager couldn't be found");
+                }
+
+                break;
+        }
+
+        Hud?.AddGoNowListener();
+    }
+
+    public void SetResourcesManager(int gold, int ammo, float health, object? hordeModeRanking, double hordeModePoints)
+    {
+        Hud?.ShowPoints(hordeModePoints >= 0);
+        Gold = gold;
+        Ammo = ammo;
+        VillageHealth = health;
+        Points = hordeModePoints;
+    }
+
+    public void AddResources(int gold, int ammo, double points)
+    {
+        Gold += gold;
+        Ammo += ammo;
+        Security.SetBijectiveValue(points, ref Points);
+        IsGoldOrAmmoUpdated = true;
+        UpdateView(0, 0);
+    }
+
+    public void RemoveResources(int gold, int ammo)
+    {
+        IsGoldOrAmmoUpdated = true;
+        Gold -= gold;
+        Ammo -= ammo;
+        UpdateView(0, 0);
+    }
+
+    public void AddHealth(float heal)
+    {
+        VillageHealthLost -= heal;
+        UpdateView(0, 0);
+    }
+
+    public void DecreaseHealth(float damage)
+    {
+        VillageHealthLost += damage;
+        UpdateView(0, 0);
+    }
+
+    /// <summary>The village stands.</summary>
+    public bool IsWin() => VillageHealthLost < VillageHealth;
+
+    /// <summary>The village has fallen; losing exactly all its health counts.</summary>
+    public bool IsGameOver() => VillageHealth <= VillageHealthLost;
+
+    public int GetGold() => Gold;
+
+    public int GetAmmo() => Ammo;
+
+    public double GetPoints() => Points;
+
+    public float GetVillageHealth() => VillageHealth;
+
+    public float GetHealthLost() => VillageHealthLost;
+
+    /// <summary>The points as the HUD shows them: the read-back of the stored form, truncated.</summary>
+    public int ShownPoints
+    {
+        get
+        {
+            var value = Math.Truncate(Security.GetBijectiveValue(Points));
+            if (double.IsNaN(value)) return 0;
+            return (int)Math.Clamp(value, int.MinValue, int.MaxValue);
+        }
+    }
+
+    public void UpdateView(int wave, int wavesTotal)
+    {
+        var hud = Hud;
+        if (hud == null) return;
+        var points = ShownPoints;
+        hud.SetGameDetails(Gold, Ammo, points, 0, 0);
+        hud.SetVillageHealth(VillageHealth == 0 ? 1f : VillageHealthLost / VillageHealth);
+        if (wave > 0) hud.SetGameDetails(Gold, Ammo, points, wave, wavesTotal);
+    }
+
+    // The HUD may be made after the level (or replaced); look again when the cached one is gone.
+    private IBattleHud? Hud
+    {
+        get
+        {
+            if (GameView is Component c && c.IsDestroyed) GameView = null;
+            return GameView ??= Engine.FindObjectOfType<IBattleHud>();
+        }
+    }
+}

@@ -1,0 +1,42 @@
+using System.Numerics;
+using Tarnwick.Platform;
+using Tarnwick.Platform.Input;
+
+namespace Tarnwick.Game.Battle;
+
+/// <summary>Turns the lore book's pages with a horizontal swipe.</summary>
+public class SwipeMotions : Component
+{
+    private const int lastItem = 8;
+
+    public ILoreBook? LoreViewScript;
+    public float minSwipeDistX = 100f;
+    public Vector2 startPos;
+
+    protected override void Update() => HandleTouches(Engine.Input.Touches);
+
+    /// <summary>One frame of touches.</summary>
+    public void HandleTouches(IReadOnlyList<Touch> touches)
+    {
+        var book = LoreViewScript;
+        if (book == null || !book.IsTurningPages || touches.Count == 0) return;
+        var touch = touches[0];
+        if (touch.Phase == TouchPhase.Began)
+        {
+            startPos = touch.Position;
+        }
+        else if (touch.Phase == TouchPhase.Ended)
+        {
+            var travel = touch.Position.X - startPos.X;
+            if (MathF.Abs(travel) <= minSwipeDistX) return;
+            if (travel >= 0)
+            {
+                if (book.CurrentItem != 0) book.ToBackLoreView();
+            }
+            else if (book.CurrentItem != lastItem)
+            {
+                book.ToNextLoreView();
+            }
+        }
+    }
+}

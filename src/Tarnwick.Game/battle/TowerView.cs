@@ -1,0 +1,167 @@
+using Tarnwick.Game.Audio;
+using Tarnwick.Game.Data;
+using Tarnwick.Platform;
+using Tarnwick.Platform.Rendering;
+using Tarnwick.Platform.UI;
+
+namespace Tarnwick.Game.Battle;
+
+/// <summary>A tower's pictures and its menu: firing, reload, construction (upgrade and sell) and priority.</summary>
+public class TowerView : Component
+{
+    public static readonly Color UnaffordableColor = new(1f, 0f, 0f, 1f);
+    public const string MaxText = "Max";
+    public const string LockedText = "Locked";
+
+    public SpriteRenderer? TowerSprite;
+    public SpriteRenderer? GlowSprite;
+    public SpriteRenderer? TowerSleeping;
+    public SpriteRenderer? TowerLowAmmo;
+    public Sprite?[] UpgradeSprites = new Sprite?[3];
+    public Sprite?[] GlowSprites = new Sprite?[3];
+    public GameObject?[] TowerParticles = new GameObject?[3];
+    public GameObject? RadiusObject;
+    public GameObject?[] firingEffects = new GameObject?[3];
+    public GameObject? projectiles;
+    public GameObject? AmmoBarObject;
+    public Button? FiringButton;
+    public Button? ReloadButton;
+    public Button? ConstructionButton;
+    public Button? UpgradeButton;
+    public Button? SellButton;
+    public Button? PriorityButton;
+    public Text? UpgradeText;
+    public Text? SellText;
+    public Sprite? FiringOn;
+    public Sprite? FiringOff;
+    public Sprite?[] PrioritySprites = new Sprite?[3];
+    public int UpgradeCost;
+    public int SellCost;
+    public int AmmoMissing;
+    public int AmmoConsumption;
+    public GameObject? CurrentFireEffect;
+    public GameObject? CurrentProjectile;
+    public GameObject? coinImage;
+    public Color upgradeColor = Color.White;
+
+    protected override void Start()
+    {
+        var tower = GetComponent<TowerController>();
+        Wire(FiringButton, () => tower?.SetFiring());
+        Wire(ReloadButton, () => tower?.ReloadAmmo());
+        Wire(UpgradeButton, () => tower?.Upgrade(false));
+        Wire(SellButton, () => tower?.Sell());
+        Wire(PriorityButton, () => tower?.SetPriority());
+        Wire(ConstructionButton, () => SetConstructionButton(true));
+
+        // Lower on the screen is nearer the viewer.
+        var order = -GameMath.RoundToInt(100f * Transform.Position.Y);
+        if (TowerSprite != null) TowerSprite.SortingOrder = order;
+        if (GlowSprite != null) GlowSprite.SortingOrder = order - 1;
+    }
+
+    private static void Wire(Button? button, Action action)
+    {
+        if (button == null) return;
+        button.OnClick.AddListener(() => SoundManager.Instance?.PlayInterfaceSound(InterfaceSoundCollection.Buttons));
+        button.OnClick.AddListener(action);
+    }
+
+    public void ReopenTowerView(bool isRadius)
+    {
+        SetConstructionButton(false);
+        RadiusObject?.SetActive(isRadius);
+        EnableTowerGlow(isRadius);
+    }
+
+    /// <summary>The menu opens on the construction button; pressing it swaps it for upgrade and sell.</summary>
+    public void SetConstructionButton(bool condition)
+    {
+        ConstructionButton?.GameObject.SetActive(ConstructionButton.Enabled && !condition);
+        UpgradeButton?.GameObject.SetActive(condition);
+        SellButton?.GameObject.SetActive(condition);
+    }
+
+    public void SetFiringButton(bool isFiring)
+    {
+        if (PictureOf(FiringButton) is { } picture) picture.Sprite = isFiring ? FiringOn : FiringOff;
+        if (TowerSleeping != null) TowerSleeping.Enabled = !isFiring;
+        if (TowerLowAmmo != null) TowerLowAmmo.Enabled = isFiring;
+    }
+
+    public void SetReloadButton(bool isAmmoMissing)
+    {
+        if (ReloadButton == null) return;
+        ReloadButton.Interactable = isAmmoMissing && (TowerManager.Instance?.CheckAmmo(AmmoConsumption) ?? false);
+    }
+
+    public void SetUpgradeButton()
+    {
+        if (UpgradeButton == null) return;
+        var manager = TowerManager.Instance;
+        var affordable = manager != null && manager.CheckCost(UpgradeCost) && UpgradeButton.Enabled;
+        UpgradeButton.Interactable = affordable;
+        if (UpgradeText != null) UpgradeText.Color = affordable ? upgradeColor : UnaffordableColor;
+        coinImage?.SetActive(UpgradeButton.Enabled);
+    }
+
+    public void SetPriorityButton(int priorityNumber)
+    {
+        if (PictureOf(PriorityButton) is not { } picture) return;
+        if (priorityNumber >= 0 && priorityNumber < PrioritySprites.Length) picture.Sprite = PrioritySprites[priorityNumber];
+    }
+
+    /// <summary>The picture a button shows: its icon when it has one, else its own image.</summary>
+    public static Image? PictureOf(Selectable? button)
+    {
+        if (button == null) return null;
+        return button.GameObject.Find("Icon")?.GetComponent<Image>() ?? button.Image;
+    }
+
+    public void RefreshAllButtons()
+    {
+        SetReloadButton(AmmoMissing > 0);
+        SetUpgradeButton();
+    }
+
+    public void UpdateAmmoGUI(int fillMissingAmmo, int ammoMax)
+    {
+        AmmoMissing = ammoMax - fillMissingAmmo;
+        SetReloadButton(AmmoMissing > 0);
+        var low = ammoMax <= 0 || fillMissingAmmo / (float)ammoMax < 0.25f;
+        TowerLowAmmo?.GameObject.SetActive(low);
+    }
+
+    public void UpdateTowerValues(TowerLevel towerLevel, TowerLevelRestrict levelRestriction, int upgrade, int sell, int ammo)
+    {
+        UpgradeCost = upgrade;
+        SellCost = sell;
+        AmmoMissing = ammo;
+        if (UpgradeText != null) UpgradeText.Content = upgrade.ToString();
+        if (SellText != null) SellText.Content = sell.ToString();
+        if ((int)towerLevel == (int)levelRestriction)
+        {
+            if (UpgradeText != null) UpgradeText.Content = towerLevel > TowerLevel.Level2 ? MaxText : LockedText;
+            if (UpgradeButton != null) UpgradeButton.Enabled = false;
+        }
+        SetReloadButton(AmmoMissing > 0);
+        SetUpgradeButton();
+    }
+
+    public void EnableTowerGlow(bool enable)
+    {
+        if (GlowSprite != null) GlowSprite.Enabled = enable;
+    }
+
+    /// <summary>Hides the tower for the tutorial: picture, highlight, idle effect and the ammunition bar's frame.</summary>
+    public void DisableTower()
+    {
+        if (TowerSprite != null)
+        {
+            TowerSprite.Enabled = false;
+            TowerSprite.GameObject.GetComponentInChildren<ParticleEffect>(true)?.Stop();
+        }
+        if (GlowSprite != null) GlowSprite.Enabled = false;
+        AmmoBarObject?.Parent?.SetActive(false);
+    }
+}

@@ -1,0 +1,35 @@
+using Tarnwick.Game.Data;
+using Tarnwick.Game.UI;
+using Tarnwick.Platform;
+
+namespace Tarnwick.Game;
+
+/// <summary>Starts a campaign battle as soon as the main menu is up: for players who want a level again, and for tests.</summary>
+public class QuickStart : Component
+{
+    public CampaignLevel level = CampaignLevel.Level_Tutorial;
+    public Difficulty difficulty = Difficulty.Easy;
+
+    protected override void Update()
+    {
+        if (GUIManager.Instance?.currWindow != Windows.MainMenuWindow) return;
+        var gm = GameManager.Instance;
+        if (gm == null) return;
+        gm.gameMode = GameMode.CampaignMode;
+        gm.SetCampaignLevel(level);
+        gm.currentDificulty = difficulty;
+        GUIManager.GameMenuWindowViewController?.Open((int)GameViewsEnums.GameView);
+        Destroy(GameObject);
+    }
+
+    /// <summary>Parses a level name ("Level_3") and a difficulty name ("Hard"); null with a reason when either is wrong.</summary>
+    public static string? TryParse(string levelName, string difficultyName, out CampaignLevel level, out Difficulty difficulty)
+    {
+        difficulty = Difficulty.None;
+        if (!Enum.TryParse(levelName, ignoreCase: false, out level) || level == CampaignLevel.None || !Enum.IsDefined(level))
+            return $"unknown level \"{levelName}\" (one of {string.Join(", ", Enum.GetNames<CampaignLevel>().Where(n => n != nameof(CampaignLevel.None)))})";
+        if (!Enum.TryParse(difficultyName, ignoreCase: true, out difficulty) || difficulty == Difficulty.None || !Enum.IsDefined(difficulty))
+            return $"unknown difficulty \"{difficultyName}\" (Easy, Medium or Hard)";
+        return null;
+    }
+}

@@ -1,0 +1,135 @@
+using System.Numerics;
+using Tarnwick.Game.Battle;
+using Tarnwick.Game.Spells;
+using Tarnwick.Platform;
+using Tarnwick.Platform.Physics;
+using Tarnwick.Platform.Rendering;
+
+namespace Tarnwick.Game.Scenes.Battle;
+
+/// <summary>
+/// Builds a campaign level template from a map: the level controller and resources on the root, the paths
+/// under their tagged holders, the tile markers, the village gate with its "end_point" trigger, and the
+/// "Managers" template (tower manager, spell bar, game speed, camera control, ammo factory).
+/// </summary>
+public static class LevelTemplateBuilder
+{
+    public const string FactoryTag = "factory";
+    public const float EndPointRadius = 0.6f;
+
+    /// <summary>
+    /// The level template. <paramref name="enemies"/> are the four invader templates (built when omitted);
+    /// <paramref name="tileTemplate"/> is what each tile marker becomes (the build tile with its four towers when omitted).
+    /// </summary>
+    public static GameObject Build(Engine engine, BattleLayout layout, GameObject[]? enemies = null, GameObject? tileTemplate = null)
+    {
+        var root = engine.CreateTemplate(layout.LevelName.ToString());
+        var level = root.AddComponent<LevelManager>();
+        root.AddComponent<ResourcesManager>();
+        level.TitleNotification = layout.TitleNotification;
+        level.DescriptionLevel = layout.DescriptionLevel;
+        level.Enemies = enemies ?? EnemyTemplates.Build(engine);
+        if (layout.Towers != null) level.Towers = layout.Towers;
+        if (layout.Spells != null) level.Spells = layout.Spells;
+
+        BuildPath(engine, root, "Path1", LevelManager.WaypointsTag, layout.Path1);
+        if (layout.Path2.Count > 0) BuildPath(engine, root, "Path2", LevelManager.Waypoints2Tag, layout.Path2);
+        BuildTiles(engine, root, layout.BuildTiles, tileTemplate ?? TileTemplates.Build(engine, TowerTemplates.Build(engine)));
+        BuildVillage(engine, root, layout.VillagePosition);
+        level.Managers = BuildManagers(engine, layout);
+        return root;
+    }
+
+    private static void BuildPath(Engine engine, GameObject root, string name, string tag, IReadOnlyList<Vector2> points)
+    {
+        var holder = engine.CreateObject(name, root);
+        holder.Tag = tag;
+        for (var i = 0; i < points.Count; i++)
+            engine.CreateObject("Point" + i, holder).Transform.LocalPosition = points[i];
+    }
+
+    private static void BuildTiles(Engine engine, GameObject root, IReadOnlyList<Vector2> tiles, GameObject tileTemplate)
+    {
+        var holder = engine.CreateObject("Tiles", root);
+        var levelTiles = holder.AddComponent<LevelTiles>();
+        levelTiles.tileTemplate = tileTemplate;
+        for (var i = 0; i < tiles.Count; i++)
+            engine.CreateObject("Marker" + i, holder).Transform.LocalPosition = tiles[i];
+    }
+
+    /// <summary>A pad tagged "tile" with its box and an empty, inactive "tile_menu" child.</summary>
+    public static GameObject BareTile(Engine engine)
+    {
+        var tile = engine.CreateTemplate("Tile");
+        tile.Tag = "tile";
+        var pad = tile.AddComponent<SpriteRenderer>();
+        pad.Sprite = engine.Sprite("tile.pad");
+        pad.SortingLayer = 1;
+        tile.AddComponent<BoxCollider2D>().Size = new Vector2(1.4f, 0.8f);
+        var menu = engine.CreateObject("TileMenu", tile);
+        menu.Tag = "tile_menu";
+        menu.SetActive(false);
+        return tile;
+    }
+
+    private static void BuildVillage(Engine engine, GameObject root, Vector2 position)
+    {
+        var village = engine.CreateObject("Village", root);
+        village.Transform.LocalPosition = position;
+        var gate = village.AddComponent<SpriteRenderer>();
+        gate.Sprite = engine.Sprite("building.gate");
+        gate.SortingLayer = 1;
+        var end = engine.CreateObject("EndPoint", village);
+        end.Tag = EnemyController.EndPointTag;
+        var trigger = end.AddComponent<CircleCollider2D>();
+        trigger.Radius = EndPointRadius;
+        trigger.IsTrigger = true;
+    }
+
+    private static GameObject BuildManagers(Engine engine, BattleLayout layout)
+    {
+        var managers = engine.CreateTemplate("Managers");
+        engine.CreateObject("TowerManager", managers).AddComponent<TowerManager>();
+        SpellTemplates.Configure(engine.CreateObject("SpellManager", managers).AddComponent<SpellManager>(), engine);
+        engine.CreateObject("GameSpeeds", managers).AddComponent<GameSpeeds>();
+        engine.CreateObject("CameraControl", managers).AddComponent<ZoomInOut>();
+        if (layout.HasFactory) BuildFactory(engine, managers, layout);
+        return managers;
+    }
+
+    private static void BuildFactory(Engine engine, GameObject managers, BattleLayout layout)
+    {
+        var factoryObject = engine.CreateObject("AmmoFactory", managers);
+        factoryObject.Tag = FactoryTag;
+        factoryObject.Transform.LocalPosition = layout.FactoryPosition;
+        var picture = factoryObject.AddComponent<SpriteRenderer>();
+        var hut = engine.Sprite("building.hut");
+        picture.Sprite = hut;
+        picture.SortingLayer = 1;
+        factoryObject.AddComponent<BoxCollider2D>().Size = new Vector2(1.2f, 1.2f);
+        var factory = factoryObject.AddComponent<AmmoFactory>();
+        factory.FactoryLevelSprites = [hut, hut, hut];
+        factory.AmmoUpgradeCost = [.. layout.AmmoUpgradeCost];
+        factory.AmmoIncomeUpgrade = [.. layout.AmmoIncomeUpgrade];
+        factory.HealthUpgradeCost = layout.HealthUpgradeCost;
+
+        for (var i = 0; i < 3; i++)
+        {
+            var income = engine.CreateObject("Income" + i, factoryObject).AddComponent<ParticleEffect>();
+            income.Sprite = engine.Sprite("icon.ammo");
+            income.PlayOnAwake = false;
+            income.Duration = 0.5f;
+            income.Burst = 3 + 2 * i;
+            income.EmissionRate = 0;
+            income.StartSize = 0.3f;
+            income.EndSize = 0.2f;
+            income.EndColor = new Color(1, 1, 1, 0);
+            income.Gravity = new Vector2(0, 1f);
+            income.SortingLayer = EnemyTemplates.SortingLayer;
+        }
+
+        var menu = engine.CreateObject("FactoryMenu", factoryObject);
+        menu.AddComponent<AmmoFactoryView>();
+        menu.SetActive(false);
+    }
+}

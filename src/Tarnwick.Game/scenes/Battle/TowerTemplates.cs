@@ -1,0 +1,254 @@
+using System.Numerics;
+using Tarnwick.Game.Battle;
+using Tarnwick.Game.Data;
+using Tarnwick.Platform;
+using Tarnwick.Platform.Physics;
+using Tarnwick.Platform.Rendering;
+using Tarnwick.Platform.UI;
+
+namespace Tarnwick.Game.Scenes;
+
+/// <summary>
+/// Builds the four tower templates: the tower picture per level, its highlight, range marker, ammunition bar,
+/// sleeping and low-ammunition markers, the firing effects with their four direction children, the shot, and the
+/// tower menu (firing, reload, construction, upgrade, sell, priority) as a panel that follows the tower.
+/// </summary>
+public static class TowerTemplates
+{
+    public static readonly string[] Kinds = ["arrow", "cannon", "poison", "tesla"];
+
+    /// <summary>Where each direction child of a firing effect sits, in <see cref="FiringDirections"/> order.</summary>
+    private static readonly Vector2[] muzzles = [new(-0.35f, 1.1f), new(0.35f, 1.1f), new(-0.35f, 1.5f), new(0.35f, 1.5f)];
+
+    private static readonly Color glowColor = new(1f, 0.92f, 0.45f, 0.75f);
+    private static readonly Color rangeColor = new(0.55f, 0.8f, 1f, 0.28f);
+    private static readonly Color poisonGreen = new(0.45f, 0.95f, 0.3f, 1f);
+
+    /// <summary>The four tower templates, indexed by <see cref="TowerName"/>.</summary>
+    public static GameObject[] Build(Engine engine) =>
+        [Build(engine, TowerName.Arrow), Build(engine, TowerName.Cannon), Build(engine, TowerName.Poison), Build(engine, TowerName.Tesla)];
+
+    public static GameObject Build(Engine engine, TowerName kind)
+    {
+        var name = Kinds[(int)kind];
+        var root = engine.CreateTemplate("Tower." + kind);
+        var range = root.AddComponent<CircleCollider2D>();
+        range.IsTrigger = true;
+        range.Radius = 3f;
+        switch (kind)
+        {
+            case TowerName.Arrow: root.AddComponent<ArrowController>(); break;
+            case TowerName.Cannon: root.AddComponent<CannonController>(); break;
+            case TowerName.Poison: root.AddComponent<PoisonController>(); break;
+            default: root.AddComponent<TeslaController>(); break;
+        }
+        var view = root.AddComponent<TowerView>();
+
+        var levels = new Sprite?[3];
+        for (var i = 0; i < 3; i++) levels[i] = engine.Sprite($"tower.{name}.{i + 1}");
+        view.UpgradeSprites = levels;
+        view.GlowSprites = (Sprite?[])levels.Clone();
+
+        var glow = Picture(engine, root, "Glow", levels[0], new Vector2(0f, 0.05f), sortingOrder: -1);
+        glow.Color = glowColor;
+        glow.Transform.LocalScale = new Vector2(1.12f, 1.08f);
+        glow.Enabled = false;
+        view.GlowSprite = glow;
+        view.TowerSprite = Picture(engine, root, "Sprite", levels[0], Vector2.Zero);
+        view.TowerParticles = [null, null, IdleGlow(engine, kind)];
+
+        var marker = Picture(engine, root, "Range", engine.Sprite("fx.warning"), new Vector2(0f, 0.3f), sortingOrder: -200);
+        marker.Color = rangeColor;
+        marker.SortingLayer = -1;
+        marker.GameObject.SetActive(false);
+        view.RadiusObject = marker.GameObject;
+
+        var sleeping = Picture(engine, root, "Sleeping", engine.Sprite("icon.pause"), new Vector2(0.55f, 2.1f), sortingOrder: 50);
+        sleeping.Transform.LocalScale = new Vector2(0.5f, 0.5f);
+        sleeping.Enabled = false;
+        view.TowerSleeping = sleeping;
+        var lowAmmo = Picture(engine, root, "LowAmmo", engine.Sprite("icon.ammo"), new Vector2(-0.55f, 2.1f), sortingOrder: 50);
+        lowAmmo.Transform.LocalScale = new Vector2(0.5f, 0.5f);
+        lowAmmo.Color = new Color(1f, 0.35f, 0.3f, 1f);
+        lowAmmo.GameObject.SetActive(false);
+        view.TowerLowAmmo = lowAmmo;
+
+        view.AmmoBarObject = AmmoBar(engine, root);
+        view.firingEffects = FiringEffects(engine, root, kind);
+        view.projectiles = Projectile(engine, root, kind);
+        TowerMenu(engine, root, view);
+        return root;
+    }
+
+    private static SpriteRenderer Picture(Engine engine, GameObject parent, string name, Sprite? sprite, Vector2 position, int sortingOrder = 0)
+    {
+        var o = engine.CreateObject(name, parent);
+        o.Transform.LocalPosition = position;
+        var r = o.AddComponent<SpriteRenderer>();
+        r.Sprite = sprite;
+        r.SortingOrder = sortingOrder;
+        return r;
+    }
+
+    /// <summary>A frame with a fill two units wide, so the controller's scale and shift empty it towards the left.</summary>
+    private static GameObject AmmoBar(Engine engine, GameObject root)
+    {
+        var frame = engine.CreateObject("AmmoBarFrame", root);
+        frame.Transform.LocalPosition = new Vector2(0f, -0.35f);
+        frame.Transform.LocalScale = new Vector2(0.45f, 0.12f);
+        var back = Picture(engine, frame, "Back", engine.Sprite("ui.chain"), Vector2.Zero, sortingOrder: 40);
+        back.Color = new Color(0.15f, 0.1f, 0.05f, 0.9f);
+        back.Transform.LocalScale = new Vector2(2.1f / Width(back.Sprite), 1.4f / Height(back.Sprite));
+        var fill = engine.CreateObject("AmmoBar", frame);
+        var picture = Picture(engine, fill, "Fill", engine.Sprite("ui.chain"), Vector2.Zero, sortingOrder: 41);
+        picture.Color = new Color(0.95f, 0.75f, 0.2f, 1f);
+        picture.Transform.LocalScale = new Vector2(2f / Width(picture.Sprite), 1f / Height(picture.Sprite));
+        return fill;
+    }
+
+    private static float Width(Sprite? s) => s != null && s.Width > 0 ? s.Width / s.PixelsPerUnit : 1f;
+    private static float Height(Sprite? s) => s != null && s.Height > 0 ? s.Height / s.PixelsPerUnit : 1f;
+
+    private static GameObject? IdleGlow(Engine engine, TowerName kind)
+    {
+        // Only the top level shows an idle effect: a soft shimmer in the tower's colour.
+        var fx = engine.CreateTemplate($"Tower.{kind}.Idle");
+        fx.Transform.LocalPosition = new Vector2(0f, 1.2f);
+        var p = fx.AddComponent<ParticleEffect>();
+        p.Loop = true;
+        p.Duration = 2f;
+        p.EmissionRate = 3f;
+        p.Sprite = engine.Sprite("fx.spark");
+        p.StartSize = 0.25f;
+        p.EndSize = 0.05f;
+        p.StartColor = kind == TowerName.Poison ? poisonGreen : new Color(1f, 0.9f, 0.5f, 0.8f);
+        p.EndColor = p.StartColor with { A = 0f };
+        p.Shape = ParticleShape.Circle;
+        p.ShapeRadius = 0.4f;
+        return fx;
+    }
+
+    private static GameObject?[] FiringEffects(Engine engine, GameObject root, TowerName kind)
+    {
+        var effects = new GameObject?[3];
+        for (var level = 0; level < 3; level++)
+        {
+            if (kind == TowerName.Poison)
+            {
+                // The poison jets stay on the tower; the controller plays the one facing the target.
+                var jets = engine.CreateObject($"Jets{level + 1}", root);
+                for (var d = 0; d < 4; d++)
+                {
+                    var jet = engine.CreateObject(((FiringDirections)d).ToString(), jets);
+                    jet.Transform.LocalPosition = muzzles[d];
+                    var p = jet.AddComponent<ParticleEffect>();
+                    p.PlayOnAwake = false;
+                    p.Duration = 0.4f;
+                    p.Burst = 6 + 3 * level;
+                    p.EmissionRate = 0f;
+                    p.Sprite = engine.Sprite("fx.cloud");
+                    p.StartColor = poisonGreen;
+                    p.EndColor = poisonGreen with { A = 0f };
+                    p.StartSize = 0.35f;
+                    p.EndSize = 0.7f;
+                    p.StartSpeedMin = 1.5f;
+                    p.StartSpeedMax = 2.5f;
+                    p.Shape = ParticleShape.Cone;
+                    p.ConeAngle = 25f;
+                    p.SortingOrder = 60;
+                }
+                effects[level] = jets;
+                continue;
+            }
+            var fx = engine.CreateTemplate($"Tower.{kind}.Fire{level + 1}");
+            var flash = fx.AddComponent<ParticleEffect>();
+            flash.Duration = 0.25f;
+            flash.Burst = 0;
+            flash.EmissionRate = 0f;
+            fx.AddComponent<DestroyEffect>().Duration = 0.25f;
+            for (var d = 0; d < 4; d++)
+            {
+                var child = Picture(engine, fx, ((FiringDirections)d).ToString(),
+                    engine.Sprite(kind == TowerName.Cannon ? "fx.puff" : "fx.spark"), muzzles[d], sortingOrder: 60);
+                child.Transform.LocalScale = new Vector2(0.35f + 0.1f * level, 0.35f + 0.1f * level);
+                child.GameObject.SetActive(false);
+            }
+            effects[level] = fx;
+        }
+        return effects;
+    }
+
+    /// <summary>The shot, kept as an inactive child so each tower's level values stay its own.</summary>
+    private static GameObject? Projectile(Engine engine, GameObject root, TowerName kind)
+    {
+        if (kind == TowerName.Poison) return null;
+        var shot = engine.CreateObject("Projectile", root);
+        shot.SetActive(false);
+        if (kind == TowerName.Arrow)
+        {
+            var arrow = Picture(engine, shot, "Arrow", engine.Sprite("shot.arrow"), Vector2.Zero, sortingOrder: 30);
+            arrow.Transform.LocalRotation = -70f;
+            arrow.Transform.LocalScale = new Vector2(0.6f, 0.6f);
+            shot.AddComponent<DestroyEffect>().Duration = 1.2f;
+            return shot;
+        }
+        var area = shot.AddComponent<CircleCollider2D>();
+        area.IsTrigger = true;
+        var splash = shot.AddComponent<SplashDamage>();
+        splash.RadiusObject = area;
+        splash.TowerType = kind;
+        var burst = engine.CreateObject("Burst", shot);
+        var p = burst.AddComponent<ParticleEffect>();
+        p.Duration = 0.45f;
+        p.Burst = kind == TowerName.Cannon ? 14 : 10;
+        p.EmissionRate = 0f;
+        p.Sprite = engine.Sprite(kind == TowerName.Cannon ? "fx.blast" : "fx.spark");
+        p.StartSize = kind == TowerName.Cannon ? 0.9f : 0.5f;
+        p.EndSize = 0.1f;
+        p.StartSpeedMin = 0.5f;
+        p.StartSpeedMax = 2f;
+        p.Shape = ParticleShape.Circle;
+        p.ShapeRadius = 0.3f;
+        p.SortingOrder = 70;
+        if (kind == TowerName.Tesla)
+        {
+            var bolt = Picture(engine, burst, "Bolt", engine.Sprite("shot.bolt"), new Vector2(0f, 0.6f), sortingOrder: 71);
+            bolt.Transform.LocalRotation = -90f;
+        }
+        else
+        {
+            Picture(engine, burst, "Blast", engine.Sprite("fx.blast"), Vector2.Zero, sortingOrder: 71);
+        }
+        return shot;
+    }
+
+    private static void TowerMenu(Engine engine, GameObject root, TowerView view)
+    {
+        var ui = new UiBuilder(engine);
+        var menu = ui.Canvas("Menu", root, sortingOrder: 40);
+        menu.Tag = TileBuild.TowerMenuTag;
+        var panel = ui.Box(menu, "Panel", 0, 0, 420, 300);
+        var anchor = menu.AddComponent<TilePanelAnchor>();
+        anchor.Panel = panel.GetComponent<RectTransform>();
+        anchor.WorldOffset = new Vector2(0f, 1f);
+
+        view.FiringOn = engine.Sprite("icon.play");
+        view.FiringOff = engine.Sprite("icon.pause");
+        view.PrioritySprites = [engine.Sprite("icon.star.full"), engine.Sprite("icon.heart"), engine.Sprite("icon.star.empty")];
+        view.FiringButton = ui.IconButton(panel, "FiringButton", "icon.play", 0, 0, 110);
+        view.PriorityButton = ui.IconButton(panel, "PriorityButton", "icon.star.full", 310, 0, 110);
+        view.ReloadButton = ui.IconButton(panel, "ReloadButton", "icon.ammo", 0, 190, 110);
+        view.ConstructionButton = ui.IconButton(panel, "ConstructionButton", "icon.gear", 310, 190, 110);
+
+        view.UpgradeButton = ui.Button(panel, "UpgradeButton", "", 150, 0, 150, 110);
+        ui.Image(view.UpgradeButton.GameObject, "Arrow", 10, 8, 40, 40, "icon.star.full");
+        var coin = ui.Image(view.UpgradeButton.GameObject, "Coin", 12, 56, 40, 40, "icon.coin");
+        view.coinImage = coin.GameObject;
+        view.UpgradeText = ui.Text(view.UpgradeButton.GameObject, "Price", "", 52, 50, 92, 52, 30, UiBuilder.Gold, bold: true).WithOutline();
+        view.upgradeColor = UiBuilder.Gold;
+
+        view.SellButton = ui.Button(panel, "SellButton", "", 150, 190, 150, 110);
+        ui.Image(view.SellButton.GameObject, "Coin", 12, 35, 40, 40, "icon.coin");
+        view.SellText = ui.Text(view.SellButton.GameObject, "Price", "", 52, 28, 92, 52, 30, UiBuilder.TextLight, bold: true).WithOutline();
+    }
+}

@@ -1,0 +1,254 @@
+using System.Collections;
+using Tarnwick.Game.Battle;
+using Tarnwick.Game.Data;
+using Tarnwick.Game.Progression;
+using Tarnwick.Platform;
+using Tarnwick.Platform.UI;
+
+namespace Tarnwick.Game.Spells;
+
+/// <summary>The battle's spell bar: offered spells and ranks, aiming, casting, cooldowns and the frost overlay.</summary>
+public class SpellManager : Singleton<SpellManager>
+{
+    public const int SpellCount = 4;
+    public const float RefreshTime = 0.1f;
+    public static readonly Color PausedTint = new(0.6f, 0.6f, 0.6f, 1f);
+
+    /// <summary>The spells a tap can cast, in the order they are tried.</summary>
+    private static readonly SpellName[] aimedSpells = [SpellName.HailOfArrows, SpellName.Fireball, SpellName.PoisonBottles];
+
+    public GameObject?[] spellTemplates = new GameObject?[SpellCount];
+    public SpellSpriteArray[] spellRankSprites = [new(), new(), new(), new()];
+    public Image?[] FrostnovaScreenEffect = [];
+    public SpellRank[] spellRanks = new SpellRank[SpellCount];
+    public float[] cooldown = new float[SpellCount];
+    public float[] timer = new float[SpellCount];
+    public bool[] casting = new bool[SpellCount];
+    public ISpellBarView? gameView;
+    public Transform? thisLevel;
+
+    protected override void Start()
+    {
+        spellRanks = new SpellRank[SpellCount];
+        cooldown = new float[SpellCount];
+        timer = new float[SpellCount];
+        casting = new bool[SpellCount];
+        SpellsAvailable();
+        thisLevel = GameManager.Instance?.currentLevel?.Transform;
+    }
+
+    /// <summary>Decides which spells this battle offers and at which rank, and dresses their buttons.</summary>
+    public void SpellsAvailable()
+    {
+        gameView = BattleSeams.Find<ISpellBarView>(Engine);
+        gameView?.AddSpellListeners();
+        var game = GameManager.Instance;
+        var player = game?.UserGame?.ProgressCampain.Spells;
+        for (var i = 0; i < SpellCount; i++)
+        {
+            var (spell, offered, rank) = Offer(game?.gameMode ?? GameMode.None, i, player);
+            var index = (int)spell;
+            if (index < 0 || index >= SpellCount) continue;
+            spellRanks[index] = rank;
+            var toggle = gameView?.GetSpellToggle(spell);
+            var reload = gameView?.GetSpellReload(spell);
+            toggle?.GameObject.SetActive(offered);
+            var picture = RankSprite(index, offered ? (int)rank - 1 : 0);
+            if (toggle?.Image is { } toggleImage) toggleImage.Sprite = picture;
+            if (reload != null)
+            {
+                reload.Sprite = picture;
+                reload.Enabled = !offered;
+            }
+        }
+    }
+
+    private (SpellName Spell, bool Offered, SpellRank Rank) Offer(GameMode mode, int i, SpellUnlocked[]? player)
+    {
+        var own = player != null && i < player.Length ? player[i] : null;
+        switch (mode)
+        {
+            case GameMode.CampaignMode:
+            {
+                var level = LevelManager.Instance?.Spells is { } spells && i < spells.Length ? spells[i] : null;
+                if (level == null) return ((SpellName)i, false, SpellRank.Locked);
+                var rank = own != null && own.Rank != 0 ? own.Rank : level.Spell.Rank;
+                return (level.Spell.Name, level.IsUnlocked, (SpellRank)rank);
+            }
+            case GameMode.HordeMode:
+                return ((SpellName)i, own != null && own.Rank != 0, (SpellRank)(own?.Rank ?? 0));
+            case GameMode.ArenaMode:
+            {
+                var entry = BattleSeams.Find<IArenaRoster>(Engine)?.Spells is { } spells && i < spells.Length ? spells[i] : null;
+                if (entry == null) return ((SpellName)i, false, SpellRank.Locked);
+                return (entry.Spell.Name, entry.IsUnlocked, (SpellRank)entry.Spell.Rank);
+            }
+            default:
+                return ((SpellName)i, false, SpellRank.Locked);
+        }
+    }
+
+    private Platform.Rendering.Sprite? RankSprite(int spell, int entry)
+    {
+        var levels = spell < spellRankSprites.Length ? spellRankSprites[spell]?.spellLevels : null;
+        if (levels == null || levels.Length == 0) return null;
+        return levels[Math.Clamp(entry, 0, levels.Length - 1)];
+    }
+
+    /// <summary>An area spell's toggle changed: start or stop aiming it.</summary>
+    public void Spell(SpellName spell)
+    {
+        if (Time.TimeScale == 0f) return;
+        DeactivateSpells(spell);
+        var index = (int)spell;
+        casting[index] = gameView?.GetSpellToggle(spell)?.IsOn ?? false;
+        if (casting[index]) gameView?.DeactivateSpeedsUI();
+        else gameView?.ActivateSpeedsUI();
+        SetCastingSpell(casting[index]);
+    }
+
+    protected override void LateUpdate()
+    {
+        for (var i = 0; i < SpellCount; i++) CountCooldown((SpellName)i);
+
+        var input = Engine.Input;
+        if (!input.GetMouseButtonDown(0)) return;
+        if (EventSystem.Current?.IsPointerOverGameObject() ?? false) return;
+        foreach (var spell in aimedSpells)
+        {
+            if (!casting[(int)spell]) continue;
+            ActivateSpell(spell);
+            break;
+        }
+    }
+
+    private void CountCooldown(SpellName spell)
+    {
+        var toggle = gameView?.GetSpellToggle(spell);
+        if (!toggle.IsAlive() || !toggle!.Enabled) return;
+        var reload = gameView?.GetSpellReload(spell);
+        var i = (int)spell;
+        if (timer[i] > 0f)
+        {
+            timer[i] -= Time.DeltaTime;
+            toggle.Interactable = false;
+            if (reload != null)
+            {
+                reload.Enabled = true;
+                // A spell refreshed before its first cast has no cooldown yet: its overlay shows full.
+                reload.FillAmount = cooldown[i] > 0f ? timer[i] / cooldown[i] : 1f;
+            }
+        }
+        else if (timer[i] < 0f)
+        {
+            timer[i] = 0f;
+        }
+        else if (!toggle.Interactable)
+        {
+            toggle.Interactable = true;
+            if (reload != null)
+            {
+                reload.Enabled = false;
+                reload.FillAmount = 1f;
+            }
+        }
+    }
+
+    /// <summary>Casts a spell at the pointer: its object is made there and the cooldown starts.</summary>
+    public void ActivateSpell(SpellName spell)
+    {
+        var i = (int)spell;
+        var template = i >= 0 && i < spellTemplates.Length ? spellTemplates[i] : null;
+        if (template != null)
+        {
+            var camera = Engine.MainCamera;
+            var point = camera != null ? camera.ScreenToWorldPoint(Engine.Input.MousePosition) : default;
+            var parent = thisLevel != null && !thisLevel.GameObject.IsDestroyed ? thisLevel.GameObject : null;
+            var cast = Engine.Instantiate(template, point, parent);
+            cast.SetActive(true);
+        }
+        timer[i] = cooldown[i];
+        casting[i] = false;
+        var toggle = gameView?.GetSpellToggle(spell);
+        if (toggle.IsAlive()) toggle!.IsOn = false;
+        SetCastingSpell(false);
+        if (spell == SpellName.FrostNova) FrostnovaEffect();
+    }
+
+    /// <summary>The first cast of a spell in a battle fixes its cooldown for the rest of the battle.</summary>
+    public void SetSpellCooldowns(SpellName spell, float cooldownTime)
+    {
+        var i = (int)spell;
+        if (cooldown[i] > 0f) return;
+        cooldown[i] = cooldownTime;
+        timer[i] = cooldownTime;
+    }
+
+    /// <summary>Every spell becomes ready a moment later, whatever remained of its cooldown.</summary>
+    public void SpellRefresh()
+    {
+        for (var i = 0; i < SpellCount; i++) timer[i] = RefreshTime;
+    }
+
+    /// <summary>Stops aiming every spell but one.</summary>
+    public void DeactivateSpells(SpellName exception)
+    {
+        for (var i = 0; i < SpellCount; i++)
+            if (i != (int)exception) casting[i] = false;
+    }
+
+    /// <summary>Pausing greys and locks every spell button and cancels aiming; resuming frees them again.</summary>
+    public void DeactivateSpells(SpellName exception, bool isGamePaused)
+    {
+        var tint = isGamePaused ? PausedTint : Color.White;
+        for (var i = 0; i < SpellCount; i++)
+        {
+            casting[i] = false;
+            LockToggle(gameView?.GetSpellToggle((SpellName)i), isGamePaused, tint);
+        }
+        LockToggle(gameView?.ArenaToggle, isGamePaused, tint);
+        SetCastingSpell(false);
+    }
+
+    private static void LockToggle(Toggle? toggle, bool isGamePaused, Color tint)
+    {
+        if (!toggle.IsAlive()) return;
+        toggle!.IsOn = false;
+        toggle.Enabled = !isGamePaused;
+        if (toggle.Image is { } picture) picture.Color = tint;
+    }
+
+    private void SetCastingSpell(bool value)
+    {
+        var manager = TowerManager.Instance;
+        if (manager != null) manager.CastingSpell = value;
+    }
+
+    /// <summary>At the top rank the Frost Nova also frosts the screen over for its duration.</summary>
+    public void FrostnovaEffect()
+    {
+        if (spellRanks[(int)SpellName.FrostNova] != SpellRank.Rank4) return;
+        var duration = GameManager.Instance?.Spells?.Frostnova.rank4.Duration ?? 0f;
+        foreach (var overlay in FrostnovaScreenEffect)
+        {
+            if (overlay == null) continue;
+            overlay.Enabled = false;
+            overlay.Color = Color.White;
+            overlay.Enabled = true;
+            StartCoroutine(FadeOut(overlay, duration));
+        }
+    }
+
+    private IEnumerator FadeOut(Image overlay, float duration)
+    {
+        var elapsed = 0f;
+        while (elapsed < duration)
+        {
+            if (!overlay.IsAlive()) yield break;
+            overlay.Color = overlay.Color with { A = 1f - elapsed / duration };
+            yield return null;
+            elapsed += Time.DeltaTime;
+        }
+        if (overlay.IsAlive()) overlay.Color = overlay.Color with { A = 0f };
+    }
+}

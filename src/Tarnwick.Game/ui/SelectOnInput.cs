@@ -1,0 +1,63 @@
+using Tarnwick.Platform;
+using Tarnwick.Platform.Input;
+using Tarnwick.Platform.UI;
+
+namespace Tarnwick.Game.UI;
+
+/// <summary>Keyboard focus for forms: Up/Down picks the default button, Tab walks down the fields.</summary>
+public class SelectOnInput : Component
+{
+    public const string DefaultTag = "GUI_button";
+
+    public Selectable? defaultSelected;
+
+    [NonSerialized] private EventSystem? eventSystem;
+    [NonSerialized] private bool selected;
+
+    protected override void OnEnable()
+    {
+        // The form moves focus itself; the event system's own Tab would move it twice.
+        var es = EventSystem.Current;
+        if (es != null) es.TabNavigation = false;
+    }
+
+    protected override void Update()
+    {
+        eventSystem ??= EventSystem.Current;
+        if (eventSystem == null) return;
+        if (defaultSelected == null)
+        {
+            var buttons = GetComponentsInChildren<Button>();
+            defaultSelected = buttons.LastOrDefault(b => b.CompareTag(DefaultTag)) ?? buttons.FirstOrDefault();
+        }
+        if (InputState.GetAxis("Vertical") != 0 && !selected)
+        {
+            Choose(defaultSelected);
+            return;
+        }
+        if (!InputState.GetKeyDown(Key.Tab)) return;
+        var current = eventSystem.CurrentSelectedGameObject?.GetComponent<Selectable>();
+        if (selected && current != null)
+        {
+            var next = current.FindSelectableOnDown();
+            if (next == null) { Choose(defaultSelected); return; }
+            if (next is InputField field) field.ActivateInputField();
+            Choose(next);
+        }
+        else Choose(defaultSelected);
+    }
+
+    private void Choose(Selectable? s)
+    {
+        if (s == null) return;
+        s.Select();
+        selected = true;
+    }
+
+    protected override void OnDisable()
+    {
+        selected = false;
+        var es = EventSystem.Current;
+        if (es != null) es.TabNavigation = true;
+    }
+}

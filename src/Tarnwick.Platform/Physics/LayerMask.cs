@@ -1,0 +1,36 @@
+namespace Tarnwick.Platform.Physics;
+
+/// <summary>A set of layers, one bit per <see cref="GameObject.Layer"/>; ~0 is every layer.</summary>
+public readonly record struct LayerMask(int Value)
+{
+    public static LayerMask Everything => new(~0);
+    public static LayerMask Nothing => new(0);
+
+    public static implicit operator int(LayerMask mask) => mask.Value;
+    public static implicit operator LayerMask(int value) => new(value);
+
+    public bool Contains(int layer) => (uint)layer < 32 && (Value & (1 << layer)) != 0;
+
+    /// <summary>The mask of the given layer numbers (0..31).</summary>
+    public static int GetMask(params int[] layers)
+    {
+        var mask = 0;
+        foreach (var layer in layers)
+        {
+            if ((uint)layer >= 32) throw new ArgumentOutOfRangeException(nameof(layers), layer, "A layer is a number from 0 to 31");
+            mask |= 1 << layer;
+        }
+        return mask;
+    }
+
+    /// <summary>The mask of named layers of the current engine (see <see cref="Physics2D.SetLayerName"/>).</summary>
+    public static int GetMask(params string[] names) => CurrentPhysics.GetMask(names);
+
+    /// <summary>The layer with that name in the current engine, or -1.</summary>
+    public static int NameToLayer(string name) => CurrentPhysics.NameToLayer(name);
+
+    public static string LayerToName(int layer) => CurrentPhysics.LayerToName(layer);
+
+    private static Physics2D CurrentPhysics =>
+        Engine.Current?.Physics ?? throw new InvalidOperationException("Layer names belong to an engine, and none is running on this thread");
+}

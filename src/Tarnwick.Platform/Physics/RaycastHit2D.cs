@@ -1,0 +1,12 @@
+using System.Numerics;
+
+namespace Tarnwick.Platform.Physics;
+
+/// <summary>One collider under a world point, found by a ray straight into the screen.</summary>
+public readonly record struct RaycastHit2D(Collider2D Collider, Vector2 Point)
+{
+    /// <summary>A ray into the screen meets every area at the point itself.</summary>
+    public float Distance => 0f;
+
+    public Transform Transform => Collider.Transform;
+}

@@ -1,0 +1,110 @@
+namespace Tarnwick.Platform.Physics;
+
+/// <summary>
+/// A uniform grid rebuilt each step over colliders of similar size. Each collider is filed under the cell
+/// of its centre (cells in rows, stored back to back), so a query widens its box by the largest half size
+/// filed and reads one run of items per row. Within a cell items keep their registration order.
+/// Many colliders on one spot just make one full cell; the cell count is capped by the item count.
+/// </summary>
+internal sealed class UniformGrid
+{
+    private int[] cellStart = new int[2];
+    private int[] items = [];
+    private int[] cellOfItem = [];
+
+    public int Count { get; private set; }
+    public int Cols { get; private set; }
+    public int Rows { get; private set; }
+    public float MaxHx { get; private set; }
+    public float MaxHy { get; private set; }
+
+    /// <summary>Union of the layer bits filed, so a query whose layers ignore them all is skipped.</summary>
+    public int LayerBits { get; private set; }
+
+    public int[] CellStart => cellStart;
+    public int[] Items => items;
+
+    private float originX, originY, invCell, slack;
+
+    public void Build(ColliderShape[] shapes, int[] indices, int count)
+    {
+        Count = count;
+        LayerBits = 0;
+        MaxHx = MaxHy = 0;
+        if (count == 0)
+        {
+            Cols = Rows = 0;
+            return;
+        }
+        float minX = float.MaxValue, minY = float.MaxValue, maxX = float.MinValue, maxY = float.MinValue, sumExtent = 0;
+        for (var k = 0; k < count; k++)
+        {
+            ref var s = ref shapes[indices[k]];
+            minX = MathF.Min(minX, s.Cx);
+            maxX = MathF.Max(maxX, s.Cx);
+            minY = MathF.Min(minY, s.Cy);
+            maxY = MathF.Max(maxY, s.Cy);
+            MaxHx = MathF.Max(MaxHx, s.Hx);
+            MaxHy = MathF.Max(MaxHy, s.Hy);
+            sumExtent += s.Extent;
+            LayerBits |= s.LayerBit;
+        }
+        // Cells about the size of an item; fewer when the items are spread far apart.
+        var spanX = maxX - minX;
+        var spanY = maxY - minY;
+        var cell = MathF.Max(2f * sumExtent / count, 1e-3f);
+        var maxCells = 2 * count + 16;
+        cell = MathF.Max(cell, MathF.Sqrt(spanX * spanY / maxCells));
+        cell = MathF.Max(cell, MathF.Max(spanX, spanY) / maxCells);
+        if (!float.IsFinite(cell)) cell = float.MaxValue;
+        invCell = 1f / cell;
+        originX = minX;
+        originY = minY;
+        // At most about 3 × maxCells cells, given the two bounds on the cell size above.
+        Cols = (int)Math.Clamp(spanX * invCell + 1f, 1f, maxCells + 1f);
+        Rows = (int)Math.Clamp(spanY * invCell + 1f, 1f, maxCells + 1f);
+        slack = cell * 1e-3f;
+        var cells = Cols * Rows;
+
+        if (cellStart.Length < cells + 1) cellStart = new int[Math.Max(cells + 1, cellStart.Length * 2)];
+        if (items.Length < count)
+        {
+            items = new int[Math.Max(count, items.Length * 2)];
+            cellOfItem = new int[items.Length];
+        }
+        Array.Clear(cellStart, 0, cells + 1);
+        for (var k = 0; k < count; k++)
+        {
+            ref var s = ref shapes[indices[k]];
+            var c = CellX(s.Cx) + CellY(s.Cy) * Cols;
+            cellOfItem[k] = c;
+            cellStart[c + 1]++;
+        }
+        for (var c = 0; c < cells; c++) cellStart[c + 1] += cellStart[c];
+        // Counting sort, stable: scatter by a moving start, then shift the starts back.
+        for (var k = 0; k < count; k++) items[cellStart[cellOfItem[k]]++] = indices[k];
+        for (var c = cells; c > 0; c--) cellStart[c] = cellStart[c - 1];
+        cellStart[0] = 0;
+    }
+
+    /// <summary>The cells whose filed items may touch the box; false when none can.</summary>
+    public bool CellRange(float minX, float minY, float maxX, float maxY, out int x0, out int y0, out int x1, out int y1)
+    {
+        x0 = y0 = x1 = y1 = 0;
+        if (Count == 0) return false;
+        // A little slack so rounding never loses a pair that only touches.
+        var fx0 = (minX - MaxHx - slack - originX) * invCell;
+        var fx1 = (maxX + MaxHx + slack - originX) * invCell;
+        var fy0 = (minY - MaxHy - slack - originY) * invCell;
+        var fy1 = (maxY + MaxHy + slack - originY) * invCell;
+        if (fx1 < 0 || fy1 < 0) return false;
+        x0 = (int)Math.Clamp(fx0, 0f, Cols - 1);
+        y0 = (int)Math.Clamp(fy0, 0f, Rows - 1);
+        x1 = (int)Math.Clamp(fx1, 0f, Cols - 1);
+        y1 = (int)Math.Clamp(fy1, 0f, Rows - 1);
+        return true;
+    }
+
+    private int CellX(float x) => (int)Math.Clamp((x - originX) * invCell, 0f, Cols - 1);
+    private int CellY(float y) => (int)Math.Clamp((y - originY) * invCell, 0f, Rows - 1);
+}

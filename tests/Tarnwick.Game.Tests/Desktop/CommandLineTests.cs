@@ -1,0 +1,100 @@
+using Tarnwick.Desktop.Hosting;
+
+namespace Tarnwick.Game.Tests.Desktop;
+
+public class CommandLineTests
+{
+    private static (CommandLineOutcome Outcome, string Out, string Err) Parse(params string[] args)
+    {
+        var output = new StringWriter();
+        var error = new StringWriter();
+        var outcome = DesktopCommandLine.Parse(args, output, error);
+        return (outcome, output.ToString(), error.ToString());
+    }
+
+    [Theory]
+    [InlineData("--bogus", "--bogus")]
+    [InlineData("--frames x", "--frames")]
+    [InlineData("--frames 0", "--frames")]
+    [InlineData("--width -5", "--width")]
+    [InlineData("--height 20000", "--height")]
+    [InlineData("--seed 99999999999", "--seed")]
+    [InlineData("--difficulty Hard", "--level")]
+    [InlineData("--level Level_2 --difficulty Nightmare", "Nightmare")]
+    [InlineData("--headless", "--headless")]
+    [InlineData("--headless --frames 10 --screenshot a.png", "--screenshot")]
+    [InlineData("--screenshot", "--screenshot")]
+    [InlineData("--data-dir relative/profile", "--data-dir")]
+    public void Wrong_options_are_named_on_the_error_stream_with_exit_code_2(string commandLine, string named)
+    {
+        var (outcome, _, err) = Parse(commandLine.Split(' '));
+
+        Assert.False(outcome.ShouldRun);
+        Assert.Equal(2, outcome.ExitCode);
+        Assert.Contains(named, err);
+        Assert.Contains(outcome.Errors, e => e.Contains(named));
+    }
+
+    [Fact]
+    public void Every_wrong_option_is_reported_not_only_the_first()
+    {
+        var (outcome, _, err) = Parse("--frames", "x", "--bogus");
+
+        Assert.Equal(2, outcome.ExitCode);
+        Assert.Contains("--frames", err);
+        Assert.Contains("--bogus", err);
+    }
+
+    [Fact]
+    public void No_options_give_the_defaults()
+    {
+        var (outcome, _, err) = Parse();
+
+        var o = Assert.IsType<LaunchOptions>(outcome.Options);
+        Assert.Equal("", err);
+        Assert.Equal((1280, 720), (o.Width, o.Height));
+        Assert.False(o.Headless || o.Automation || o.Fullscreen || o.Gallery);
+        Assert.Null(o.Screenshot);
+        Assert.Null(o.Seed);
+        Assert.Equal(LaunchOptions.DefaultScreenshotFrames, o.ScreenshotFrames);
+    }
+
+    [Fact]
+    public void Values_are_read_and_paths_made_full()
+    {
+        var (outcome, _, _) = Parse("--gallery", "--screenshot", "shots/g.png", "--frames", "30", "--width", "800", "--height", "600",
+            "--seed", "-7", "--data-dir", Path.Combine(Path.GetTempPath(), "profile", "..", "tarnwick"), "--level", "Level_3", "--difficulty", "medium", "--fullscreen");
+
+        var o = Assert.IsType<LaunchOptions>(outcome.Options);
+        Assert.True(o.Gallery && o.Fullscreen);
+        Assert.Equal(Path.GetFullPath("shots/g.png"), o.Screenshot);
+        Assert.Equal(30, o.ScreenshotFrames);
+        Assert.Equal((800, 600), (o.Width, o.Height));
+        Assert.Equal(-7, o.Seed);
+        Assert.Equal(Path.Combine(Path.GetTempPath(), "tarnwick"), o.DataDir);
+        Assert.Equal("Level_3", o.Level);
+        Assert.Equal("Medium", o.Difficulty);
+    }
+
+    [Theory]
+    [InlineData("--headless --frames 5")]
+    [InlineData("--headless --automation")]
+    public void Headless_runs_need_a_way_to_end(string commandLine)
+    {
+        var (outcome, _, _) = Parse(commandLine.Split(' '));
+
+        Assert.True(outcome.ShouldRun);
+        Assert.True(outcome.Options!.Headless);
+    }
+
+    [Fact]
+    public void Help_lists_the_options_and_does_not_run()
+    {
+        var (outcome, output, _) = Parse("--help");
+
+        Assert.False(outcome.ShouldRun);
+        Assert.Equal(0, outcome.ExitCode);
+        Assert.Contains("--screenshot", output);
+        Assert.Contains("--headless", output);
+    }
+}

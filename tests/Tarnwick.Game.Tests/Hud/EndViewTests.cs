@@ -1,0 +1,140 @@
+using Tarnwick.Game.Battle;
+using Tarnwick.Game.Data;
+using Tarnwick.Game.Tests.Game;
+using Tarnwick.Game.UI;
+
+namespace Tarnwick.Game.Tests.Hud;
+
+public class EndViewTests
+{
+    /// <summary>Ends the battle the way the level does when the last wave is over and no enemy is left.</summary>
+    private static void Win(TestGame g)
+    {
+        var level = LevelManager.Instance!;
+        level.enemiesRemaining = 0;
+        level.currentState = LevelState.Finish;
+        g.Engine.Step(4);
+    }
+
+    private static void Lose(TestGame g)
+    {
+        var resources = ResourcesManager.Instance!;
+        resources.DecreaseHealth(resources.VillageHealth);
+        g.Engine.Step(4);
+    }
+
+    [Theory]
+    [InlineData(Difficulty.Easy, 0, typeof(WinIntermediate), 1)]
+    [InlineData(Difficulty.Hard, 1, typeof(WinIntermediate), 5)]
+    [InlineData(Difficulty.Medium, 3, typeof(WinCampaignView), 0)]
+    [InlineData(Difficulty.Easy, 1, typeof(WinCampaignView), 0)]
+    public void A_win_shows_the_medallions_first_only_when_the_stars_improved(Difficulty difficulty, byte starsBefore, Type expected, int medallions)
+    {
+        using var g = new TestGame(sounds: true).UntilMainMenu();
+        g.Manager.UserGame!.ProgressCampain.Levels[(int)CampaignLevel.Level_3].Stars = starsBefore;
+        var window = g.StartCampaignLevel(CampaignLevel.Level_3, difficulty);
+        var hud = (GameView)window.GetView(0)!;
+        Win(g);
+
+        Assert.IsType(expected, window.CurrentView);
+        Assert.Equal(1, g.Played("WinGame"));
+        Assert.False(hud.TopPanel!.ActiveSelf);
+        var result = (CampaignResultView)window.CurrentView!;
+        Assert.Equal("Mission 3", result.missionNumber!.Content);
+        Assert.Equal((int)difficulty, result.stars.Count(s => s!.Sprite == result.starFull));
+        Assert.False(result.closeButton!.GameObject.ActiveSelf);
+        if (result is WinIntermediate intermediate)
+        {
+            Assert.Equal(medallions, intermediate.MedallionNumber);
+            Assert.Equal("+" + medallions, intermediate.medallionText!.Content);
+        }
+    }
+
+    [Fact]
+    public void The_medallions_give_way_to_the_win_view_after_their_time_and_the_battle_then_waits()
+    {
+        using var g = new TestGame().UntilMainMenu();
+        var window = g.StartCampaignLevel(CampaignLevel.Level_3, Difficulty.Easy);
+        GameSpeeds.Instance!.SetGameTimescale(Speeds.Fast, false, false, true);
+        Win(g);
+        var intermediate = Assert.IsType<WinIntermediate>(window.CurrentView);
+        g.Engine.Step((int)(intermediate.TimerShow * 60) - 10);
+        Assert.IsType<WinIntermediate>(window.CurrentView);
+        g.Engine.Step(20);
+        Assert.IsType<WinCampaignView>(window.CurrentView);
+        Assert.Equal(0f, g.Engine.Clock.TimeScale);
+        Assert.False(intermediate.resultPanel!.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(Difficulty.Easy)]
+    [InlineData(Difficulty.Hard)]
+    public void A_loss_shows_the_lose_view_with_its_sting_and_on_hard_holds_the_buttons_back_in_real_time(Difficulty difficulty)
+    {
+        using var g = new TestGame(sounds: true).UntilMainMenu();
+        var window = g.StartCampaignLevel(CampaignLevel.Level_3, difficulty);
+        var stars = g.Manager.UserGame!.ProgressCampain.Levels[(int)CampaignLevel.Level_3].Stars;
+        Lose(g);
+
+        var lose = Assert.IsType<LoseCampaignView>(window.CurrentView);
+        Assert.Equal(1, g.Played("LoseGame"));
+        Assert.Equal(0, g.Played("WinGame"));
+        Assert.Equal(stars, g.Manager.UserGame.ProgressCampain.Levels[(int)CampaignLevel.Level_3].Stars);
+        Assert.Equal(0f, g.Engine.Clock.TimeScale);
+        Assert.Equal(lose.LoseColor, lose.viewTextName!.Color);
+        var hard = difficulty == Difficulty.Hard;
+        Assert.Equal(!hard, lose.restartButton!.GameObject.ActiveSelf);
+        Assert.Equal(hard, lose.HardAndYouTubeChannel!.GameObject.ActiveSelf);
+
+        g.Engine.Step((int)(lose.TimerMessage * 60) + 5);
+        Assert.True(lose.restartButton.GameObject.ActiveSelf);
+        Assert.True(lose.mainMenuButton!.GameObject.ActiveSelf);
+        Assert.False(lose.HardAndYouTubeChannel.GameObject.ActiveSelf);
+    }
+
+    public enum Way { Restart, Continue, MainMenu }
+
+    [Theory]
+    [InlineData(true, Way.Restart)]
+    [InlineData(true, Way.Continue)]
+    [InlineData(true, Way.MainMenu)]
+    [InlineData(false, Way.Restart)]
+    [InlineData(false, Way.Continue)]
+    [InlineData(false, Way.MainMenu)]
+    public void The_end_buttons_play_again_go_to_the_map_or_the_main_menu(bool won, Way way)
+    {
+        using var g = new TestGame(sounds: true).UntilMainMenu();
+        g.Manager.UserGame!.ProgressCampain.Levels[(int)CampaignLevel.Level_3].Stars = 3;
+        var window = g.StartCampaignLevel(CampaignLevel.Level_3, Difficulty.Easy);
+        var old = g.Manager.currentLevel;
+        if (won) Win(g); else Lose(g);
+        var end = (CampaignEndView)window.CurrentView!;
+        var buttons = g.Played("Buttons");
+
+        var button = way switch { Way.Restart => end.restartButton, Way.Continue => end.continueButton, _ => end.mainMenuButton };
+        button!.OnClick.Invoke();
+        g.Engine.Step(2);
+
+        Assert.Equal(buttons + 1, g.Played("Buttons"));
+        Assert.True(old!.IsDestroyed);
+        Assert.Equal(1f, g.Engine.Clock.TimeScale);
+        switch (way)
+        {
+            case Way.Restart:
+                Assert.NotNull(g.Manager.currentLevel);
+                Assert.IsType<GameView>(window.CurrentView);
+                Assert.True(((GameView)window.CurrentView!).TopPanel!.ActiveSelf);
+                Assert.True(LevelManager.Instance!.GoNowInteractable);
+                break;
+            case Way.Continue:
+                Assert.Null(g.Manager.currentLevel);
+                Assert.IsType<MapView>(GUIManager.CampaignMenuWindowViewController!.CurrentView);
+                break;
+            default:
+                Assert.Null(g.Manager.currentLevel);
+                Assert.IsType<MainMenuView>(GUIManager.MainMenuWindowViewController!.CurrentView);
+                break;
+        }
+        Assert.Equal(0, g.Engine.ErrorCount);
+    }
+}

@@ -1,0 +1,144 @@
+using Tarnwick.Game.Audio;
+using Tarnwick.Game.Data;
+using Tarnwick.Game.Tests.Game;
+using Tarnwick.Game.UI;
+using Tarnwick.Platform.Audio;
+
+namespace Tarnwick.Game.Tests.Hud;
+
+public class OptionTests
+{
+    public enum Where { MainMenu, Campaign, Game }
+
+    private static OptionView Open(TestGame g, Where where)
+    {
+        switch (where)
+        {
+            case Where.MainMenu:
+            {
+                var c = GUIManager.MainMenuWindowViewController!;
+                return (OptionView)c.Open((int)MainMenuViewsEnum.OptionView)!;
+            }
+            case Where.Campaign:
+            {
+                var c = GUIManager.CampaignMenuWindowViewController!;
+                g.Engine.Step(1);
+                var index = Array.FindIndex(c.views, v => v is OptionView);
+                return (OptionView)c.Open(index)!;
+            }
+            default:
+            {
+                var c = g.StartCampaignLevel(CampaignLevel.Level_3, Difficulty.Easy);
+                return (OptionView)c.Open((int)GameViewsEnums.OptionGameView)!;
+            }
+        }
+    }
+
+    private static float Db(string parameter)
+    {
+        var mixer = MusicManager.Instance!.MusicVolume!.Mixer;
+        Assert.True(mixer.GetFloat(parameter, out var value));
+        return value;
+    }
+
+    [Theory]
+    [InlineData(Where.MainMenu)]
+    [InlineData(Where.Campaign)]
+    [InlineData(Where.Game)]
+    public void The_switches_keep_the_profile_texts_and_mixer_in_step(Where where)
+    {
+        using var g = new TestGame().UntilMainMenu();
+        var options = Open(g, where);
+        var user = g.Manager.UserGame!;
+        Assert.Equal(user.MusicOn, options.musicToggle!.IsOn);
+        Assert.Equal(user.SoundOn, options.soundToggle!.IsOn);
+
+        options.musicToggle.IsOn = false;
+        options.soundToggle.IsOn = false;
+        Assert.False(user.MusicOn);
+        Assert.False(user.SoundOn);
+        Assert.Equal("Music OFF", options.musicText!.Content);
+        Assert.Equal("Sounds OFF", options.soundText!.Content);
+        Assert.Equal(-80f, Db(MusicManager.VolumeParameter));
+        Assert.Equal(-80f, Db(SoundManager.VolumeParameter));
+        Assert.Same(options.musicImageNormalOff, options.musicToggle.Image!.Sprite);
+
+        options.musicToggle.IsOn = true;
+        Assert.True(user.MusicOn);
+        Assert.Equal("Music ON", options.musicText.Content);
+        Assert.Equal(0f, Db(MusicManager.VolumeParameter));
+        Assert.Equal(-80f, Db(SoundManager.VolumeParameter));
+        Assert.Same(options.musicImageNormalOn, options.musicToggle.Image.Sprite);
+        Assert.Equal(where != Where.MainMenu, options.BackButton!.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void Opening_takes_the_switches_from_the_profile()
+    {
+        using var g = new TestGame().UntilMainMenu();
+        g.Manager.UserGame!.MusicOn = false;
+        var options = Open(g, Where.MainMenu);
+        Assert.False(options.musicToggle!.IsOn);
+        Assert.Equal("Music OFF", options.musicText!.Content);
+        Assert.True(options.soundToggle!.IsOn);
+    }
+
+    [Theory]
+    [InlineData(1f, true, 0f)]
+    [InlineData(0.5f, true, -6.0206f)]
+    [InlineData(0.1f, true, -20f)]
+    [InlineData(0f, true, -80f)]
+    [InlineData(0.5f, false, -80f)]
+    public void Volume_on_top_of_the_switch_gives_the_mixer_its_decibels(float volume, bool on, float db) =>
+        Assert.Equal(db, MixerVolume.Decibels(on, volume), 3);
+
+    [Fact]
+    public void Volume_sliders_set_the_mixer_and_are_remembered_in_the_preferences_not_the_profile()
+    {
+        var dir = Directory.CreateTempSubdirectory("tarnwick-hud-").FullName;
+        try
+        {
+            using (var g = new TestGame(dataDir: dir).UntilMainMenu())
+            {
+                var options = Open(g, Where.MainMenu);
+                options.musicVolumeSlider!.Value = 0.5f;
+                options.soundVolumeSlider!.Value = 0.1f;
+                Assert.Equal(-6.02f, Db(MusicManager.VolumeParameter), 2);
+                Assert.Equal(-20f, Db(SoundManager.VolumeParameter), 2);
+                options.soundToggle!.IsOn = false;
+                options.soundToggle.IsOn = true;
+                Assert.Equal(-20f, Db(SoundManager.VolumeParameter), 2);
+                g.Manager.UserGame!.Save();
+                Assert.DoesNotContain("olume", File.ReadAllText(g.ProfilePath));
+            }
+            using (var again = new TestGame(dataDir: dir).UntilMainMenu())
+            {
+                Assert.Equal(0.5f, MusicManager.Instance!.Volume);
+                Assert.Equal(0.1f, SoundManager.Instance!.Volume);
+                Assert.Equal(-6.02f, Db(MusicManager.VolumeParameter), 2);
+                var options = Open(again, Where.Game);
+                Assert.Equal(0.5f, options.musicVolumeSlider!.Value);
+            }
+        }
+        finally
+        {
+            Directory.Delete(dir, recursive: true);
+        }
+    }
+
+    [Fact]
+    public void Closing_the_main_menu_options_returns_to_the_menu_and_the_campaign_ones_to_the_map()
+    {
+        using var g = new TestGame().UntilMainMenu();
+        var options = Open(g, Where.MainMenu);
+        options.closeButton!.OnClick.Invoke();
+        Assert.IsType<MainMenuView>(GUIManager.MainMenuWindowViewController!.CurrentView);
+
+        var campaign = Open(g, Where.Campaign);
+        campaign.BackButton!.OnClick.Invoke();
+        Assert.IsType<MenuCampaignView>(GUIManager.CampaignMenuWindowViewController!.CurrentView);
+        campaign = Open(g, Where.Campaign);
+        campaign.closeButton!.OnClick.Invoke();
+        Assert.IsType<MapView>(GUIManager.CampaignMenuWindowViewController!.CurrentView);
+    }
+}
