@@ -54,6 +54,9 @@ public static class LoreBook
         view.backButton = ui.IconButton(book, "backButton", "icon.home", 24, 24, 88);
         view.closeButton = ui.CloseButton(book, Width);
         FillLore(ui, view);
+        var swipe = viewObject.AddComponent<Game.Battle.SwipeMotions>();
+        swipe.LoreViewScript = view;
+        swipe.minSwipeDistX = 100f;
         AddTowerAnimations(view.Anim);
         return view;
     }

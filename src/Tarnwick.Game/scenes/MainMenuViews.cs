@@ -9,16 +9,12 @@ namespace Tarnwick.Game.Scenes;
 /// <summary>The main-menu window's own views: the menu on its chains, the mode choice and the campaign choice.</summary>
 public static class MainMenuViews
 {
-    public const string MenuTopBar = "menu.topbar";
+    // The main menu shows its carved word-mark instead; the bar itself stays one picture for now.
+    public const string MenuTopBar = "hud.bar";
     public const string ClassicTopBar = "hud.bar";
 
     /// <summary>The window's top bar, behind every view.</summary>
-    public static Image TopBar(UiBuilder ui, GameObject window)
-    {
-        var bar = ui.Image(window, "TopBar", 0, 0, 1920, 100, ClassicTopBar);
-        bar.PreserveAspect = false;
-        return bar;
-    }
+    public static Image TopBar(UiBuilder ui, GameObject window) => ui.Sliced(window, "TopBar", 0, 0, 1920, 96, ClassicTopBar, 48, raycast: false);
 
     public static MainMenuView BuildMainMenuView(UiBuilder ui, GameObject window, Image topBar)
     {

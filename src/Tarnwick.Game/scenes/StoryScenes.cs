@@ -15,39 +15,40 @@ public static class StoryScenes
     public static readonly string[] CampaignIntro =
     {
         "Tarnwick: an orc village on a quick river at the edge of the old woods. Smoke from the forge, drums at dusk, and peace. For a while.",
-        "Then the vanniks came. Elves with quick bows, grinders in grinding rows, paladins in gold, and rams to break our gate.",
+        "Then banners rose on the horizon. The vanniks had come: elves with quick bows, grinders in grinding rows, paladins in gold, and rams to break our gate.",
         "\"They want our land, our ore and our river,\" says Moggrim, the chief. \"They shall have our towers.\"",
-        "Fifteen places stand between the invaders and our home. Hold every one of them!",
+        "Carpenters to the hills! Fifteen places stand between the invaders and our home. Build a tower at every one of them.",
     };
 
     public static readonly string[] HordeIntro =
     {
-        "Some vanniks never learn. Now they come in floods, wave after wave, with no end in sight.",
-        "No treaty and no retreat: only the village, its towers, and as long as the walls hold.",
-        "Count the waves you survive. The bravest names go up on the boards.",
+        "Some vanniks never learn. Now they come in endless columns, wave after wave, with no end in sight.",
+        "Siege trains, rams and more rams. No treaty and no retreat: only the village, its towers, and as long as the walls hold.",
+        "Keep watch on the palisade and count the waves you survive. The bravest names go up on the boards.",
     };
 
     public static readonly string[] ArenaIntro =
     {
-        "Beyond the hills lies the Arena, where the shamans bend the rules of war for sport.",
-        "Cheap towers, tiny vanniks, giants, shields and foes you cannot see: every challenge twists the battle.",
+        "Beyond the hills lies the Arena, where the orcs fight for glory and the shamans watch.",
+        "A trickster mage bends the rules of war for sport: cheap towers, tiny vanniks, giants, shields and foes you cannot see.",
         "Win, and the shamans pay in medallions. Lose, and... well, try again.",
     };
 
     public static readonly string[] CampaignOutro =
     {
-        "The fortress stands. The last ram lies broken in front of its gate.",
-        "Moggrim raises his axe over the walls: \"Tarnwick is ours! Today, tomorrow, always!\"",
-        "The vanniks will be back. They always are. But now they know who is waiting for them.",
+        "The last vanniks run for the sea, leaving their broken rams behind.",
+        "Dawn over the chief's fortress. Not one invader is left on its walls.",
+        "Tarnwick feasts: roast boar, loud drums and far too much mushroom ale.",
+        "Moggrim raises his cup: \"The vanniks will be back. They always are. And we will be waiting!\"",
     };
 
     public static readonly string[] Complete =
     {
-        "Long ago the orcs came down from the cold mountains and found a green valley by a quick river. They called it Tarnwick.",
-        "They built huts of wood and hide, dug ore from the hills and lit a forge that never went cold.",
+        "Long ago the orcs came down from the cold mountains, raised their totem by a quick river and called the valley Tarnwick.",
         "Across the sea the vanniks heard of the ore and the river. Their kings sent elves to scout, grinders to march, paladins to preach and rams to break.",
-        "The first siege nearly burned the village. The shamans answered with fire and hail, the carpenters with towers.",
-        "Moggrim, youngest of the chiefs, learned the vanniks' roads and built where they would pass: arrows, cannons, poison and lightning, fed by the forge.",
+        "The first siege came by night. Moggrim, youngest of the chiefs, called every orc to the walls.",
+        "The shamans answered with fire and hail, the carpenters with towers: arrows, cannons, poison and lightning, fed by the forge.",
+        "Even the Arena's tricks could not break them. The orcs learned every road the vanniks walk.",
         "The vanniks still come, and they always will. And every time, a tower of Tarnwick is waiting.",
     };
 

@@ -20,7 +20,17 @@ public class StoryController : Singleton<StoryController>
 
     public bool IsAnyOpen => All.Any(s => s.IsOpen);
 
-    protected override void Awake() => GameObject.Root.DontDestroyOnLoad = true;
+    protected override void Awake()
+    {
+        GameObject.Root.DontDestroyOnLoad = true;
+        // The in-game screen opens the campaign's end through this when the last level is won.
+        Engine.Services.Add<UI.ICampaignOutro>(new Outro(this));
+    }
+
+    private sealed class Outro(StoryController controller) : UI.ICampaignOutro
+    {
+        public void Play() => controller.OpenCampaignOutro();
+    }
 
     protected override void Start() => EnsureStarted();
 
@@ -73,8 +83,7 @@ public class StoryController : Singleton<StoryController>
     /// <summary>The battle's end screen, through the campaign level controller of the live level.</summary>
     public void ShowCampaignEndScreen()
     {
-        var level = GameManager.Instance?.currentLevel;
-        var screen = level == null ? null : level.GetComponentsInChildren<Component>(includeInactive: true).OfType<ICampaignEndScreen>().FirstOrDefault();
+        var screen = Battle.LevelManager.Instance ?? GameManager.Instance?.currentLevel?.GetComponentInChildren<Battle.LevelManager>(includeInactive: true);
         if (screen == null)
         {
             Log.LogError("Level controller couldn't be found for the campaign's end screen");

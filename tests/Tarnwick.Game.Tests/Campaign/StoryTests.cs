@@ -1,3 +1,4 @@
+using Tarnwick.Game.Data;
 using Tarnwick.Game.Story;
 using Tarnwick.Game.UI;
 using Tarnwick.Platform;
@@ -127,26 +128,26 @@ public class StoryTests
         Assert.Contains("\"ArenaSeen\":true", File.ReadAllText(g.ProfilePath));
     }
 
-    private sealed class EndScreen : Component, ICampaignEndScreen
-    {
-        public int Shown;
-
-        public void WinLoseScreen() => Shown++;
-    }
-
     [Fact]
     public void The_outro_can_be_left_at_once_for_the_battle_end_screen()
     {
         using var g = Menu();
-        var level = g.Engine.CreateObject("Level_15");
-        var screen = g.Engine.CreateObject("LevelManager", level).AddComponent<EndScreen>();
-        g.Manager.currentLevel = level;
-        Stories.OpenCampaignOutro();
+        g.Manager.gameMode = GameMode.CampaignMode;
+        g.Manager.SetCampaignLevel(CampaignLevel.Level_15);
+        g.Manager.currentDificulty = Difficulty.Easy;
+        GUIManager.GameMenuWindowViewController!.Open((int)GameViewsEnums.GameView);
+        g.Engine.Step(2);
+        Assert.NotNull(global::Tarnwick.Game.Battle.LevelManager.Instance);
+
+        // The in-game screen's way in when the last level is won.
+        g.Engine.Services.Get<ICampaignOutro>()!.Play();
         var outro = Stories.storycampaignOutro;
+        Assert.True(outro.IsOpen);
         Assert.Null(outro.skipButton);
         outro.continuuButton!.Click();
         Assert.False(outro.IsOpen);
-        Assert.Equal(1, screen.Shown);
+        // The level controller decides between its win and lose views.
+        Assert.IsNotType<GameView>(GUIManager.gameMenuWindowViewController!.CurrentView);
     }
 
     [Fact]

@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Numerics;
 using Tarnwick.Game.Audio;
 using Tarnwick.Platform;
 using Tarnwick.Platform.Input;
@@ -12,7 +11,7 @@ namespace Tarnwick.Game.UI;
 /// The Tuskarium: a title page with four books (invaders, towers, the complete story, credits). Items 0..3
 /// are the invaders, 4..7 the towers, 8 the ammo factory; the invaders' book runs into the towers' book.
 /// </summary>
-public class LoreView : GenericViews, IEscapeBack
+public class LoreView : GenericViews, IEscapeBack, Battle.ILoreBook
 {
     public const int LastEnemyItem = 3;
     public const int LastItem = 8;
@@ -82,12 +81,7 @@ public class LoreView : GenericViews, IEscapeBack
     /// <summary>The view's own player: the tower displays' animations.</summary>
     public Animation? Anim;
 
-    /// <summary>Least horizontal travel of a drag that turns a page, in window pixels.</summary>
-    public float minSwipeDistX = 100f;
-
     [NonSerialized] private GameObject? currentContent;
-    [NonSerialized] private Vector2 swipeStart;
-    [NonSerialized] private bool swiping;
 
     /// <summary>True while the invaders' or the towers' book is open.</summary>
     public bool IsTurningPages => OpenedBook is LoreViews.Enemies or LoreViews.Towers;
@@ -400,7 +394,7 @@ public class LoreView : GenericViews, IEscapeBack
 
     private static T? At<T>(List<T> list, int i) => i >= 0 && i < list.Count ? list[i] : default;
 
-    /// <summary>Arrow keys and a sideways drag turn the pages of the two picture books.</summary>
+    /// <summary>Arrow keys turn the pages of the two picture books (a sideways drag is the swipe's).</summary>
     protected override void Update()
     {
         if (!IsTurningPages) return;
@@ -408,33 +402,6 @@ public class LoreView : GenericViews, IEscapeBack
         var events = EventSystem.Current;
         if (input.GetKeyDown(Key.Right) && events?.IsKeyHandled(Key.Right) != true && currentItem < LastItem) ToNextLoreView();
         else if (input.GetKeyDown(Key.Left) && events?.IsKeyHandled(Key.Left) != true && currentItem > 0) ToBackLoreView();
-        HandleSwipe(input);
-    }
-
-    private void HandleSwipe(InputState input)
-    {
-        var touches = input.Touches;
-        if (touches.Count == 0) return;
-        var touch = touches[0];
-        if (touch.Phase == TouchPhase.Began)
-        {
-            swipeStart = touch.Position;
-            swiping = true;
-        }
-        else if (touch.Phase == TouchPhase.Ended && swiping)
-        {
-            swiping = false;
-            var travel = touch.Position.X - swipeStart.X;
-            if (MathF.Abs(travel) <= minSwipeDistX) return;
-            if (travel >= 0)
-            {
-                if (currentItem != 0) ToBackLoreView();
-            }
-            else if (currentItem != LastItem)
-            {
-                ToNextLoreView();
-            }
-        }
     }
 
     /// <summary>Escape: out of a book to the title page, and from there out of the lore book.</summary>
