@@ -41,7 +41,7 @@ public static class LoreBook
         view.StoryBook = Book(ui, book, "StoryBook", "Story", 1020);
         view.CreditsBook = Book(ui, book, "CreditsBook", "Credits", 1320);
         view.LastBooks = Book(ui, book, "LastBooks", "", -1);
-        ui.Image(view.LastBooks.Children[0], "Shelf", 1380, 740, 160, 140, "icon.book");
+        ui.Image(view.LastBooks.Children[0], "Shelf", 620, 740, 140, 120, "icon.book");
 
         EnemyPages(ui, view, view.EnemiesBook.Children[1]);
         TowerPages(ui, view, view.TowersBook.Children[1]);
@@ -119,13 +119,13 @@ public static class LoreBook
             view.enemySkeletonDisplays.Add(figure.GameObject);
         }
         view.enemyStats = ui.Text(content, "enemyStats", "", 100, 680, 660, 100, 26, UiBuilder.TextDark);
-        view.infoEnemy = ui.Text(content, "infoEnemy", "", 890, 100, 640, 330, 28, UiBuilder.TextDark, TextAnchor.UpperLeft);
-        ui.Text(content, "CounterLabel", "Best countered by", 890, 450, 640, 50, 32, UiBuilder.TextDark, TextAnchor.MiddleLeft, bold: true);
-        view.dangerousTower = ui.Image(content, "dangerousTower", 890, 520, 200, 260, counterTowers[0]);
-        view.dangerousTowerName = ui.Text(content, "dangerousTowerName", "", 1110, 520, 420, 60, 34, view.HighlightColor, TextAnchor.MiddleLeft, bold: true);
-        view.dangerousTowerInfo = ui.Text(content, "dangerousTowerInfo", "", 1110, 590, 420, 200, 26, UiBuilder.TextDark, TextAnchor.UpperLeft);
-        view.PreviousEnemies = ui.IconButton(content, "PreviousEnemies", "icon.prev", 90, 800, 88);
-        view.NextEnemies = ui.IconButton(content, "NextEnemies", "icon.next", 1460, 800, 88);
+        view.infoEnemy = ui.Text(content, "infoEnemy", "", 920, 130, 600, 320, 28, UiBuilder.TextDark, TextAnchor.UpperLeft);
+        ui.Text(content, "CounterLabel", "Best countered by", 920, 460, 600, 50, 32, UiBuilder.TextDark, TextAnchor.MiddleLeft, bold: true);
+        view.dangerousTower = ui.Image(content, "dangerousTower", 920, 520, 200, 260, counterTowers[0]);
+        view.dangerousTowerName = ui.Text(content, "dangerousTowerName", "", 1130, 530, 400, 60, 34, view.HighlightColor, TextAnchor.MiddleLeft, bold: true);
+        view.dangerousTowerInfo = ui.Text(content, "dangerousTowerInfo", "", 1130, 600, 400, 200, 26, UiBuilder.TextDark, TextAnchor.UpperLeft);
+        view.PreviousEnemies = ui.IconButton(content, "PreviousEnemies", "icon.prev", 110, 790, 88);
+        view.NextEnemies = ui.IconButton(content, "NextEnemies", "icon.next", 1440, 790, 88);
     }
 
     private static void TowerPages(UiBuilder ui, LoreView view, GameObject content)
@@ -148,10 +148,10 @@ public static class LoreBook
         var factory = ui.Image(display, "Factory", 0, 0, 400, 500, factoryPicture);
         factory.GameObject.SetActive(false);
         view.TowersAnimation.Add(factory.GameObject);
-        ui.Text(content, "Levels", "Levels I, II and III", 100, 740, 660, 50, 26, UiBuilder.TextDark);
+        ui.Text(content, "Levels", "Levels I, II and III", 100, 730, 660, 50, 26, UiBuilder.TextDark);
 
-        view.infoTower = ui.Text(content, "infoTower", "", 890, 100, 640, 300, 28, UiBuilder.TextDark, TextAnchor.UpperLeft);
-        var stats = ui.Box(content, "NormalStats", 890, 420, 460, 340);
+        view.infoTower = ui.Text(content, "infoTower", "", 920, 130, 600, 290, 28, UiBuilder.TextDark, TextAnchor.UpperLeft);
+        var stats = ui.Box(content, "NormalStats", 920, 430, 440, 340);
         Text Label(string name, string text, float y) => ui.Text(stats, name, text, 0, y, 260, 70, 36, view.NormalColor, TextAnchor.MiddleLeft, bold: true);
         Text Value(string name, float y) => ui.Text(stats, name, "+", 270, y, 180, 70, 44, view.NormalColor, TextAnchor.MiddleLeft, bold: true);
         view.rangeText = Label("rangeText", "Range", 0);
@@ -164,15 +164,15 @@ public static class LoreBook
         view.splashValue = Value("splashValue", 240);
         view.NormalStats = stats;
 
-        var factoryStats = ui.Box(content, "StatsForFactory", 890, 420, 640, 340);
+        var factoryStats = ui.Box(content, "StatsForFactory", 920, 430, 600, 340);
         for (var l = 0; l < LoreTexts.FactoryLines.Length; l++)
-            ui.Text(factoryStats, "Line" + l, LoreTexts.FactoryLines[l], 0, l * 100, 640, 90, 30, UiBuilder.TextDark, TextAnchor.MiddleLeft, bold: l == 0);
+            ui.Text(factoryStats, "Line" + l, LoreTexts.FactoryLines[l], 0, l * 100, 600, 90, 30, UiBuilder.TextDark, TextAnchor.MiddleLeft, bold: l == 0);
         factoryStats.SetActive(false);
         view.StatsForFactory = factoryStats;
 
         view.towerImage = ui.Image(content, "towerImage", 1370, 430, 170, 240, $"tower.{towerKinds[0]}.3");
-        view.PreviousTowers = ui.IconButton(content, "PreviousTowers", "icon.prev", 90, 800, 88);
-        view.NextTowers = ui.IconButton(content, "NextTowers", "icon.next", 1460, 800, 88);
+        view.PreviousTowers = ui.IconButton(content, "PreviousTowers", "icon.prev", 110, 790, 88);
+        view.NextTowers = ui.IconButton(content, "NextTowers", "icon.next", 1440, 790, 88);
     }
 
     private static void StoryPage(UiBuilder ui, GameObject content)
@@ -193,7 +193,7 @@ public static class LoreBook
     {
         for (var i = 0; i <= LoreView.LastItem; i++)
         {
-            var n = ui.Text(book, "PageNumber_" + (i + 1), (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), 770, 850, 100, 60, 30, UiBuilder.TextDark, bold: true);
+            var n = ui.Text(book, "PageNumber_" + (i + 1), (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), 380, 800, 100, 60, 30, UiBuilder.TextDark, bold: true);
             n.GameObject.SetActive(false);
             view.PageNumbers.Add(n.GameObject);
         }

@@ -27,8 +27,8 @@ public static class MainMenuViews
 
         var board = ui.Box(viewObject, "Board", 700, 330, 520, 700);
         board.AddComponent<UiOffset>();
-        ui.Image(board, "ChainLeft", 90, -360, 36, 420, "ui.chain").PreserveAspect = false;
-        ui.Image(board, "ChainRight", 394, -360, 36, 420, "ui.chain").PreserveAspect = false;
+        ui.Image(board, "ChainLeft", 90, -60, 36, 110, "ui.chain").PreserveAspect = false;
+        ui.Image(board, "ChainRight", 394, -60, 36, 110, "ui.chain").PreserveAspect = false;
         ui.Sliced(board, "Plank", 0, 40, 520, 640, "ui.frame.wood", 56, raycast: false);
 
         view.playButton = ui.Button(board, "playButton", "Play", 80, 90, 360, 110);

@@ -18,6 +18,7 @@ public static class MapViews
         return picture.GameObject;
     }
 
+    /// <summary>The campaign's name and stars sit in the top-left corner, where the painting has no places.</summary>
     public static MapView BuildMapView(UiBuilder ui, GameObject window, GameObject background)
     {
         var viewObject = ui.Fill(window, nameof(MapView));
@@ -34,7 +35,7 @@ public static class MapViews
         view.Anim.PlayAutomatically = false;
         view.Anim.AddClip(MenuAnimations.Glow(MapView.ShipGlow, "Levels/PollButton/Glow"));
 
-        var bottom = ui.Sliced(viewObject, "BottomPanel", 40, 950, 620, 110, "ui.frame.wood", 56, raycast: true).GameObject;
+        var bottom = ui.Sliced(viewObject, "BottomPanel", 40, 130, 620, 110, "ui.frame.wood", 56, raycast: true).GameObject;
         ui.Text(bottom, "Campaign", "The Orc Lands", 40, 12, 330, 86, 36, UiBuilder.TextLight, TextAnchor.MiddleLeft, bold: true).WithOutline();
         ui.Image(bottom, "Star", 380, 22, 66, 66, "icon.star.full");
         view.starsTotalText = ui.Text(bottom, "starsTotalText", "0 / 45", 450, 12, 150, 86, 34, UiBuilder.TextLight, TextAnchor.MiddleLeft, bold: true).WithOutline();
