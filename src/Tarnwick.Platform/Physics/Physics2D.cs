@@ -656,6 +656,7 @@ public sealed class Physics2D
                 }
                 catch (Exception ex) when (!engine.Options.ThrowOnComponentError)
                 {
+                    // Resume with the receiver after the one that threw.
                     engine.ReportException(calling!, CallbackName(callingKind), ex);
                     index++;
                 }
@@ -671,19 +672,22 @@ public sealed class Physics2D
 
     private void RunDispatch()
     {
-        for (; cursor < eventCount; cursor++, side = index = 0)
+        // Resuming after a throw starts inside the cursor's entry; every later entry starts at its beginning.
+        var s0 = side;
+        var i0 = index;
+        for (; cursor < eventCount; cursor++, s0 = i0 = 0)
         {
             ref var e = ref events[cursor];
             var kind = e.State;
             if (kind == ContactState.Dead) continue;
             if (kind == ContactState.Exit)
             {
-                if (side == 0) DeliverChecked(ContactState.Exit, e.A, e.B);
+                if (s0 == 0) DeliverChecked(ContactState.Exit, e.A, e.B);
                 continue;
             }
             var ca = world[e.A]!;
             var cb = world[e.B]!;
-            if (side == 0 && index == 0)
+            if ((s0 | i0) == 0)
             {
                 if (!inWorld[e.A] || !inWorld[e.B])
                 {
@@ -691,20 +695,22 @@ public sealed class Physics2D
                     continue;
                 }
             }
-            else if (IsGone(ca) || IsGone(cb)) continue; // resumed after a throw
+            else if (IsGone(ca) || IsGone(cb)) continue;
 
             // Both sides are in the world, so neither object is on its way out unless a collider was
             // destroyed since: that is checked only then.
             var epoch = destroyEpoch;
-            for (; side < 2; side++, index = 0)
+            for (var s = s0; s < 2; s++)
             {
-                var self = side == 0 ? ca : cb;
-                var other = side == 0 ? cb : ca;
-                var list = kind == ContactState.Stay ? stayReceivers[side == 0 ? e.A : e.B]! : self.ReceiversOf(kind);
-                for (; index < list.Length; index++)
+                var self = s == 0 ? ca : cb;
+                var other = s == 0 ? cb : ca;
+                var list = kind == ContactState.Stay ? stayReceivers[s == 0 ? e.A : e.B]! : self.ReceiversOf(kind);
+                for (var k = s == s0 ? i0 : 0; k < list.Length; k++)
                 {
-                    var c = list[index];
+                    var c = list[k];
                     if (c.IsDestroyed) continue;
+                    side = s;
+                    index = k;
                     calling = c;
                     callingKind = kind;
                     if (kind == ContactState.Stay) c.OnTriggerStay2D(other);
