@@ -50,7 +50,7 @@ internal struct ColliderShape
     public readonly bool BoxesOverlap(in ColliderShape b) =>
         MinX <= b.MaxX && b.MinX <= MaxX && MinY <= b.MaxY && b.MinY <= MaxY;
 
-    /// <summary>Exact overlap, edges touching included; call after the boxes are known to overlap.</summary>
+    /// <summary>Exact overlap, edges touching included; for two boxes, call after their boxes are known to overlap.</summary>
     public static bool Overlap(in ColliderShape a, in ColliderShape b)
     {
         if (a.IsCircle)

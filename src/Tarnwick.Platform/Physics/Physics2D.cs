@@ -52,6 +52,7 @@ public sealed class Physics2D
     private int foundCount;
     private bool bodyShared;
     private int stepNumber;
+    private int stepSlots;
     private int[] pairA = new int[256], pairB = new int[256];
     private int pairCount;
     private int[] lateA = new int[64], lateB = new int[64], sortA = new int[64], sortB = new int[64];
@@ -236,8 +237,9 @@ public sealed class Physics2D
         (contacts, events) = (events, contacts);
         contactCount = eventCount;
         eventCount = 0;
-        Array.Clear(stayReceivers, 0, slotCount);
-        Array.Clear(bodies, 0, slotCount);
+        // Colliders made during the reports have slots past this step's buffers.
+        Array.Clear(stayReceivers, 0, stepSlots);
+        Array.Clear(bodies, 0, stepSlots);
     }
 
     /// <summary>Closes the gaps left by colliders that left, keeping order; remap takes old slots to new ones.</summary>
@@ -272,7 +274,7 @@ public sealed class Physics2D
 
     private void BuildShapes()
     {
-        var n = slotCount;
+        var n = stepSlots = slotCount;
         if (shapes.Length < n)
         {
             var size = Math.Max(n, shapes.Length * 2);
@@ -451,7 +453,8 @@ public sealed class Physics2D
             float dx = a.Cx - b.Cx, dy = a.Cy - b.Cy, r = a.Hx + b.Hx;
             hit = dx * dx + dy * dy <= r * r;
         }
-        else hit = a.BoxesOverlap(b) && ColliderShape.Overlap(a, b);
+        else if (!a.IsCircle & !b.IsCircle) hit = a.BoxesOverlap(b);
+        else hit = ColliderShape.Overlap(a, b);
         if (a.HasBody & b.HasBody && ReferenceEquals(bodies[i], bodies[j])) return;
         found[foundCount] = j;
         foundCount += hit ? 1 : 0;

@@ -303,6 +303,30 @@ public class TriggerReportTests
         Assert.DoesNotContain(w.Take(), l => l.Contains(" exit ") || l.Contains(" enter "));
     }
 
+    [Fact]
+    public void AreasMadeInsideACallbackEnterAtTheNextStep()
+    {
+        var w = new PhysicsWorld();
+        var range = w.Circle("range", 0, 0, 1f);
+        w.Circle("spawner", 0, 0, 0.2f, body: true);
+        var made = 0;
+        range.GetComponent<TriggerLog>()!.OnReport = (_, kind, _) =>
+        {
+            if (kind != "enter" || made > 0) return;
+            // Enough to make the world grow past this step's buffers.
+            for (; made < 100; made++) w.Circle("m" + made, 0.2f, 0, 0.1f, body: true, log: false).GameObject.Layer = 9;
+        };
+        w.Physics.IgnoreLayerCollision(9, 9);
+
+        w.Fixed();
+        Assert.Equal(new[] { "range enter spawner", "spawner enter range" }, w.Take());
+        w.Fixed();
+        var lines = w.Take();
+        Assert.Equal(100, lines.Count(l => l.StartsWith("range enter m")));
+        Assert.Equal(100, lines.Count(l => l.StartsWith("spawner enter m")));
+        Assert.Equal(201, w.Physics.ContactCount);
+    }
+
     private sealed class Thrower : Component
     {
         protected internal override void OnTriggerEnter2D(Collider2D other) => throw new InvalidOperationException("enter " + other.Name);
