@@ -1,7 +1,9 @@
+using BenchmarkDotNet.Running;
+
 namespace Tarnwick.Bench;
 
-// Placeholder entry point until the benchmarks land.
 public static class Program
 {
-    public static int Main() => 0;
+    /// <summary>Runs the benchmarks named by the arguments, e.g. --filter '*Physics*' (see BenchmarkDotNet's options).</summary>
+    public static void Main(string[] args) => BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
 }

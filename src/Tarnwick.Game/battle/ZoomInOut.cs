@@ -32,6 +32,16 @@ public class ZoomInOut : Component
         if (GameSpeeds.Instance?.GameMenuOpen == true) return;
         HandleTouches(Engine.Input.Touches);
         HandleWheel(Engine.Input.ScrollDelta, Engine.Input.MousePosition);
+        if (Engine.Input.GetMouseButton(1) || Engine.Input.GetMouseButton(2)) HandleMouseDrag(Engine.Input.MouseDelta);
+    }
+
+    /// <summary>A right- or middle-button drag pans like a one-finger drag, within the same bounds.</summary>
+    public void HandleMouseDrag(Vector2 delta)
+    {
+        var camera = gameCamera;
+        if (camera == null || camera.IsDestroyed || delta == Vector2.Zero) return;
+        camera.Transform.Position += ScreenToWorldDelta(-delta, camera.OrthographicSize) * 2f;
+        ApplyBounds();
     }
 
     /// <summary>One frame of touches, in screen pixels (top-left origin).</summary>

@@ -129,7 +129,9 @@ public sealed class AutomationDriver
     private IEnumerator<int> Dispatch(string cmd, JsonElement r, Action<string> answer) => cmd switch
     {
         "frames" => Frames(GetInt(r, "n"), answer),
-        "seconds" => Frames(Math.Max(0, (int)Math.Ceiling(GetFloat(r, "s") / headlessDelta - 1e-4)), answer),
+        "seconds" => host.Headless
+            ? Frames(Math.Max(0, (int)Math.Ceiling(GetFloat(r, "s") / headlessDelta - 1e-4)), answer)
+            : RealSeconds(GetFloat(r, "s"), answer),
         "find" => Once(() => answer(Find(r))),
         "get" => Once(() => answer(Get(r))),
         "set" => Once(() => answer(Set(r))),
@@ -155,6 +157,20 @@ public sealed class AutomationDriver
     {
         if (n < 0) throw new AutomationError("\"n\" must not be negative");
         if (n > 0) yield return n;
+        answer(Json(w =>
+        {
+            w.WriteBoolean("ok", true);
+            w.WriteNumber("time", engine.Clock.Time);
+            w.WriteNumber("frame", engine.Clock.FrameCount);
+        }));
+    }
+
+    /// <summary>In a window, waits that many real seconds of frames, whatever the frame rate.</summary>
+    private IEnumerator<int> RealSeconds(float seconds, Action<string> answer)
+    {
+        if (seconds < 0) throw new AutomationError("\"s\" must not be negative");
+        var until = engine.Clock.UnscaledTime + seconds;
+        while (engine.Clock.UnscaledTime < until) yield return 1;
         answer(Json(w =>
         {
             w.WriteBoolean("ok", true);

@@ -12,7 +12,8 @@ namespace Tarnwick.Platform.Physics;
 /// </summary>
 public abstract class Collider2D : Component
 {
-    private static readonly ConcurrentDictionary<Type, bool> receivesTriggers = new();
+    // Which trigger callbacks a component type overrides: bit 0 enter, 1 stay, 2 exit. Facts about types only.
+    private static readonly ConcurrentDictionary<Type, int> triggerCallbacks = new();
 
     /// <summary>Centre of the area relative to the object, in local units.</summary>
     public Vector2 Offset;
@@ -20,10 +21,9 @@ public abstract class Collider2D : Component
     /// <summary>Only triggers report; a pair of two non-triggers touches nothing. Queries find both.</summary>
     public bool IsTrigger = true;
 
+    /// <summary>Slot in the physics world while registered, else -1; slots keep registration order.</summary>
     [NonSerialized] internal int WorldIndex = -1;
-    [NonSerialized] internal int Seq;
-    [NonSerialized] internal int LiveContacts;
-    [NonSerialized] private Component[] receivers = [];
+    [NonSerialized] private Component[][] receivers = [[], [], []];
     [NonSerialized] private int receiversVersion = -1;
 
     private protected Collider2D()
@@ -96,28 +96,36 @@ public abstract class Collider2D : Component
 
     private protected abstract void SetShape(ref ColliderShape shape, Vector2 center, Vector2 absScale);
 
-    /// <summary>Components of this object that override a trigger callback, cached until the component list changes.</summary>
-    internal Component[] Receivers
+    /// <summary>
+    /// Components of this object that override the callback of a report kind (the others would do nothing),
+    /// cached until the component list changes. A new array each time, so callers may hold one while it changes.
+    /// </summary>
+    internal Component[] ReceiversOf(ContactState kind)
     {
-        get
+        var version = GameObject.ComponentsVersion;
+        if (version != receiversVersion)
         {
-            var version = GameObject.ComponentsVersion;
-            if (version == receiversVersion) return receivers;
-            var list = new List<Component>();
+            var lists = new[] { new List<Component>(), new List<Component>(), new List<Component>() };
             foreach (var c in GameObject.ComponentList)
-                if (receivesTriggers.GetOrAdd(c.GetType(), OverridesTriggerCallback)) list.Add(c);
-            receivers = list.ToArray();
+            {
+                var flags = triggerCallbacks.GetOrAdd(c.GetType(), OverriddenCallbacks);
+                for (var k = 0; k < 3; k++)
+                    if ((flags & (1 << k)) != 0) lists[k].Add(c);
+            }
+            receivers = [lists[0].ToArray(), lists[1].ToArray(), lists[2].ToArray()];
             receiversVersion = version;
-            return receivers;
         }
+        return receivers[(int)kind];
     }
 
-    private static bool OverridesTriggerCallback(Type t)
+    private static int OverriddenCallbacks(Type t)
     {
         const BindingFlags flags = BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public;
         var arg = new[] { typeof(Collider2D) };
-        foreach (var name in new[] { nameof(OnTriggerEnter2D), nameof(OnTriggerStay2D), nameof(OnTriggerExit2D) })
-            if (t.GetMethod(name, flags, null, arg, null)?.DeclaringType != typeof(Component)) return true;
-        return false;
+        var names = new[] { nameof(OnTriggerEnter2D), nameof(OnTriggerStay2D), nameof(OnTriggerExit2D) };
+        var result = 0;
+        for (var k = 0; k < names.Length; k++)
+            if (t.GetMethod(names[k], flags, null, arg, null)?.DeclaringType != typeof(Component)) result |= 1 << k;
+        return result;
     }
 }

@@ -50,7 +50,7 @@ internal struct ColliderShape
     public readonly bool BoxesOverlap(in ColliderShape b) =>
         MinX <= b.MaxX && b.MinX <= MaxX && MinY <= b.MaxY && b.MinY <= MaxY;
 
-    /// <summary>Exact overlap, edges touching included; call after the boxes are known to overlap.</summary>
+    /// <summary>Exact overlap, edges touching included; for two boxes, call after their boxes are known to overlap.</summary>
     public static bool Overlap(in ColliderShape a, in ColliderShape b)
     {
         if (a.IsCircle)
@@ -67,8 +67,9 @@ internal struct ColliderShape
 
     private static bool CircleRect(in ColliderShape circle, in ColliderShape rect)
     {
-        var dx = circle.Cx - Math.Clamp(circle.Cx, rect.MinX, rect.MaxX);
-        var dy = circle.Cy - Math.Clamp(circle.Cy, rect.MinY, rect.MaxY);
+        // Same arithmetic as the grid query's, so both agree to the last bit.
+        var dx = MathF.Max(MathF.Abs(circle.Cx - rect.Cx) - rect.Hx, 0f);
+        var dy = MathF.Max(MathF.Abs(circle.Cy - rect.Cy) - rect.Hy, 0f);
         return dx * dx + dy * dy <= circle.Hx * circle.Hx;
     }
 

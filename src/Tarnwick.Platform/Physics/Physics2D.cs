@@ -27,30 +27,52 @@ public sealed class Physics2D
     public const int AllLayers = ~0;
 
     private readonly Engine engine;
-    private readonly List<Collider2D?> colliders = new();
     private readonly int[] collisionMasks = new int[32];
     private readonly string?[] layerNames = new string?[32];
+
+    // World slots in registration order. A collider that leaves keeps its slot (flag cleared) until the
+    // next step compacts them, so reports already planned can still name it.
+    private Collider2D?[] world = new Collider2D?[16];
+    private bool[] inWorld = new bool[16];
+    private int[] live = new int[16];
+    private int slotCount;
     private bool holes;
-    private int nextSeq;
 
     // Step buffers, kept between steps so a step allocates nothing once they have grown.
     private ColliderShape[] shapes = [];
     private Rigidbody2D?[] bodies = [];
-    private int[] seqs = [];
+    private Component[]?[] stayReceivers = [];
+    private int[] remap = [];
     private int[] smallBodies = [], smallStatics = [], largeBodies = [], largeStatics = [];
     private int smallBodyCount, smallStaticCount, largeBodyCount, largeStaticCount;
     private readonly UniformGrid bodyGrid = new();
     private readonly UniformGrid staticGrid = new();
-    private int[] pairI = new int[64], pairJ = new int[64], sortI = new int[64], sortJ = new int[64];
-    private int[] buckets = [];
+    private int[] found = new int[64];
+    private ulong[] marks = [];
+    private int foundCount;
+    private bool bodyShared;
+    private int stepNumber;
+    private int stepSlots;
+    private int[] pairA = new int[256], pairB = new int[256];
     private int pairCount;
-    private Contact[] contacts = new Contact[64];
-    private Contact[] events = new Contact[64];
+    private int[] lateA = new int[64], lateB = new int[64], sortA = new int[64], sortB = new int[64];
+    private int lateCount;
+    private int[] buckets = [];
+    private Contact[] contacts = new Contact[256];
+    private Contact[] events = new Contact[256];
     private int contactCount, eventCount;
 
     // While reports are delivered, the live entries are the events and those before the cursor are done.
     private bool dispatching;
     private int cursor;
+
+    // Where delivery stands inside the cursor's entry (side 0 is A's receivers, 1 is B's), to resume after a throw.
+    private int side, index;
+    private Component? calling;
+    private ContactState callingKind;
+
+    // Counts destroyed colliders, so delivery re-checks for destroyed objects only after one was.
+    private int destroyEpoch;
 
     internal Physics2D(Engine engine)
     {
@@ -74,10 +96,10 @@ public sealed class Physics2D
         {
             var list = dispatching ? events : contacts;
             var n = dispatching ? eventCount : contactCount;
-            var live = 0;
+            var count = 0;
             for (var i = 0; i < n; i++)
-                if (list[i].State is ContactState.Enter or ContactState.Stay && IsCurrent(list[i])) live++;
-            return live;
+                if (list[i].State is ContactState.Enter or ContactState.Stay && inWorld[list[i].A] && inWorld[list[i].B]) count++;
+            return count;
         }
     }
 
@@ -140,30 +162,44 @@ public sealed class Physics2D
     internal void Register(Collider2D c)
     {
         if (c.WorldIndex >= 0) return;
-        c.Seq = checked(++nextSeq);
-        c.LiveContacts = 0;
-        c.WorldIndex = colliders.Count;
-        colliders.Add(c);
+        if (slotCount == world.Length)
+        {
+            var size = world.Length * 2;
+            Array.Resize(ref world, size);
+            Array.Resize(ref inWorld, size);
+            Array.Resize(ref live, size);
+        }
+        var slot = slotCount++;
+        world[slot] = c;
+        inWorld[slot] = true;
+        live[slot] = 0;
+        c.WorldIndex = slot;
         ColliderCount++;
     }
 
     /// <summary>Takes a collider out; unless its object is being destroyed, its contacts get Exit now.</summary>
     internal void Unregister(Collider2D c, bool destroying)
     {
-        if (c.WorldIndex < 0) return;
-        colliders[c.WorldIndex] = null;
+        var slot = c.WorldIndex;
+        if (slot < 0) return;
+        inWorld[slot] = false;
         c.WorldIndex = -1;
         holes = true;
         ColliderCount--;
         // A destroyed collider's entries are skipped from now on and dropped at the next step.
-        if (destroying || c.LiveContacts <= 0) return;
+        if (destroying)
+        {
+            destroyEpoch++;
+            return;
+        }
+        if (live[slot] <= 0) return;
 
         var list = dispatching ? events : contacts;
         var n = dispatching ? eventCount : contactCount;
         for (var i = 0; i < n; i++)
         {
             ref var e = ref list[i];
-            if ((!ReferenceEquals(e.A, c) && !ReferenceEquals(e.B, c)) || e.State is ContactState.Exit or ContactState.Dead) continue;
+            if ((e.A != slot && e.B != slot) || e.State is ContactState.Exit or ContactState.Dead) continue;
             if (dispatching && i == cursor)
             {
                 e.ExitAfter = true;
@@ -171,19 +207,16 @@ public sealed class Physics2D
             }
             var wasEntered = e.State == ContactState.Stay || !dispatching || i < cursor;
             MarkDead(ref e);
-            if (wasEntered) Deliver(ContactState.Exit, e.A, e.B);
+            if (wasEntered) DeliverChecked(ContactState.Exit, e.A, e.B);
         }
     }
 
-    private static void MarkDead(ref Contact e)
+    private void MarkDead(ref Contact e)
     {
         e.State = ContactState.Dead;
-        e.A.LiveContacts--;
-        e.B.LiveContacts--;
+        live[e.A]--;
+        live[e.B]--;
     }
-
-    private static bool IsCurrent(in Contact e) =>
-        e.A.WorldIndex >= 0 && e.B.WorldIndex >= 0 && Contact.MakeKey(e.A.Seq, e.B.Seq) == e.Key;
 
     private static bool IsGone(Collider2D c) => c.IsDestroyed || c.GameObject.IsDestroyed || c.GameObject.IsBeingDestroyed;
 
@@ -194,53 +227,84 @@ public sealed class Physics2D
         if (dispatching) return;
         Compact();
         BuildShapes();
-        pairCount = 0;
+        pairCount = lateCount = 0;
         if (UseAllPairs) FindAllPairs();
         else FindPairsBroadphase();
-        SortPairs();
+        MergeLatePairs();
         Merge();
         Dispatch();
-        Retain();
+        // The reports become next step's contacts as they are; the merge skips the ended ones.
+        (contacts, events) = (events, contacts);
+        contactCount = eventCount;
+        eventCount = 0;
+        // Colliders made during the reports have slots past this step's buffers.
+        Array.Clear(stayReceivers, 0, stepSlots);
+        Array.Clear(bodies, 0, stepSlots);
     }
 
+    /// <summary>Closes the gaps left by colliders that left, keeping order; remap takes old slots to new ones.</summary>
     private void Compact()
     {
-        if (!holes) return;
-        var j = 0;
-        for (var i = 0; i < colliders.Count; i++)
+        if (remap.Length < slotCount) remap = new int[world.Length];
+        if (!holes)
         {
-            var c = colliders[i];
-            if (c == null) continue;
-            c.WorldIndex = j;
-            colliders[j++] = c;
+            for (var i = 0; i < slotCount; i++) remap[i] = i;
+            return;
         }
-        colliders.RemoveRange(j, colliders.Count - j);
+        var j = 0;
+        for (var i = 0; i < slotCount; i++)
+        {
+            if (!inWorld[i])
+            {
+                remap[i] = -1;
+                continue;
+            }
+            var c = world[i]!;
+            remap[i] = j;
+            c.WorldIndex = j;
+            world[j] = c;
+            inWorld[j] = true;
+            j++;
+        }
+        Array.Clear(world, j, slotCount - j);
+        Array.Clear(inWorld, j, slotCount - j);
+        slotCount = j;
         holes = false;
     }
 
     private void BuildShapes()
     {
-        var n = colliders.Count;
+        var n = stepSlots = slotCount;
         if (shapes.Length < n)
         {
             var size = Math.Max(n, shapes.Length * 2);
             shapes = new ColliderShape[size];
             bodies = new Rigidbody2D?[size];
-            seqs = new int[size];
+            stayReceivers = new Component[]?[size];
             smallBodies = new int[size];
             smallStatics = new int[size];
             largeBodies = new int[size];
             largeStatics = new int[size];
+            found = new int[size];
+            marks = new ulong[size / 64 + 2];
         }
         double sumExtent = 0;
         var valid = 0;
+        bodyShared = false;
+        stepNumber++;
         for (var i = 0; i < n; i++)
         {
-            var c = colliders[i]!;
-            seqs[i] = c.Seq;
+            var c = world[i]!;
             ref var s = ref shapes[i];
+            stayReceivers[i] = c.ReceiversOf(ContactState.Stay);
             var body = c.AttachedRigidbody;
             bodies[i] = body;
+            // Only when some body carries two areas must pairs be checked for sharing one.
+            if (body != null)
+            {
+                if (body.SeenInStep == stepNumber) bodyShared = true;
+                body.SeenInStep = stepNumber;
+            }
             if (body != null && !body.IsSimulated)
             {
                 s.Valid = false;
@@ -274,27 +338,34 @@ public sealed class Physics2D
         }
     }
 
+    /// <summary>
+    /// Every pair that can report is found exactly once, by the side named first: a small body finds small
+    /// statics and later small bodies; a large static finds small bodies; a large body finds all small ones,
+    /// large statics and later large bodies. Finders go in slot order and each sorts what it found, so
+    /// pairs come out ordered, except those whose finder is the later slot: they are sorted apart.
+    /// </summary>
     private void FindPairsBroadphase()
     {
         bodyGrid.Build(shapes, smallBodies, smallBodyCount);
         staticGrid.Build(shapes, smallStatics, smallStaticCount);
-        // Every pair that can report is found exactly once, by the side named first:
-        // small body: small statics and later small bodies; large static: small bodies;
-        // large body: all small ones, large statics and later large bodies.
-        for (var k = 0; k < smallBodyCount; k++)
+        for (var i = 0; i < slotCount; i++)
         {
-            var i = smallBodies[k];
-            QueryGrid(staticGrid, i, laterOnly: false);
-            QueryGrid(bodyGrid, i, laterOnly: true);
-        }
-        for (var k = 0; k < largeStaticCount; k++) QueryGrid(bodyGrid, largeStatics[k], laterOnly: false);
-        for (var k = 0; k < largeBodyCount; k++)
-        {
-            var i = largeBodies[k];
-            QueryGrid(staticGrid, i, laterOnly: false);
-            QueryGrid(bodyGrid, i, laterOnly: false);
-            for (var m = 0; m < largeStaticCount; m++) TestPair(i, largeStatics[m]);
-            for (var m = k + 1; m < largeBodyCount; m++) TestPair(i, largeBodies[m]);
+            ref var s = ref shapes[i];
+            if (!s.Valid || (!s.HasBody && !s.Large)) continue;
+            foundCount = 0;
+            if (s.HasBody)
+            {
+                QueryGrid(staticGrid, i, laterOnly: false);
+                QueryGrid(bodyGrid, i, laterOnly: !s.Large);
+                if (s.Large)
+                {
+                    for (var m = 0; m < largeStaticCount; m++) Consider(ref s, i, largeStatics[m]);
+                    for (var m = 0; m < largeBodyCount; m++)
+                        if (largeBodies[m] > i) Consider(ref s, i, largeBodies[m]);
+                }
+            }
+            else QueryGrid(bodyGrid, i, laterOnly: false);
+            if (foundCount > 0) EmitFound(i);
         }
     }
 
@@ -306,202 +377,383 @@ public sealed class Physics2D
         var starts = grid.CellStart;
         var items = grid.Items;
         var cols = grid.Cols;
+        var first = laterOnly ? i + 1 : 0;
+        if (!a.IsCircle || (a.HasBody && bodyShared))
+        {
+            for (var y = y0; y <= y1; y++)
+            {
+                var row = y * cols;
+                var end = starts[row + x1 + 1];
+                for (var k = starts[row + x0]; k < end; k++)
+                {
+                    var j = items[k].Slot;
+                    if (j >= first) Consider(ref a, i, j);
+                }
+            }
+            return;
+        }
+
+        // The common case, a circle with no other area on its body. Every item of either grid passes the
+        // body rule here: the body grid holds bodies, and only bodies query the static grid.
+        float ax = a.Cx, ay = a.Cy, ar = a.Hx;
+        var mask = a.CollidesWith;
+        var triggerNeeded = a.Trigger ? 0 : GridItem.TriggerFlag;
+        var fo = found;
+        var n = foundCount;
         for (var y = y0; y <= y1; y++)
         {
             var row = y * cols;
             var end = starts[row + x1 + 1];
             for (var k = starts[row + x0]; k < end; k++)
             {
-                var j = items[k];
-                if (laterOnly && j <= i) continue;
-                TestPair(i, j);
+                ref var b = ref items[k];
+                if (b.Slot < first || ((mask >> (b.Flags & 31)) & 1) == 0 || (b.Flags & triggerNeeded) != triggerNeeded) continue;
+                float dx, dy, r;
+                if ((b.Flags & GridItem.CircleFlag) != 0)
+                {
+                    dx = ax - b.X;
+                    dy = ay - b.Y;
+                    r = ar + b.Hx;
+                }
+                else
+                {
+                    dx = MathF.Max(MathF.Abs(ax - b.X) - b.Hx, 0f);
+                    dy = MathF.Max(MathF.Abs(ay - b.Y) - b.Hy, 0f);
+                    r = ar;
+                }
+                fo[n] = b.Slot;
+                n += dx * dx + dy * dy <= r * r ? 1 : 0;
             }
         }
+        foundCount = n;
     }
 
     private void FindAllPairs()
     {
-        var n = colliders.Count;
-        for (var i = 0; i < n; i++)
+        for (var i = 0; i < slotCount; i++)
         {
-            if (!shapes[i].Valid) continue;
-            for (var j = i + 1; j < n; j++)
-                if (shapes[j].Valid) TestPair(i, j);
+            ref var a = ref shapes[i];
+            if (!a.Valid) continue;
+            foundCount = 0;
+            for (var j = i + 1; j < slotCount; j++)
+                if (shapes[j].Valid) Consider(ref a, i, j);
+            if (foundCount > 0) EmitFound(i);
         }
     }
 
-    private void TestPair(int i, int j)
+    /// <summary>Keeps j as a partner of i if the two can report and touch. Written to keep the common circle case free of jumps.</summary>
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
+    private void Consider(ref ColliderShape a, int i, int j)
     {
-        ref var a = ref shapes[i];
         ref var b = ref shapes[j];
-        if ((a.CollidesWith & b.LayerBit) == 0 || !(a.HasBody || b.HasBody) || !(a.Trigger || b.Trigger)) return;
-        if (!a.BoxesOverlap(b)) return;
-        if (a.HasBody && b.HasBody && ReferenceEquals(bodies[i], bodies[j])) return;
-        if (!ColliderShape.Overlap(a, b)) return;
-        if (pairCount == pairI.Length)
+        if (((a.CollidesWith & b.LayerBit) != 0 & (a.HasBody | b.HasBody) & (a.Trigger | b.Trigger)) == false) return;
+        bool hit;
+        if (a.IsCircle & b.IsCircle)
         {
-            Array.Resize(ref pairI, pairCount * 2);
-            Array.Resize(ref pairJ, pairCount * 2);
+            float dx = a.Cx - b.Cx, dy = a.Cy - b.Cy, r = a.Hx + b.Hx;
+            hit = dx * dx + dy * dy <= r * r;
         }
-        if (i < j)
-        {
-            pairI[pairCount] = i;
-            pairJ[pairCount] = j;
-        }
+        else if (!a.IsCircle & !b.IsCircle) hit = a.BoxesOverlap(b);
+        else hit = ColliderShape.Overlap(a, b);
+        if (a.HasBody & b.HasBody && ReferenceEquals(bodies[i], bodies[j])) return;
+        found[foundCount] = j;
+        foundCount += hit ? 1 : 0;
+    }
+
+    /// <summary>Writes finder i's partners in slot order: later ones straight to the pairs, earlier ones apart.</summary>
+    private void EmitFound(int i)
+    {
+        if (foundCount > 24) SortByMarks();
         else
         {
-            pairI[pairCount] = j;
-            pairJ[pairCount] = i;
+            for (var k = 1; k < foundCount; k++)
+            {
+                var v = found[k];
+                var m = k - 1;
+                while (m >= 0 && found[m] > v)
+                {
+                    found[m + 1] = found[m];
+                    m--;
+                }
+                found[m + 1] = v;
+            }
         }
-        pairCount++;
-    }
-
-    /// <summary>Orders the pairs by (first, second) index, which is registration order: two stable counting sorts.</summary>
-    private void SortPairs()
-    {
-        if (pairCount < 2) return;
-        var n = colliders.Count;
-        if (buckets.Length < n + 1) buckets = new int[Math.Max(n + 1, buckets.Length * 2)];
-        if (sortI.Length < pairCount)
+        if (pairCount + foundCount > pairA.Length)
         {
-            sortI = new int[pairI.Length];
-            sortJ = new int[pairI.Length];
+            var size = Math.Max(pairA.Length * 2, pairCount + foundCount);
+            Array.Resize(ref pairA, size);
+            Array.Resize(ref pairB, size);
         }
-        CountingSort(pairJ, pairI, pairJ, sortI, sortJ, n);
-        CountingSort(sortI, sortI, sortJ, pairI, pairJ, n);
+        for (var k = 0; k < foundCount; k++)
+        {
+            var j = found[k];
+            if (j > i)
+            {
+                pairA[pairCount] = i;
+                pairB[pairCount++] = j;
+            }
+            else
+            {
+                if (lateCount == lateA.Length)
+                {
+                    Array.Resize(ref lateA, lateCount * 2);
+                    Array.Resize(ref lateB, lateCount * 2);
+                }
+                lateA[lateCount] = j;
+                lateB[lateCount++] = i;
+            }
+        }
     }
 
-    private void CountingSort(int[] by, int[] fromI, int[] fromJ, int[] toI, int[] toJ, int n)
+    /// <summary>Sorts a long partner list through a bit per slot, reading back only the words touched.</summary>
+    private void SortByMarks()
+    {
+        int lo = int.MaxValue, hi = -1;
+        for (var k = 0; k < foundCount; k++)
+        {
+            var w = found[k] >> 6;
+            marks[w] |= 1UL << found[k];
+            lo = Math.Min(lo, w);
+            hi = Math.Max(hi, w);
+        }
+        var n = 0;
+        for (var w = lo; w <= hi; w++)
+        {
+            var bits = marks[w];
+            marks[w] = 0;
+            while (bits != 0)
+            {
+                found[n++] = (w << 6) + System.Numerics.BitOperations.TrailingZeroCount(bits);
+                bits &= bits - 1;
+            }
+        }
+    }
+
+    /// <summary>Sorts the pairs found by their later side (two stable counting sorts) and merges them in.</summary>
+    private void MergeLatePairs()
+    {
+        if (lateCount == 0) return;
+        var n = slotCount;
+        if (buckets.Length < n + 1) buckets = new int[Math.Max(n + 1, buckets.Length * 2)];
+        if (sortA.Length < lateCount)
+        {
+            sortA = new int[lateA.Length];
+            sortB = new int[lateA.Length];
+        }
+        CountingSort(lateB, lateA, lateB, sortA, sortB, n);
+        CountingSort(sortA, sortA, sortB, lateA, lateB, n);
+
+        // Merge from the back into the pair arrays, which have to hold both.
+        var total = pairCount + lateCount;
+        if (pairA.Length < total)
+        {
+            Array.Resize(ref pairA, total);
+            Array.Resize(ref pairB, total);
+        }
+        int p = pairCount - 1, q = lateCount - 1;
+        for (var at = total - 1; q >= 0; at--)
+        {
+            if (p >= 0 && (((long)pairA[p] << 32) | (uint)pairB[p]) > (((long)lateA[q] << 32) | (uint)lateB[q]))
+            {
+                pairA[at] = pairA[p];
+                pairB[at] = pairB[p--];
+            }
+            else
+            {
+                pairA[at] = lateA[q];
+                pairB[at] = lateB[q--];
+            }
+        }
+        pairCount = total;
+        lateCount = 0;
+    }
+
+    private void CountingSort(int[] by, int[] fromA, int[] fromB, int[] toA, int[] toB, int n)
     {
         Array.Clear(buckets, 0, n + 1);
-        for (var k = 0; k < pairCount; k++) buckets[by[k] + 1]++;
+        for (var k = 0; k < lateCount; k++) buckets[by[k] + 1]++;
         for (var b = 0; b < n; b++) buckets[b + 1] += buckets[b];
-        for (var k = 0; k < pairCount; k++)
+        for (var k = 0; k < lateCount; k++)
         {
             var at = buckets[by[k]]++;
-            toI[at] = fromI[k];
-            toJ[at] = fromJ[k];
+            toA[at] = fromA[k];
+            toB[at] = fromB[k];
         }
     }
 
-    /// <summary>Walks last step's contacts and this step's pairs, both in key order, into this step's reports.</summary>
+    /// <summary>Walks last step's contacts (moved to the new slots) and this step's pairs, both in slot order, into this step's reports.</summary>
     private void Merge()
     {
-        for (var i = 0; i < colliders.Count; i++) colliders[i]!.LiveContacts = 0;
+        Array.Clear(live, 0, slotCount);
         var need = contactCount + pairCount;
         if (events.Length < need) events = new Contact[Math.Max(need, events.Length * 2)];
-        eventCount = 0;
+        var ev = events;
+        var n = 0;
         int p = 0, f = 0;
+        var prevKey = NextPrevious(ref p);
         while (true)
         {
-            while (p < contactCount && (contacts[p].State == ContactState.Dead || !IsCurrent(contacts[p]))) p++;
-            var hasPrev = p < contactCount;
-            var hasFound = f < pairCount;
-            if (!hasPrev && !hasFound) break;
-            var foundKey = hasFound ? Contact.MakeKey(seqs[pairI[f]], seqs[pairJ[f]]) : long.MaxValue;
-            ref var e = ref events[eventCount++];
-            if (hasPrev && contacts[p].Key <= foundKey)
+            var foundKey = f < pairCount ? ((long)pairA[f] << 32) | (uint)pairB[f] : long.MaxValue;
+            if (prevKey == long.MaxValue && foundKey == long.MaxValue) break;
+            ref var e = ref ev[n++];
+            e.ExitAfter = false;
+            if (prevKey <= foundKey)
             {
-                e = contacts[p];
-                if (e.Key == foundKey)
+                e.A = (int)(prevKey >> 32);
+                e.B = (int)prevKey;
+                if (prevKey == foundKey)
                 {
                     e.State = ContactState.Stay;
                     f++;
                 }
                 else e.State = ContactState.Exit;
                 p++;
+                prevKey = NextPrevious(ref p);
             }
             else
             {
-                e.A = colliders[pairI[f]]!;
-                e.B = colliders[pairJ[f]]!;
-                e.Key = foundKey;
+                e.A = pairA[f];
+                e.B = pairB[f];
                 e.State = ContactState.Enter;
                 f++;
             }
-            e.ExitAfter = false;
             if (e.State != ContactState.Exit)
             {
-                e.A.LiveContacts++;
-                e.B.LiveContacts++;
+                live[e.A]++;
+                live[e.B]++;
             }
         }
+        eventCount = n;
     }
 
+    /// <summary>The key, in new slots, of the next of last step's pairs still touching at its end and still in the world.</summary>
+    private long NextPrevious(ref int p)
+    {
+        for (; p < contactCount; p++)
+        {
+            ref var c = ref contacts[p];
+            if (c.State is ContactState.Exit or ContactState.Dead) continue;
+            var a = remap[c.A];
+            var b = remap[c.B];
+            if (a >= 0 && b >= 0) return ((long)a << 32) | (uint)b;
+        }
+        return long.MaxValue;
+    }
+
+    /// <summary>
+    /// Delivers the step's reports in order. The planned reports run without a try block per call; when a
+    /// receiver throws, the exception is logged and delivery resumes with the next receiver.
+    /// </summary>
     private void Dispatch()
     {
         dispatching = true;
+        cursor = side = index = 0;
         try
         {
-            for (cursor = 0; cursor < eventCount; cursor++)
+            while (true)
             {
-                ref var e = ref events[cursor];
-                switch (e.State)
+                try
                 {
-                    case ContactState.Enter:
-                    case ContactState.Stay:
-                        if (e.A.WorldIndex < 0 || e.B.WorldIndex < 0)
-                        {
-                            MarkDead(ref e);
-                            continue;
-                        }
-                        Deliver(e.State, e.A, e.B);
-                        e = ref events[cursor];
-                        if (e.ExitAfter)
-                        {
-                            e.ExitAfter = false;
-                            MarkDead(ref e);
-                            if (!IsGone(e.A) && !IsGone(e.B)) Deliver(ContactState.Exit, e.A, e.B);
-                        }
-                        break;
-                    case ContactState.Exit:
-                        if (!IsGone(e.A) && !IsGone(e.B)) Deliver(ContactState.Exit, e.A, e.B);
-                        break;
+                    RunDispatch();
+                    return;
+                }
+                catch (Exception ex) when (!engine.Options.ThrowOnComponentError)
+                {
+                    // Resume with the receiver after the one that threw.
+                    engine.ReportException(calling!, CallbackName(callingKind), ex);
+                    index++;
                 }
             }
         }
         finally
         {
             dispatching = false;
-            cursor = 0;
+            cursor = side = index = 0;
+            calling = null;
         }
     }
 
-    /// <summary>Keeps the pairs still touching as next step's contacts.</summary>
-    private void Retain()
+    private void RunDispatch()
     {
-        if (contacts.Length < eventCount) contacts = new Contact[events.Length];
-        contactCount = 0;
-        for (var i = 0; i < eventCount; i++)
+        // Resuming after a throw starts inside the cursor's entry; every later entry starts at its beginning.
+        var s0 = side;
+        var i0 = index;
+        for (; cursor < eventCount; cursor++, s0 = i0 = 0)
         {
-            ref var e = ref events[i];
-            if (e.State is ContactState.Enter or ContactState.Stay && IsCurrent(e))
+            ref var e = ref events[cursor];
+            var kind = e.State;
+            if (kind == ContactState.Dead) continue;
+            if (kind == ContactState.Exit)
             {
-                ref var kept = ref contacts[contactCount++];
-                kept = e;
-                kept.State = ContactState.Stay;
+                if (s0 == 0) DeliverChecked(ContactState.Exit, e.A, e.B);
+                continue;
             }
-            e = default;
+            var ca = world[e.A]!;
+            var cb = world[e.B]!;
+            if ((s0 | i0) == 0)
+            {
+                if (!inWorld[e.A] || !inWorld[e.B])
+                {
+                    MarkDead(ref e);
+                    continue;
+                }
+            }
+            else if (IsGone(ca) || IsGone(cb)) continue;
+
+            // Both sides are in the world, so neither object is on its way out unless a collider was
+            // destroyed since: that is checked only then.
+            var epoch = destroyEpoch;
+            for (var s = s0; s < 2; s++)
+            {
+                var self = s == 0 ? ca : cb;
+                var other = s == 0 ? cb : ca;
+                var list = kind == ContactState.Stay ? stayReceivers[s == 0 ? e.A : e.B]! : self.ReceiversOf(kind);
+                for (var k = s == s0 ? i0 : 0; k < list.Length; k++)
+                {
+                    var c = list[k];
+                    if (c.IsDestroyed) continue;
+                    side = s;
+                    index = k;
+                    calling = c;
+                    callingKind = kind;
+                    if (kind == ContactState.Stay) c.OnTriggerStay2D(other);
+                    else c.OnTriggerEnter2D(other);
+                    if (destroyEpoch != epoch)
+                    {
+                        if (IsGone(ca) || IsGone(cb)) goto next;
+                        epoch = destroyEpoch;
+                    }
+                }
+            }
+            e = ref events[cursor];
+            if (e.ExitAfter)
+            {
+                e.ExitAfter = false;
+                MarkDead(ref e);
+                DeliverChecked(ContactState.Exit, e.A, e.B);
+            }
+        next:;
         }
-        eventCount = 0;
     }
 
-    private void Deliver(ContactState kind, Collider2D a, Collider2D b)
+    /// <summary>A report to both sides unless either object is being destroyed.</summary>
+    private void DeliverChecked(ContactState kind, int a, int b)
     {
-        DeliverTo(kind, a, b);
-        DeliverTo(kind, b, a);
+        var ca = world[a]!;
+        var cb = world[b]!;
+        if (IsGone(ca) || IsGone(cb)) return;
+        if (!DeliverTo(kind, ca.ReceiversOf(kind), ca, cb, destroyEpoch)) return;
+        if (IsGone(ca) || IsGone(cb)) return;
+        DeliverTo(kind, cb.ReceiversOf(kind), cb, ca, destroyEpoch);
     }
 
-    /// <summary>Calls the receivers of one side; a report stops as soon as either side's object is being destroyed.</summary>
-    private void DeliverTo(ContactState kind, Collider2D self, Collider2D other)
+    /// <summary>Calls one side's receivers; stops, returning false, once either side's object is being destroyed.</summary>
+    private bool DeliverTo(ContactState kind, Component[] list, Collider2D self, Collider2D other, int epoch)
     {
-        if (IsGone(self) || IsGone(other)) return;
-        var receivers = self.Receivers;
-        for (var i = 0; i < receivers.Length; i++)
+        for (var i = 0; i < list.Length; i++)
         {
-            var c = receivers[i];
+            var c = list[i];
             if (c.IsDestroyed) continue;
-            if (i > 0 && (IsGone(self) || IsGone(other))) return;
             try
             {
                 switch (kind)
@@ -515,7 +767,13 @@ public sealed class Physics2D
             {
                 engine.ReportException(c, CallbackName(kind), ex);
             }
+            if (destroyEpoch != epoch)
+            {
+                if (IsGone(self) || IsGone(other)) return false;
+                epoch = destroyEpoch;
+            }
         }
+        return true;
     }
 
     private static string CallbackName(ContactState kind) => kind switch
@@ -548,8 +806,11 @@ public sealed class Physics2D
     {
         var query = CircleQuery(center, radius);
         var s = default(ColliderShape);
-        foreach (var c in colliders)
-            if (c != null && Matches(c, layerMask, ref s) && s.BoxesOverlap(query) && ColliderShape.Overlap(query, s)) return c;
+        for (var i = 0; i < slotCount; i++)
+        {
+            var c = world[i]!;
+            if (inWorld[i] && Matches(c, layerMask, ref s) && s.BoxesOverlap(query) && ColliderShape.Overlap(query, s)) return c;
+        }
         return null;
     }
 
@@ -567,8 +828,11 @@ public sealed class Physics2D
         results.Clear();
         var query = CircleQuery(center, radius);
         var s = default(ColliderShape);
-        foreach (var c in colliders)
-            if (c != null && Matches(c, layerMask, ref s) && s.BoxesOverlap(query) && ColliderShape.Overlap(query, s)) results.Add(c);
+        for (var i = 0; i < slotCount; i++)
+        {
+            var c = world[i]!;
+            if (inWorld[i] && Matches(c, layerMask, ref s) && s.BoxesOverlap(query) && ColliderShape.Overlap(query, s)) results.Add(c);
+        }
         return results.Count;
     }
 
@@ -580,15 +844,18 @@ public sealed class Physics2D
     /// </summary>
     public RaycastHit2D[] RaycastAll(Vector2 worldPoint, int layerMask = AllLayers)
     {
-        var found = new List<(Collider2D Collider, long Layer, int Seq)>();
+        var hits = new List<(Collider2D Collider, long Rank, int Slot)>();
         var s = default(ColliderShape);
-        foreach (var c in colliders)
-            if (c != null && Matches(c, layerMask, ref s) && s.Contains(worldPoint.X, worldPoint.Y))
-                found.Add((c, DrawRank(c.GameObject), c.Seq));
-        found.Sort(static (x, y) => x.Layer != y.Layer ? y.Layer.CompareTo(x.Layer) : y.Seq.CompareTo(x.Seq));
-        var hits = new RaycastHit2D[found.Count];
-        for (var i = 0; i < hits.Length; i++) hits[i] = new RaycastHit2D(found[i].Collider, worldPoint);
-        return hits;
+        for (var i = 0; i < slotCount; i++)
+        {
+            var c = world[i]!;
+            if (inWorld[i] && Matches(c, layerMask, ref s) && s.Contains(worldPoint.X, worldPoint.Y))
+                hits.Add((c, DrawRank(c.GameObject), i));
+        }
+        hits.Sort(static (x, y) => x.Rank != y.Rank ? y.Rank.CompareTo(x.Rank) : y.Slot.CompareTo(x.Slot));
+        var result = new RaycastHit2D[hits.Count];
+        for (var i = 0; i < result.Length; i++) result[i] = new RaycastHit2D(hits[i].Collider, worldPoint);
+        return result;
     }
 
     /// <summary><see cref="RaycastAll"/> through a screen point (pixels, top-left origin) of a camera.</summary>

@@ -12,6 +12,8 @@ public sealed class Rigidbody2D : Component
 {
     public bool Simulated = true;
 
+    [NonSerialized] internal int SeenInStep;
+
     internal bool IsSimulated => Simulated && Enabled && !IsDestroyed;
 
     public Vector2 Position

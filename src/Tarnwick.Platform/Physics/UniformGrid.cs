@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Tarnwick.Platform.Physics;
 
 /// <summary>
@@ -9,7 +11,7 @@ namespace Tarnwick.Platform.Physics;
 internal sealed class UniformGrid
 {
     private int[] cellStart = new int[2];
-    private int[] items = [];
+    private GridItem[] items = [];
     private int[] cellOfItem = [];
 
     public int Count { get; private set; }
@@ -22,7 +24,7 @@ internal sealed class UniformGrid
     public int LayerBits { get; private set; }
 
     public int[] CellStart => cellStart;
-    public int[] Items => items;
+    public GridItem[] Items => items;
 
     private float originX, originY, invCell, slack;
 
@@ -69,7 +71,7 @@ internal sealed class UniformGrid
         if (cellStart.Length < cells + 1) cellStart = new int[Math.Max(cells + 1, cellStart.Length * 2)];
         if (items.Length < count)
         {
-            items = new int[Math.Max(count, items.Length * 2)];
+            items = new GridItem[Math.Max(count, items.Length * 2)];
             cellOfItem = new int[items.Length];
         }
         Array.Clear(cellStart, 0, cells + 1);
@@ -82,7 +84,18 @@ internal sealed class UniformGrid
         }
         for (var c = 0; c < cells; c++) cellStart[c + 1] += cellStart[c];
         // Counting sort, stable: scatter by a moving start, then shift the starts back.
-        for (var k = 0; k < count; k++) items[cellStart[cellOfItem[k]]++] = indices[k];
+        for (var k = 0; k < count; k++)
+        {
+            var slot = indices[k];
+            ref var s = ref shapes[slot];
+            ref var item = ref items[cellStart[cellOfItem[k]]++];
+            item.X = s.Cx;
+            item.Y = s.Cy;
+            item.Hx = s.Hx;
+            item.Hy = s.Hy;
+            item.Slot = slot;
+            item.Flags = BitOperations.TrailingZeroCount(s.LayerBit) | (s.IsCircle ? GridItem.CircleFlag : 0) | (s.Trigger ? GridItem.TriggerFlag : 0);
+        }
         for (var c = cells; c > 0; c--) cellStart[c] = cellStart[c - 1];
         cellStart[0] = 0;
     }

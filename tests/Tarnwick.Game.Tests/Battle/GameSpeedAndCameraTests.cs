@@ -100,6 +100,28 @@ public class GameSpeedAndCameraTests
         Assert.Equal(-1.81f, camera.Transform.Position.Y, 0.001f);
     }
 
+    [Fact]
+    public void A_right_button_drag_pans_a_zoomed_camera_within_the_same_bounds()
+    {
+        // Scenario: wheel zoom in at the centre, then hold the right button and drag far to the left.
+        // Expected: the view moves right, stopping at the bound; zoomed out, a drag keeps it centred.
+        var (engine, zoom, camera) = Camera();
+        zoom.HandleWheel(1, new Vector2(640, 360));
+        Assert.Equal(3.5f, camera.OrthographicSize, 0.001f);
+        engine.Input.Enqueue(new Tarnwick.Platform.Input.InputSnapshot { Pointer = new Vector2(640, 360) });
+        engine.Input.Enqueue(new Tarnwick.Platform.Input.InputSnapshot { Pointer = new Vector2(640, 360), RightButton = true });
+        engine.Input.Enqueue(new Tarnwick.Platform.Input.InputSnapshot { Pointer = new Vector2(600, 360), RightButton = true });
+        engine.Step(3);
+        Assert.True(camera.Transform.Position.X > 0.1f);
+        engine.Input.Enqueue(new Tarnwick.Platform.Input.InputSnapshot { Pointer = new Vector2(-4000, 360), RightButton = true });
+        engine.Step(1);
+        Assert.Equal(2.71f, camera.Transform.Position.X, 0.001f);
+
+        zoom.HandleWheel(-1, new Vector2(640, 360));
+        zoom.HandleMouseDrag(new Vector2(-300, 0));
+        Assert.Equal(Vector2.Zero, camera.Transform.Position);
+    }
+
     private sealed class Book : ILoreBook
     {
         public bool IsTurningPages { get; set; } = true;

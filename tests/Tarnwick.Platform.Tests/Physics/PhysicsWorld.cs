@@ -6,7 +6,10 @@ namespace Tarnwick.Platform.Tests.Physics;
 /// <summary>An engine with helpers to place trigger areas and step exactly one fixed step at a time.</summary>
 internal sealed class PhysicsWorld
 {
-    public Engine Engine { get; } = new(new EngineOptions { ThrowOnComponentError = true });
+    public PhysicsWorld(bool throwOnComponentError = true) =>
+        Engine = new Engine(new EngineOptions { ThrowOnComponentError = throwOnComponentError });
+
+    public Engine Engine { get; }
     public List<string> Log { get; } = new();
 
     public Physics2D Physics => Engine.Physics;

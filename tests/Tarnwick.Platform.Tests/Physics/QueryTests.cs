@@ -6,7 +6,7 @@ namespace Tarnwick.Platform.Tests.Physics;
 
 public class QueryTests
 {
-    private const int HiddenLayer = 7;
+    private const int hiddenLayer = 7;
 
     /// <summary>A tile under a tower's range with an enemy on it, and an area on a layer the taps leave out.</summary>
     private static PhysicsWorld TapScene()
@@ -17,7 +17,7 @@ public class QueryTests
         w.Circle("range", 0.5f, 0, 2.5f); // no renderer: below everything drawn
         var enemy = w.Circle("enemy", 1f, 0.2f, 0.4f, body: true);
         enemy.GameObject.AddComponent<SpriteRenderer>().SortingOrder = 5;
-        w.Circle("hidden", 1f, 0, 1f).GameObject.Layer = HiddenLayer;
+        w.Circle("hidden", 1f, 0, 1f).GameObject.Layer = hiddenLayer;
         return w;
     }
 
@@ -25,10 +25,10 @@ public class QueryTests
 
     [Theory]
     [InlineData(1f, 0.2f, Physics2D.AllLayers, "enemy,tile,hidden,range")]
-    [InlineData(1f, 0.2f, ~(1 << HiddenLayer), "enemy,tile,range")]
-    [InlineData(-1.4f, -0.85f, ~(1 << HiddenLayer), "tile,range")] // the tile's corner
-    [InlineData(2.9f, 0f, ~(1 << HiddenLayer), "range")]
-    [InlineData(1f, 0.2f, 1 << HiddenLayer, "hidden")]
+    [InlineData(1f, 0.2f, ~(1 << hiddenLayer), "enemy,tile,range")]
+    [InlineData(-1.4f, -0.85f, ~(1 << hiddenLayer), "tile,range")] // the tile's corner
+    [InlineData(2.9f, 0f, ~(1 << hiddenLayer), "range")]
+    [InlineData(1f, 0.2f, 1 << hiddenLayer, "hidden")]
     [InlineData(1f, 0.2f, 0, "")]
     public void RaycastReturnsEveryAreaUnderThePointNearestFirst(float x, float y, int mask, string expected)
     {
@@ -66,7 +66,7 @@ public class QueryTests
         var cam = w.Engine.CreateObject("camera").AddComponent<Camera>();
         cam.Transform.LocalPosition = new Vector2(-2, 1);
         var screen = cam.WorldToScreenPoint(new Vector2(1f, 0.2f));
-        Assert.Equal("enemy,tile,range", Names(w.Physics.ScreenRaycastAll(cam, screen, ~LayerMask.GetMask(HiddenLayer))));
+        Assert.Equal("enemy,tile,range", Names(w.Physics.ScreenRaycastAll(cam, screen, ~LayerMask.GetMask(hiddenLayer))));
         Assert.Empty(w.Physics.ScreenRaycastAll(cam, new Vector2(2, 2)));
     }
 

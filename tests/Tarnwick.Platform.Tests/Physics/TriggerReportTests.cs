@@ -303,6 +303,57 @@ public class TriggerReportTests
         Assert.DoesNotContain(w.Take(), l => l.Contains(" exit ") || l.Contains(" enter "));
     }
 
+    [Fact]
+    public void AreasMadeInsideACallbackEnterAtTheNextStep()
+    {
+        var w = new PhysicsWorld();
+        var range = w.Circle("range", 0, 0, 1f);
+        w.Circle("spawner", 0, 0, 0.2f, body: true);
+        var made = 0;
+        range.GetComponent<TriggerLog>()!.OnReport = (_, kind, _) =>
+        {
+            if (kind != "enter" || made > 0) return;
+            // Enough to make the world grow past this step's buffers.
+            for (; made < 100; made++) w.Circle("m" + made, 0.2f, 0, 0.1f, body: true, log: false).GameObject.Layer = 9;
+        };
+        w.Physics.IgnoreLayerCollision(9, 9);
+
+        w.Fixed();
+        Assert.Equal(new[] { "range enter spawner", "spawner enter range" }, w.Take());
+        w.Fixed();
+        var lines = w.Take();
+        Assert.Equal(100, lines.Count(l => l.StartsWith("range enter m")));
+        Assert.Equal(100, lines.Count(l => l.StartsWith("spawner enter m")));
+        Assert.Equal(201, w.Physics.ContactCount);
+    }
+
+    private sealed class Thrower : Component
+    {
+        protected internal override void OnTriggerEnter2D(Collider2D other) => throw new InvalidOperationException("enter " + other.Name);
+        protected internal override void OnTriggerStay2D(Collider2D other) => throw new InvalidOperationException("stay " + other.Name);
+    }
+
+    [Fact]
+    public void AReceiverThatThrowsIsLoggedAndTheOthersStillHear()
+    {
+        var w = new PhysicsWorld(throwOnComponentError: false);
+        var range = w.Circle("range", 0, 0, 1f);
+        range.GameObject.AddComponent<Thrower>(); // after the range's log, before nothing else
+        var late = range.GameObject.AddComponent<TriggerLog>();
+        late.Lines = w.Log;
+        w.Circle("e1", 0, 0, 0.2f, body: true);
+        w.Circle("e2", 0.9f, 0, 0.2f, body: true);
+
+        w.Fixed(2);
+        Assert.Equal(new[]
+        {
+            "range enter e1", "range enter e1", "e1 enter range", "range enter e2", "range enter e2", "e2 enter range",
+            "range stay e1", "range stay e1", "e1 stay range", "range stay e2", "range stay e2", "e2 stay range",
+        }, w.Take());
+        Assert.Equal(4, w.Engine.ErrorCount);
+        Assert.Contains("OnTriggerStay2D", w.Engine.Log.Lines[^1]);
+    }
+
     [Theory]
     [InlineData("circle", 1f, 1f, 0f, 0f, 1.1f, false)]
     [InlineData("circle", 2f, 0.5f, 0f, 0f, 1.9f, true)] // radius takes the larger axis
