@@ -25,8 +25,8 @@ public static class DesktopCommandLine
         var height = WholeNumber("--height", "H", $"Window height in pixels (default {LaunchOptions.DefaultHeight})");
         var fullscreen = new Option<bool>("--fullscreen") { Description = "Start in fullscreen (F11 or Alt+Enter toggles)" };
         var gallery = new Option<bool>("--gallery") { Description = "Show every renderer and widget kind instead of the game" };
-        var level = new Option<string>("--level") { Description = "Start straight into a campaign level, the horde or an arena bundle", HelpName = "NAME" };
-        var difficulty = new Option<string>("--difficulty") { Description = "Difficulty of the level: Easy, Medium or Hard", HelpName = "NAME" };
+        var level = new Option<string>("--level") { Description = "Start straight into a campaign level: Level_Tutorial, Level_2 ... Level_15", HelpName = "NAME" };
+        var difficulty = new Option<string>("--difficulty") { Description = "Difficulty of that level: Easy, Medium (the default) or Hard", HelpName = "NAME" };
         var seed = WholeNumber("--seed", "N", "Seed of the game's random numbers");
 
         var root = new RootCommand("Tarnwick, a tower-defence game")
