@@ -105,7 +105,17 @@ public sealed class Device : IDevice
         }
         if (!Uri.TryCreate(url, UriKind.Absolute, out var uri))
         {
-            refusal = "it is not an absolute address";
+            // A relative address names one of the game's shipped pages, e.g. "guides/Level_7.html".
+            if (resources != null && !url.Contains(':') && !url.StartsWith('/') && !url.Contains('\\'))
+            {
+                var page = Path.GetFullPath(Path.Combine(resources.Root, url));
+                if (resources.IsInside(page) && File.Exists(page))
+                {
+                    address = new Uri(page).AbsoluteUri;
+                    return true;
+                }
+            }
+            refusal = "it is not an absolute address or one of the game's pages";
             return false;
         }
         if (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps)

@@ -52,6 +52,16 @@ public sealed class DeviceTests : IDisposable
         Assert.Equal([page], launcher.Opened);
     }
 
+    [Fact]
+    public void A_relative_address_opens_the_shipped_page_it_names()
+    {
+        // The level guide links in the data files are written this way ("guides/Level_7.html").
+        var page = new Uri(Path.Combine(folder.Path, "resources", "pages", "privacy.html")).AbsoluteUri;
+
+        Assert.True(device.OpenUrl("pages/privacy.html"));
+        Assert.Equal([page], launcher.Opened);
+    }
+
     public static TheoryData<string?> Refused => new()
     {
         "javascript:alert(1)",
@@ -63,7 +73,8 @@ public sealed class DeviceTests : IDisposable
         new Uri(Path.Combine(Path.GetTempPath(), "outside.html")).AbsoluteUri,
         "/relative/page.html",
         "www.example.org",
-        "pages/privacy.html",
+        "pages/missing.html",
+        "pages/../../outside.html",
         "",
         "   ",
         null,
