@@ -48,6 +48,28 @@ public class GoNowAndSpeedTests
     }
 
     [Theory]
+    [InlineData(CampaignLevel.Level_Tutorial)]
+    [InlineData(CampaignLevel.Level_3)]
+    [InlineData(CampaignLevel.Level_9)]
+    [InlineData(CampaignLevel.Level_15)]
+    public void Go_now_stays_off_the_road_where_the_invaders_come_in(CampaignLevel level)
+    {
+        var (g, _, hud) = HudBattle.Start(level);
+        using var _ = g;
+        var box = hud.GoNowHolder!.GetCanvasRect();
+        var camera = g.Engine.MainCamera!;
+        var path = Tarnwick.Game.Battle.LevelManager.Instance!.WayPoints;
+        var k = hud.GoNowHolder.GetComponentInParent<Platform.UI.Canvas>()!.RootCanvas.ScaleFactor;
+        var a = camera.WorldToScreenPoint(path[0].Position) / k;
+        var b = camera.WorldToScreenPoint(path[1].Position) / k;
+        for (var t = 0f; t <= 1f; t += 0.01f)
+        {
+            var p = System.Numerics.Vector2.Lerp(a, b, t);
+            Assert.False(box.Contains(p), $"the button covers the road at {p} on {level}");
+        }
+    }
+
+    [Theory]
     [InlineData(Speeds.Paused, 0f)]
     [InlineData(Speeds.Normal, 1f)]
     [InlineData(Speeds.Fast, 2f)]

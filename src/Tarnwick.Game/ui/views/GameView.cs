@@ -325,7 +325,10 @@ public class GameView : GenericViews, IBattleHud, ISpellBarView
         }
     }
 
-    /// <summary>Puts the go-now button beside the first path's first point, kept on screen clear of the bars.</summary>
+    /// <summary>
+    /// Puts the go-now button beside the first path's entry, off the road so it never hides the invaders
+    /// coming in: above (or below) a road that enters from a side, beside one that enters from the top or bottom.
+    /// </summary>
     public void PlaceGoNow()
     {
         if (GoNowHolder == null) return;
@@ -336,10 +339,31 @@ public class GameView : GenericViews, IBattleHud, ISpellBarView
         if (canvas == null) return;
         var k = canvas.ScaleFactor;
         var size = canvas.Size;
-        var screen = camera.WorldToScreenPoint(path[0].Position) / k;
+        var entry = camera.WorldToScreenPoint(path[0].Position) / k;
+        var next = path.Count > 1 ? camera.WorldToScreenPoint(path[1].Position) / k : entry + new Vector2(1, 0);
+        var leg = next - entry;
         var box = GoNowHolder.SizeDelta;
-        var x = Math.Clamp(screen.X - box.X / 2, GoNowMargins.X, MathF.Max(GoNowMargins.X, size.X - box.X - GoNowMargins.Z));
-        var y = Math.Clamp(screen.Y - box.Y / 2, GoNowMargins.Y, MathF.Max(GoNowMargins.Y, size.Y - box.Y - GoNowMargins.W));
+        const float gap = 40f;
+        float x, y;
+        if (MathF.Abs(leg.X) >= MathF.Abs(leg.Y))
+        {
+            // Clamp the entry on screen first: the road often starts beyond the edge.
+            var along = Math.Clamp(entry.X, box.X / 2 + GoNowMargins.X, size.X - box.X / 2 - GoNowMargins.Z);
+            var roadY = entry.Y + leg.Y * ((along - entry.X) / (leg.X == 0 ? 1 : leg.X));
+            x = along - box.X / 2;
+            y = roadY - box.Y - gap;
+            if (y < GoNowMargins.Y) y = roadY + gap;
+        }
+        else
+        {
+            var along = Math.Clamp(entry.Y, box.Y / 2 + GoNowMargins.Y, size.Y - box.Y / 2 - GoNowMargins.W);
+            var roadX = entry.X + leg.X * ((along - entry.Y) / (leg.Y == 0 ? 1 : leg.Y));
+            y = along - box.Y / 2;
+            x = roadX + gap;
+            if (x + box.X > size.X - GoNowMargins.Z) x = roadX - box.X - gap;
+        }
+        x = Math.Clamp(x, GoNowMargins.X, MathF.Max(GoNowMargins.X, size.X - box.X - GoNowMargins.Z));
+        y = Math.Clamp(y, GoNowMargins.Y, MathF.Max(GoNowMargins.Y, size.Y - box.Y - GoNowMargins.W));
         GoNowHolder.Place(new Vector2(x, y), box);
     }
 }
