@@ -180,6 +180,7 @@ public sealed class Engine
 
     public GameObject Instantiate(GameObject template, System.Numerics.Vector2 position, GameObject? parent = null)
     {
+        using var _ = Enter();
         var clone = TemplateCloner.Clone(this, template);
         clone.Name = template.Name + "(Clone)";
         if (parent == null) Scene.AddRoot(clone);

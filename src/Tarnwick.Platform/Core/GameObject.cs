@@ -41,8 +41,6 @@ public sealed class GameObject
     /// <summary>True from the moment its destruction starts: lets components tell a destroy from a deactivation.</summary>
     public bool IsBeingDestroyed { get; internal set; }
 
-    internal bool InScene => !IsTemplate && !IsDestroyed && (Parent == null ? Engine.Scene.Contains(this) : Parent.InScene);
-
     public bool ActiveSelf => activeSelf;
 
     public bool ActiveInHierarchy
