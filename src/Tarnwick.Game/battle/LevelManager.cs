@@ -179,6 +179,8 @@ public class LevelManager : Singleton<LevelManager>
 
     public void SetGoNow()
     {
+        // Once the last wave has ended there is nothing to call in; the level is finishing.
+        if (Level != null && !Level.HasWaves()) return;
         WaveTimer = 0;
         GoNowInteractable = false;
         Hud?.SetGoNowToggle(false, false);
@@ -208,7 +210,10 @@ public class LevelManager : Singleton<LevelManager>
 
         if (!level.CurrentWave.HasGroups() && enemiesRemaining <= 0)
         {
-            SetWaveTimer();
+            // No countdown follows the last wave: a go-now pressed then would send the finished level
+            // back to waiting for a wave that never comes, and it would never end.
+            var another = level.CurrentWaveIndex + 1 < level.Waves.Count;
+            if (another) SetWaveTimer();
             level.SetNextEnemyWave();
             level.CurrentWave.CurrentGroup.SetEnemies();
             Wave++;

@@ -59,6 +59,32 @@ public class LevelManagerTests
         Assert.Equal(30f, battle.Level.WaveTimer, 0.05f);
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void Go_now_pressed_as_the_last_wave_ends_does_not_keep_the_level_from_ending(int stepsAfterTheLastKill)
+    {
+        // Scenario: one wave of one elf; it is killed; Go-now is pressed 0, 1 or 2 steps after the step
+        // in which the wave ends (the level is then finishing).
+        // Expected: no countdown is offered after the last wave, the press changes nothing and the win view opens.
+        var battle = new BattleFixture().Start(Map(1f, 10, Wave(0.1f, Group(elves: 1))), Difficulty.Easy, Layout() with { HasFactory = false });
+        battle.Level.SetGoNow();
+        battle.Until(() => battle.Enemies.Count == 1, 2f);
+        battle.KillAll();
+        battle.Until(() => battle.Level.currentState is LevelState.Finish or LevelState.GameOver or LevelState.None, 1f);
+        battle.Steps(stepsAfterTheLastKill);
+        Assert.False(battle.Level.GoNowInteractable);
+        Assert.False(battle.Hud.GoNowInteractable);
+
+        battle.Level.SetGoNow();
+        battle.Until(() => battle.Level.currentState == LevelState.None, 1f);
+        battle.Steps(5);
+        Assert.Equal(LevelState.None, battle.Level.currentState);
+        Assert.Equal((int)GameViewsEnums.WinIntermediate, battle.Window.curreViewID);
+        Assert.Equal(1, battle.Profile.ProgressCampain.Levels[(int)CampaignLevel.Level_2].Stars);
+    }
+
     [Fact]
     public void Two_paths_release_every_enemy_twice_and_count_both()
     {

@@ -10,10 +10,10 @@ public static class EnemiesAuthoring
 
     public static Enemies Build() => new()
     {
-        elfEnemy = Enemy(health: 60f, damageToOrc: 1, points: 10, gold: 6, unitsPerSecond: 1.6f, arrow: 0f, cannon: 40f, poison: -40f, tesla: 0f),
+        elfEnemy = Enemy(health: 45f, damageToOrc: 1, points: 10, gold: 6, unitsPerSecond: 1.4f, arrow: 0f, cannon: 40f, poison: -40f, tesla: 0f),
         grinderEnemy = Enemy(health: 120f, damageToOrc: 2, points: 20, gold: 10, unitsPerSecond: 1.1f, arrow: 40f, cannon: 0f, poison: 0f, tesla: -30f),
         paladinEnemy = Enemy(health: 260f, damageToOrc: 3, points: 35, gold: 18, unitsPerSecond: 0.8f, arrow: -40f, cannon: 0f, poison: 40f, tesla: 0f),
-        ramEnemy = Enemy(health: 900f, damageToOrc: 8, points: 80, gold: 45, unitsPerSecond: 0.5f, arrow: -50f, cannon: 0f, poison: -40f, tesla: 50f),
+        ramEnemy = Enemy(health: 800f, damageToOrc: 5, points: 80, gold: 45, unitsPerSecond: 0.5f, arrow: -50f, cannon: 0f, poison: -40f, tesla: 50f),
     };
 
     private static Enemy Enemy(float health, int damageToOrc, int points, int gold, float unitsPerSecond, float arrow, float cannon, float poison, float tesla) => new()

@@ -25,16 +25,19 @@ public static class LevelsAuthoring
     public static LevelMap Build(CampaignLevel level)
     {
         var n = (int)level;
+
+        // Every invader walks both roads of a twin-road map, so its first wave comes twice as strong.
+        var twin = level >= Scenes.Maps.CampaignMaps.TwinRoadsFrom ? 150 : 0;
         var map = new LevelMap
         {
             AmmoAddedVillage = 20,
             AmmoTimerVillage = 5,
             AmmoUpgradeCost = [0, 120, 200],
-            AmmoIncomeUpgrade = [20, 25, 30],
+            AmmoIncomeUpgrade = [10, 16, 24],
             LevelName = level,
-            EasyDifficulty = new StartingResources { EnemyHealth = 0f, Gold = 220 + (25 * n), Ammo = 150 + (10 * n), VillageHealth = 25f },
-            MediumDifficulty = new StartingResources { EnemyHealth = 25f, Gold = 180 + (20 * n), Ammo = 120 + (8 * n), VillageHealth = 20f },
-            HardDifficulty = new StartingResources { EnemyHealth = 50f + (2 * n), Gold = 150 + (15 * n), Ammo = 90 + (6 * n), VillageHealth = 15f },
+            EasyDifficulty = new StartingResources { EnemyHealth = 0f, Gold = 280 + (22 * n) + twin, Ammo = 100 + (6 * n), VillageHealth = 25f },
+            MediumDifficulty = new StartingResources { EnemyHealth = 25f, Gold = 240 + (18 * n) + twin, Ammo = 80 + (5 * n), VillageHealth = 20f },
+            HardDifficulty = new StartingResources { EnemyHealth = 50f + n, Gold = 210 + (12 * n) + twin, Ammo = 60 + (4 * n), VillageHealth = 15f },
             WaveTimer = MathF.Round((25f - (n * 10f / 14f)) * 2f) / 2f,
         };
 
@@ -52,14 +55,15 @@ public static class LevelsAuthoring
     private static EnemyWave BuildWave(CampaignLevel level, int w, int waves)
     {
         var n = (int)level;
-        var strength = (6f + (2.2f * n)) * (1f + (0.22f * w));
+        // Later levels open gently and climb steeply, so a level is lost in its last waves, not its first.
+        var strength = (6f + (1.2f * n)) * (1f + ((0.25f + (0.01f * n)) * w));
         var newcomer = CampaignSchedule.NewEnemy(level);
         var counts = new int[4];
 
         if (newcomer is { } fresh && n > 0 && w == 1)
         {
             // The newcomer's showcase: a small band of it alone.
-            counts[(int)fresh] = Math.Max(2, (int)MathF.Round(strength * 0.5f / cost[(int)fresh]));
+            counts[(int)fresh] = Math.Max(1, (int)MathF.Round(strength * 0.4f / cost[(int)fresh]));
         }
         else
         {

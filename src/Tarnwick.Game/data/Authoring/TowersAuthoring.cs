@@ -14,9 +14,9 @@ public static class TowersAuthoring
         {
             levels =
             [
-                Level(buy: 70, upgrade: 100, sell: 42, ammoMax: 30, use: 1, damage: 10f, coolDown: 0.8f, splash: 0f, range: 2.4f),
-                Level(buy: 0, upgrade: 150, sell: 102, ammoMax: 36, use: 1, damage: 15f, coolDown: 0.7f, splash: 0f, range: 2.7f),
-                Level(buy: 0, upgrade: 0, sell: 192, ammoMax: 40, use: 1, damage: 22f, coolDown: 0.6f, splash: 0f, range: 3.0f),
+                Level(buy: 70, upgrade: 100, sell: 42, ammoMax: 30, use: 1, damage: 9f, coolDown: 0.55f, splash: 0f, range: 2.4f),
+                Level(buy: 0, upgrade: 150, sell: 102, ammoMax: 36, use: 1, damage: 13.5f, coolDown: 0.5f, splash: 0f, range: 2.7f),
+                Level(buy: 0, upgrade: 0, sell: 192, ammoMax: 40, use: 1, damage: 20f, coolDown: 0.45f, splash: 0f, range: 3.0f),
             ],
         },
         CannonTower = new CannonTower

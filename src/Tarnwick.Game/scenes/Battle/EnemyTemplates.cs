@@ -19,6 +19,12 @@ public static class EnemyTemplates
     // Drawn above roads, towers and tiles.
     public const int SortingLayer = 2;
 
+    /// <summary>
+    /// The invaders' physics layer. Invaders never touch one another in the rules, so contacts between them
+    /// are switched off: on a crowded road they would be most of the physics work.
+    /// </summary>
+    public const int InvaderLayer = 9;
+
     private static readonly string[] kinds = ["elf", "grinder", "paladin", "ram"];
     private static readonly Vector2 barOffset = new(0, 1.1f);
 
@@ -33,8 +39,10 @@ public static class EnemyTemplates
     public static GameObject BuildOne(Engine engine, EnemyType type)
     {
         var kind = kinds[(int)type];
+        engine.Physics.IgnoreLayerCollision(InvaderLayer, InvaderLayer);
         var root = engine.CreateTemplate(type.ToString());
         root.Tag = EnemyController.EnemyTag;
+        root.Layer = InvaderLayer;
         var controller = root.AddComponent<EnemyController>();
         controller.Type = type;
         controller.EnemyRigidbody = root.AddComponent<Rigidbody2D>();

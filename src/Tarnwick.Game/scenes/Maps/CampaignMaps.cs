@@ -32,7 +32,7 @@ public static partial class CampaignMaps
             : throw new ArgumentOutOfRangeException(nameof(level), level, "Only the fifteen campaign levels have maps.");
 
     // The factory gets dearer to heal with as the campaign goes on; its levels keep one price list.
-    private static FactorySettings Factory(int heal) => new([0, 120, 200], [20, 25, 30], heal);
+    private static FactorySettings Factory(int heal) => new([0, 120, 200], [10, 16, 24], heal);
 
     private static Vector2 P(double x, double y) => new((float)x, (float)y);
 

@@ -1,0 +1,30 @@
+using Tarnwick.Balance;
+using Tarnwick.Game.Data;
+
+namespace Tarnwick.Game.Tests.Balance;
+
+public class BalanceOptionsTests
+{
+    [Fact]
+    public void Levels_are_counted_from_one_and_ranges_may_be_open()
+    {
+        var options = BalanceOptions.Parse(["--levels", "1,13-", "--difficulties", "hard,Easy", "--seed", "7"]);
+
+        Assert.Equal([CampaignLevel.Level_Tutorial, CampaignLevel.Level_13, CampaignLevel.Level_14, CampaignLevel.Level_15], options.Levels);
+        Assert.Equal([Difficulty.Hard, Difficulty.Easy], options.Difficulties);
+        Assert.Equal(7, options.Seed);
+    }
+
+    [Theory]
+    [InlineData("--levels 0", "'0' is not a level number from 1 to 15")]
+    [InlineData("--levels 9-3", "'9-3' runs backwards")]
+    [InlineData("--difficulties none", "'none' is not easy, medium or hard")]
+    [InlineData("--jobs 0", "option --jobs: '0' is not a whole number of at least 1")]
+    [InlineData("--seed", "option --seed needs a value")]
+    [InlineData("--fast", "unknown option '--fast'")]
+    public void A_bad_option_is_named_in_the_message(string args, string message)
+    {
+        var e = Assert.Throws<ArgumentException>(() => BalanceOptions.Parse(args.Split(' ')));
+        Assert.Contains(message, e.Message);
+    }
+}

@@ -1,0 +1,14 @@
+using Tarnwick.Game.Data;
+
+namespace Tarnwick.Balance;
+
+/// <summary>One level on one difficulty, played to its end by the reference player.</summary>
+public static class BalanceRun
+{
+    public static BattleResult Play(CampaignLevel level, Difficulty difficulty, int seed = 1, PlayerStyle? style = null)
+    {
+        var battle = HeadlessBattle.Start(level, difficulty, seed);
+        var player = new ReferencePlayer(battle, style);
+        return battle.Play(player);
+    }
+}

@@ -1,0 +1,39 @@
+using System.Globalization;
+using System.Text;
+
+namespace Tarnwick.Balance;
+
+/// <summary>The balance table: one row per battle, then the totals and the simulation speed.</summary>
+public static class BalanceTable
+{
+    private const string header =
+        "level          difficulty result  village    gold  ammo  waves   game time   wall ms  speed-up  actions";
+
+    public static string Row(BattleResult r)
+    {
+        var result = r.Won ? "won" : r.Finished ? "lost" : "timeout";
+        var village = $"{r.VillageHealthLeft:0.#}/{r.VillageHealth:0.#}";
+        var waves = $"{r.WavesReached}/{r.Waves}";
+        var row = string.Format(CultureInfo.InvariantCulture,
+            "{0,-14} {1,-10} {2,-7} {3,-9} {4,5} {5,5}  {6,-6} {7,9:0.0} s {8,9:0} {9,8:0}x  {10}",
+            r.Level, r.Difficulty, result, village, r.GoldLeft, r.AmmoLeft, waves, r.GameSeconds, r.WallTime.TotalMilliseconds, r.SpeedUp, r.Actions);
+        if (r.Errors > 0) row += $"  ERRORS {r.Errors}: {r.LastError}";
+        return row;
+    }
+
+    public static string Render(IReadOnlyList<BattleResult> results, TimeSpan wall, int jobs)
+    {
+        var text = new StringBuilder();
+        text.AppendLine(header);
+        foreach (var r in results) text.AppendLine(Row(r));
+        text.AppendLine();
+        foreach (var group in results.GroupBy(r => r.Difficulty))
+            text.AppendLine(string.Format(CultureInfo.InvariantCulture, "{0,-7} won {1}/{2}", group.Key, group.Count(r => r.Won), group.Count()));
+        var game = results.Sum(r => r.GameSeconds);
+        var busy = results.Sum(r => r.WallTime.TotalSeconds);
+        text.AppendLine(string.Format(CultureInfo.InvariantCulture,
+            "simulated {0:0} s of game time in {1:0.0} s of battle wall time: {2:0}x real time per battle ({3} job(s), {4:0.0} s in all)",
+            game, busy, busy > 0 ? game / busy : 0, jobs, wall.TotalSeconds));
+        return text.ToString();
+    }
+}

@@ -1,0 +1,129 @@
+using System.Diagnostics;
+using Tarnwick.Game;
+using Tarnwick.Game.Battle;
+using Tarnwick.Game.Data;
+using Tarnwick.Game.Scenes.Battle;
+using Tarnwick.Game.Scenes.Maps;
+using Tarnwick.Game.UI;
+using Tarnwick.Platform;
+using Tarnwick.Platform.Rendering;
+
+namespace Tarnwick.Balance;
+
+/// <summary>
+/// One campaign battle with no window: an engine, the game manager with the shipped data and a fresh profile,
+/// the battle window's views, a main camera, a stand-in spell bar, and the level made by the game manager
+/// from its shipped file and map. Time moves in fixed steps of <see cref="Step"/> seconds, one per frame.
+/// </summary>
+public sealed class HeadlessBattle
+{
+    public const float Step = 0.02f;
+    public const int ScreenWidth = 1920;
+    public const int ScreenHeight = 1080;
+
+    public Engine Engine { get; }
+    public GameManager Manager { get; }
+    public StandInSpellBar SpellBar { get; }
+    public MapLayout Map { get; }
+    public CampaignLevel LevelName { get; }
+    public Difficulty Difficulty { get; }
+    public GameObject LevelObject { get; }
+    public LevelManager Level { get; }
+    public ResourcesManager Resources { get; }
+
+    private HeadlessBattle(CampaignLevel level, Difficulty difficulty, int seed)
+    {
+        LevelName = level;
+        Difficulty = difficulty;
+        Map = CampaignMaps.Get(level);
+        Engine = new Engine(new EngineOptions { Seed = seed, ScreenWidth = ScreenWidth, ScreenHeight = ScreenHeight });
+        using var entered = Engine.Enter();
+
+        var camera = Engine.CreateObject("Main Camera");
+        camera.Tag = "MainCamera";
+        camera.AddComponent<Camera>();
+
+        Manager = Engine.CreateObject("GameManager").AddComponent<GameManager>();
+        Manager.EnemiesValueDefault();
+        Manager.TowersValueDefault();
+        Manager.SpellsValueDefault();
+        Manager.UserGame = Manager.CreateUser();
+        Manager.gameMode = GameMode.CampaignMode;
+        BuildWindow(Engine);
+        SpellBar = StandInSpellBar.Create(Engine);
+
+        Manager.levelCampaignTemplates[(int)level] = CampaignLevels.Build(Engine, Map);
+        Manager.SetCampaignLevel(level);
+        Manager.currentDificulty = difficulty;
+        Manager.CreateCampaignLevel();
+        LevelObject = Manager.currentLevel ?? throw new InvalidOperationException($"{level}: the game manager made no level");
+        Engine.Step(1, Step);
+        Level = LevelObject.GetComponent<LevelManager>()!;
+        Resources = LevelObject.GetComponent<ResourcesManager>()!;
+    }
+
+    /// <summary>Makes the level on that difficulty and runs its first step.</summary>
+    public static HeadlessBattle Start(CampaignLevel level, Difficulty difficulty, int seed = 1) => new(level, difficulty, seed);
+
+    /// <summary>The level has ended: won, lost or (on Level_15) the closing story opened.</summary>
+    public bool IsOver => Level.currentState == LevelState.None;
+
+    public bool IsWon => IsOver && Resources.IsWin();
+
+    public float GameTime => Engine.Clock.Time;
+
+    /// <summary>Runs frames of one fixed step each.</summary>
+    public void Steps(int frames)
+    {
+        using var entered = Engine.Enter();
+        Engine.Step(frames, Step);
+    }
+
+    /// <summary>
+    /// Plays the level to its end, letting <paramref name="player"/> act every <paramref name="framesPerDecision"/>
+    /// frames, and reports the outcome. Gives up after <paramref name="maxGameSeconds"/> of game time.
+    /// </summary>
+    public BattleResult Play(ReferencePlayer? player, int framesPerDecision = 10, float maxGameSeconds = 3600f)
+    {
+        var clock = Stopwatch.StartNew();
+        var frames = 0L;
+        var maxFrames = (long)(maxGameSeconds / Step);
+        using (Engine.Enter())
+        {
+            while (!IsOver && frames < maxFrames)
+            {
+                player?.Act();
+                Engine.Step(framesPerDecision, Step);
+                frames += framesPerDecision;
+            }
+        }
+
+        clock.Stop();
+        var waves = Level.Level?.Waves.Count ?? 0;
+        return new BattleResult(
+            LevelName,
+            Difficulty,
+            IsWon,
+            IsOver,
+            Resources.VillageHealth - Resources.VillageHealthLost,
+            Resources.VillageHealth,
+            Resources.Gold,
+            Resources.Ammo,
+            Math.Min(Level.Wave, waves),
+            waves,
+            frames * Step,
+            clock.Elapsed,
+            Engine.ErrorCount,
+            Engine.LastError?.Message,
+            player?.Actions ?? new PlayerActions());
+    }
+
+    private static void BuildWindow(Engine engine)
+    {
+        // The end views the level opens; they only need to exist.
+        var window = engine.CreateObject("GameWindow");
+        foreach (var name in Enum.GetNames<GameViewsEnums>().Where(n => n != nameof(GameViewsEnums.none)))
+            engine.CreateObject(name, window).AddComponent<GenericViews>();
+        window.AddComponent<GameMenuWindowViewController>();
+    }
+}

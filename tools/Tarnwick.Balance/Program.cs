@@ -1,0 +1,123 @@
+using System.Diagnostics;
+using System.Globalization;
+using Tarnwick.Game.Data;
+
+namespace Tarnwick.Balance;
+
+/// <summary>
+/// Plays campaign levels headless with the reference player and prints how each went, e.g.
+/// <c>Tarnwick.Balance --levels 1-15 --difficulties easy,medium,hard --seed 1</c>.
+/// </summary>
+public static class Program
+{
+    public static int Main(string[] args)
+    {
+        BalanceOptions options;
+        try
+        {
+            options = BalanceOptions.Parse(args);
+        }
+        catch (ArgumentException e)
+        {
+            Console.Error.WriteLine(e.Message);
+            Console.Error.WriteLine(BalanceOptions.Usage);
+            return 2;
+        }
+
+        if (options.Help)
+        {
+            Console.WriteLine(BalanceOptions.Usage);
+            return 0;
+        }
+
+        var runs = options.Levels.SelectMany(l => options.Difficulties.Select(d => (Level: l, Difficulty: d))).ToList();
+        var clock = Stopwatch.StartNew();
+        var results = new BattleResult[runs.Count];
+        Parallel.For(0, runs.Count, new ParallelOptions { MaxDegreeOfParallelism = options.Jobs }, i =>
+        {
+            results[i] = BalanceRun.Play(runs[i].Level, runs[i].Difficulty, options.Seed, options.Style);
+            if (options.Jobs == 1) Console.Error.WriteLine(BalanceTable.Row(results[i]));
+        });
+        clock.Stop();
+
+        Console.WriteLine(BalanceTable.Render(results, clock.Elapsed, options.Jobs));
+        return results.Any(r => r.Errors > 0) ? 1 : 0;
+    }
+}
+
+/// <summary>The balance tool's command line.</summary>
+public sealed record BalanceOptions
+{
+    public const string Usage =
+        "usage: Tarnwick.Balance [--levels 1-15|3,5,7] [--difficulties easy,medium,hard] [--seed N] [--jobs N] [--no-spells] [--no-go-now]";
+
+    public IReadOnlyList<CampaignLevel> Levels { get; init; } = Enumerable.Range(0, 15).Select(i => (CampaignLevel)i).ToList();
+    public IReadOnlyList<Difficulty> Difficulties { get; init; } = [Difficulty.Easy, Difficulty.Medium, Difficulty.Hard];
+    public int Seed { get; init; } = 1;
+    public int Jobs { get; init; } = 1;
+    public PlayerStyle Style { get; init; } = new();
+    public bool Help { get; init; }
+
+    public static BalanceOptions Parse(IReadOnlyList<string> args)
+    {
+        var options = new BalanceOptions();
+        for (var i = 0; i < args.Count; i++)
+        {
+            var arg = args[i];
+            string Value() => i + 1 < args.Count ? args[++i] : throw new ArgumentException($"option {arg} needs a value");
+            options = arg switch
+            {
+                "--levels" => options with { Levels = ParseLevels(Value()) },
+                "--difficulties" => options with { Difficulties = ParseDifficulties(Value()) },
+                "--seed" => options with { Seed = ParseInt(arg, Value(), int.MinValue) },
+                "--jobs" => options with { Jobs = ParseInt(arg, Value(), 1) },
+                "--no-spells" => options with { Style = options.Style with { CastSpells = false } },
+                "--no-go-now" => options with { Style = options.Style with { GoNow = false } },
+                "--help" or "-h" => options with { Help = true },
+                _ => throw new ArgumentException($"unknown option '{arg}'"),
+            };
+        }
+        return options;
+    }
+
+    private static int ParseInt(string option, string text, int min)
+    {
+        if (!int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var value) || value < min)
+            throw new ArgumentException($"option {option}: '{text}' is not a whole number of at least {min}");
+        return value;
+    }
+
+    /// <summary>Level numbers 1..15 as the campaign map counts them: "1-15", "3,5,7" or "11-".</summary>
+    private static List<CampaignLevel> ParseLevels(string text)
+    {
+        var levels = new List<CampaignLevel>();
+        foreach (var part in text.Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
+        {
+            var dash = part.IndexOf('-');
+            var from = Number(dash < 0 ? part : part[..dash]);
+            var to = dash < 0 ? from : dash == part.Length - 1 ? 15 : Number(part[(dash + 1)..]);
+            if (to < from) throw new ArgumentException($"option --levels: '{part}' runs backwards");
+            for (var n = from; n <= to; n++) levels.Add((CampaignLevel)(n - 1));
+        }
+        if (levels.Count == 0) throw new ArgumentException("option --levels: no level given");
+        return levels.Distinct().ToList();
+
+        static int Number(string s) =>
+            int.TryParse(s, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) && n is >= 1 and <= 15
+                ? n
+                : throw new ArgumentException($"option --levels: '{s}' is not a level number from 1 to 15");
+    }
+
+    private static List<Difficulty> ParseDifficulties(string text)
+    {
+        var list = new List<Difficulty>();
+        foreach (var part in text.Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
+        {
+            if (!Enum.TryParse<Difficulty>(part, ignoreCase: true, out var d) || d == Difficulty.None || !Enum.IsDefined(d))
+                throw new ArgumentException($"option --difficulties: '{part}' is not easy, medium or hard");
+            list.Add(d);
+        }
+        if (list.Count == 0) throw new ArgumentException("option --difficulties: no difficulty given");
+        return list.Distinct().ToList();
+    }
+}
