@@ -71,8 +71,8 @@ public static class FactoryTemplates
         income.StartSpeedMax = 1.2f;
         income.Shape = ParticleShape.Cone;
         income.ConeAngle = 35f;
-        income.StartSize = 0.4f;
-        income.EndSize = 0.25f;
+        income.StartSize = 0.5f;
+        income.EndSize = 0.3f;
         income.EndColor = new Color(1, 1, 1, 0);
         income.Gravity = new Vector2(0, 0.6f);
         income.SortingLayer = EnemyTemplates.SortingLayer;
@@ -87,19 +87,19 @@ public static class FactoryTemplates
         var arrow = engine.Sprite("shot.arrow");
 
         var first = engine.CreateObject("Stock1", factoryObject);
-        Heap(engine, first, ball, new Vector2(0.84f, -0.02f), order);
+        Heap(engine, first, ball, new Vector2(0.92f, 0f), order);
 
         var second = engine.CreateObject("Stock2", factoryObject);
         for (var i = 0; i < 5; i++)
         {
-            var piece = Piece(engine, second, "Arrow" + i, arrow, new Vector2(-0.86f + 0.05f * (i - 2), 0.2f), order + 1);
+            var piece = Piece(engine, second, "Arrow" + i, arrow, new Vector2(-0.9f + 0.06f * (i - 2), 0.3f), order + 1);
             piece.Transform.LocalRotation = 90f + 9f * (i - 2);
-            piece.Transform.LocalScale = new Vector2(1.1f, 1.1f);
+            piece.Transform.LocalScale = new Vector2(1.5f, 1.5f);
         }
         second.SetActive(false);
 
         var third = engine.CreateObject("Stock3", factoryObject);
-        Heap(engine, third, ball, new Vector2(0.5f, -0.22f), order + 3);
+        Heap(engine, third, ball, new Vector2(0.52f, -0.24f), order + 3);
         third.SetActive(false);
 
         stock.LevelPiles = [first, second, third];
@@ -107,11 +107,11 @@ public static class FactoryTemplates
 
     private static void Heap(Engine engine, GameObject holder, Sprite ball, Vector2 at, int order)
     {
-        Vector2[] places = [new(-0.13f, 0f), new(0.13f, 0f), new(0f, 0.2f)];
+        Vector2[] places = [new(-0.17f, 0f), new(0.17f, 0f), new(0f, 0.26f)];
         for (var i = 0; i < places.Length; i++)
         {
             var piece = Piece(engine, holder, "Ball" + i, ball, at + places[i], order + 1 + i / 2);
-            piece.Transform.LocalScale = new Vector2(1.1f, 1.1f);
+            piece.Transform.LocalScale = new Vector2(1.4f, 1.4f);
         }
     }
 
