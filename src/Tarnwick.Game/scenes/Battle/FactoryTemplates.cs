@@ -18,7 +18,7 @@ public static class FactoryTemplates
     public const float PanelHeight = 360f;
 
     /// <summary>How far beside the factory the menu's centre sits, towards the middle of the map.</summary>
-    public const float MenuSideOffset = 3.4f;
+    public const float MenuSideOffset = 3.7f;
 
     /// <summary>Canvas pixels kept free at the top for the HUD's bar.</summary>
     public const float HudBarHeight = 96f;
