@@ -28,6 +28,13 @@ public class AmmoFactoryView : Component
 
     protected override void Update()
     {
+        // Aiming a spell closes the menu, as it closes a tile's panels.
+        if (TowerManager.Instance is { CastingSpell: true })
+        {
+            Factory?.CloseMenu();
+            return;
+        }
+
         var resources = ResourcesManager.Instance;
         if (resources == null || !resources.IsGoldOrAmmoUpdated) return;
         Refresh();

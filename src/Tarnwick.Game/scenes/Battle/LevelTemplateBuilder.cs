@@ -93,43 +93,7 @@ public static class LevelTemplateBuilder
         SpellTemplates.Configure(engine.CreateObject("SpellManager", managers).AddComponent<SpellManager>(), engine);
         engine.CreateObject("GameSpeeds", managers).AddComponent<GameSpeeds>();
         engine.CreateObject("CameraControl", managers).AddComponent<ZoomInOut>();
-        if (layout.HasFactory) BuildFactory(engine, managers, layout);
+        if (layout.HasFactory) FactoryTemplates.Build(engine, managers, layout);
         return managers;
-    }
-
-    private static void BuildFactory(Engine engine, GameObject managers, BattleLayout layout)
-    {
-        var factoryObject = engine.CreateObject("AmmoFactory", managers);
-        factoryObject.Tag = FactoryTag;
-        factoryObject.Transform.LocalPosition = layout.FactoryPosition;
-        var picture = factoryObject.AddComponent<SpriteRenderer>();
-        var hut = engine.Sprite("building.hut");
-        picture.Sprite = hut;
-        picture.SortingLayer = 1;
-        factoryObject.AddComponent<BoxCollider2D>().Size = new Vector2(1.2f, 1.2f);
-        var factory = factoryObject.AddComponent<AmmoFactory>();
-        factory.FactoryLevelSprites = [hut, hut, hut];
-        factory.AmmoUpgradeCost = [.. layout.AmmoUpgradeCost];
-        factory.AmmoIncomeUpgrade = [.. layout.AmmoIncomeUpgrade];
-        factory.HealthUpgradeCost = layout.HealthUpgradeCost;
-
-        for (var i = 0; i < 3; i++)
-        {
-            var income = engine.CreateObject("Income" + i, factoryObject).AddComponent<ParticleEffect>();
-            income.Sprite = engine.Sprite("icon.ammo");
-            income.PlayOnAwake = false;
-            income.Duration = 0.5f;
-            income.Burst = 3 + 2 * i;
-            income.EmissionRate = 0;
-            income.StartSize = 0.3f;
-            income.EndSize = 0.2f;
-            income.EndColor = new Color(1, 1, 1, 0);
-            income.Gravity = new Vector2(0, 1f);
-            income.SortingLayer = EnemyTemplates.SortingLayer;
-        }
-
-        var menu = engine.CreateObject("FactoryMenu", factoryObject);
-        menu.AddComponent<AmmoFactoryView>();
-        menu.SetActive(false);
     }
 }
