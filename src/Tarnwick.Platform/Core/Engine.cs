@@ -290,11 +290,24 @@ public sealed class Engine
     public T? SingletonOf<T>() where T : Component
     {
         if (singletons.TryGetValue(typeof(T), out var cached) && !cached.IsDestroyed) return (T)cached;
+        // A controller the scene lacks is asked for often (every frame, every kill): search again only once
+        // something new has woken or been switched on.
+        if (missingSingletons.TryGetValue(typeof(T), out var seenAt) && seenAt == Lifecycle.ActivationVersion) return null;
         var found = FindObjectOfType<T>();
-        if (found != null) singletons[typeof(T)] = found;
-        else singletons.Remove(typeof(T));
+        if (found != null)
+        {
+            singletons[typeof(T)] = found;
+            missingSingletons.Remove(typeof(T));
+        }
+        else
+        {
+            singletons.Remove(typeof(T));
+            missingSingletons[typeof(T)] = Lifecycle.ActivationVersion;
+        }
         return found;
     }
+
+    private readonly Dictionary<Type, long> missingSingletons = new();
 
     // --- The frame ---
 

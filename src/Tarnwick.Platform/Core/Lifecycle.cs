@@ -33,10 +33,14 @@ internal sealed class Lifecycle
     /// <summary>While a scene is being built nothing wakes, so every object is wired before the first Awake.</summary>
     public bool Suspended { get; set; }
 
+    /// <summary>Counts components waking and objects activating: lookups that found nothing may look again once it moves.</summary>
+    public long ActivationVersion { get; private set; }
+
     /// <summary>Awake (once) and, when enabled, OnEnable for a component whose object is active.</summary>
     public void Activate(Component c)
     {
         if (Suspended) return;
+        ActivationVersion++;
         if (!c.Awoken)
         {
             c.Awoken = true;
@@ -78,6 +82,7 @@ internal sealed class Lifecycle
     public void OnHierarchyActiveChanged(GameObject root, bool active)
     {
         if (Suspended) return;
+        if (active) ActivationVersion++;
         // Snapshot first: callbacks may add or remove objects.
         var objects = new List<GameObject>();
         Collect(root, objects, active);

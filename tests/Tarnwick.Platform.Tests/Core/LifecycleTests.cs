@@ -219,6 +219,24 @@ public class LifecycleTests
         GC.KeepAlive(other);
     }
 
+    [Fact]
+    public void A_missing_singleton_is_found_once_it_wakes_or_its_object_is_switched_on()
+    {
+        var e = new Engine();
+        var holder = e.CreateObject("Holder");
+        holder.SetActive(false);
+        holder.AddComponent<Manager>();
+        Assert.Null(Manager.Instance);
+        Assert.Null(Manager.Instance); // asked again with nothing new: still none
+        holder.SetActive(true);
+        Assert.NotNull(Manager.Instance);
+
+        var other = new Engine();
+        Assert.Null(Manager.Instance);
+        var added = other.CreateObject("Late").AddComponent<Manager>();
+        Assert.Same(added, Manager.Instance);
+    }
+
     private sealed class Manager : Singleton<Manager>
     {
     }
