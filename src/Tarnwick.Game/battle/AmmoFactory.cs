@@ -120,5 +120,5 @@ public class AmmoFactory : Singleton<AmmoFactory>
         resources.UpdateView(0, 0);
     }
 
-    private IBattleModeController? ModeController => Engine.FindObjectOfType<IBattleModeController>();
+    private IBattleModeController? ModeController => Engine.FindCached<IBattleModeController>();
 }

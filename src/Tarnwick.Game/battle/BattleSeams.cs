@@ -6,5 +6,5 @@ namespace Tarnwick.Game.Battle;
 public static class BattleSeams
 {
     public static T? Find<T>(Engine engine) where T : class =>
-        engine.Services.Get<T>() ?? engine.FindObjectOfType<T>();
+        engine.Services.Get<T>() ?? engine.FindCached<T>();
 }

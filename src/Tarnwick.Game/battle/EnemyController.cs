@@ -399,7 +399,7 @@ public class EnemyController : Component
         controller.KillEnemyType(Type, gold, mode == GameMode.HordeMode ? points : 0);
     }
 
-    private IBattleModeController? ModeController => Engine.FindObjectOfType<IBattleModeController>();
+    private IBattleModeController? ModeController => Engine.FindCached<IBattleModeController>();
 
     private Transform Body => EnemyRigidbody is { IsDestroyed: false } body ? body.Transform : Transform;
 

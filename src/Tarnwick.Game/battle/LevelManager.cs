@@ -410,7 +410,7 @@ public class LevelManager : Singleton<LevelManager>
         }
     }
 
-    private GameMenuWindowViewController? Window => Engine.FindObjectOfType<GameMenuWindowViewController>();
+    private GameMenuWindowViewController? Window => Engine.FindCached<GameMenuWindowViewController>();
 
     // The intermediate win view takes the medallions even while it is hidden.
     private IMedallionNumberView? MedallionView =>

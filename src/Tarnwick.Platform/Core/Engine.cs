@@ -287,16 +287,22 @@ public sealed class Engine
     }
 
     /// <summary>The cached instance of a singleton type, or the first active one, cached; never creates one.</summary>
-    public T? SingletonOf<T>() where T : Component
+    public T? SingletonOf<T>() where T : Component => FindCached<T>();
+
+    /// <summary>
+    /// Like <see cref="FindObjectOfType{T}"/> but cached: the instance found stays until it is destroyed, and a
+    /// miss is remembered until something new wakes or is switched on. For controllers looked up often.
+    /// </summary>
+    public T? FindCached<T>() where T : class
     {
-        if (singletons.TryGetValue(typeof(T), out var cached) && !cached.IsDestroyed) return (T)cached;
+        if (singletons.TryGetValue(typeof(T), out var cached) && !cached.IsDestroyed) return (T)(object)cached;
         // A controller the scene lacks is asked for often (every frame, every kill): search again only once
         // something new has woken or been switched on.
         if (missingSingletons.TryGetValue(typeof(T), out var seenAt) && seenAt == Lifecycle.ActivationVersion) return null;
         var found = FindObjectOfType<T>();
         if (found != null)
         {
-            singletons[typeof(T)] = found;
+            singletons[typeof(T)] = (Component)(object)found;
             missingSingletons.Remove(typeof(T));
         }
         else
