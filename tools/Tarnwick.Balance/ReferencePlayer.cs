@@ -185,7 +185,12 @@ public sealed class ReferencePlayer
         return true;
     }
 
-    private void CloseMenus() => TowerManager.Instance?.ClearSelection();
+    private static void CloseMenus()
+    {
+        TowerManager.Instance?.ClearSelection();
+        // The factory's menu stays open until closed, like a player would close it.
+        AmmoFactory.Instance?.CloseMenu();
+    }
 
     // --- Decisions ---
 
@@ -297,9 +302,10 @@ public sealed class ReferencePlayer
         if (Resources.Gold < next) return;
         if (!OpenFactory(factory)) return;
         var menu = factory.factoryMenu;
+        var before = factory.level;
         if (menu?.UpgradeButton != null) Press(menu.UpgradeButton);
         else factory.UpgradeAmmoFactory();
-        Actions.FactoryUpgrades++;
+        if (factory.level != before) Actions.FactoryUpgrades++;
         starved = false;
         CloseMenus();
     }
@@ -313,10 +319,15 @@ public sealed class ReferencePlayer
         if (Resources.Gold < factory.HealthUpgradeCost) return;
         if (!OpenFactory(factory)) return;
         var menu = factory.factoryMenu;
-        if (menu?.HealthButton != null) Press(menu.HealthButton);
-        else factory.UpgradeHealth();
-        Actions.Heals++;
+        var healed = menu?.HealthButton != null ? Press(menu.HealthButton) : Heal(factory);
+        if (healed) Actions.Heals++;
         CloseMenus();
+    }
+
+    private static bool Heal(AmmoFactory factory)
+    {
+        factory.UpgradeHealth();
+        return true;
     }
 
     /// <summary>Taps the factory; its menu buttons (when it has any) then answer as the menu allows.</summary>

@@ -16,7 +16,8 @@ public class AmmoFactoryView : Component
 
     [NonSerialized] private bool wired;
 
-    protected override void Start()
+    // Wired when the menu first wakes, so a press in the frame it opens already reaches the factory.
+    protected override void Awake()
     {
         if (wired) return;
         wired = true;

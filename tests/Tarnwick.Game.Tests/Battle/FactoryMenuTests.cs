@@ -251,4 +251,17 @@ public sealed class FactoryMenuTests : IDisposable
         var hut = Engine.MainCamera!.WorldToScreenPoint(Factory.Transform.Position + new Vector2(0f, 0.5f));
         Assert.False(panel.Contains(hut), "the menu covers the hut");
     }
+
+    [Fact]
+    public void A_press_in_the_frame_the_menu_first_opens_still_upgrades()
+    {
+        // Scenario: a script opens the never-opened menu and presses upgrade before the next frame.
+        // Expected: the factory goes up a level and takes its price, as a press a frame later would.
+        Resources.Gold = 1000;
+        Factory.OpenMenu();
+        Menu.Refresh();
+        Menu.UpgradeButton!.OnClick.Invoke();
+        Assert.Equal(FactoryLevel.level2, Factory.level);
+        Assert.Equal(1000 - Factory.AmmoUpgradeCost[(int)FactoryLevel.level2], Resources.Gold);
+    }
 }
