@@ -51,6 +51,22 @@ internal sealed class PairRows
         return (uint)k < (uint)count[row] ? words[start[row] + k] : 0;
     }
 
+    /// <summary>The row's window of words, from word <paramref name="firstWord"/> on; read it with <see cref="WordOf"/>.</summary>
+    public ReadOnlySpan<ulong> Window(int row, out int firstWord)
+    {
+        firstWord = first[row];
+        return words.AsSpan(start[row], count[row]);
+    }
+
+    /// <summary>Word <paramref name="w"/> of a window from <see cref="Window"/>.</summary>
+    public static ulong WordOf(ReadOnlySpan<ulong> window, int firstWord, int w)
+    {
+        var k = w - firstWord;
+        return (uint)k < (uint)window.Length ? window[k] : 0;
+    }
+
+    public bool IsEmpty(int row) => count[row] == 0;
+
     public bool Has(int row, int partner) => (Word(row, partner >> 6) & (1UL << partner)) != 0;
 
     /// <summary>Takes a partner out of a row; false if it was not in.</summary>

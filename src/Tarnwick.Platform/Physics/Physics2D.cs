@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Tarnwick.Platform.Rendering;
 
 namespace Tarnwick.Platform.Physics;
@@ -84,6 +85,9 @@ public sealed class Physics2D
 
     // Counts pairs taken out mid-step, so delivery re-reads a row word only after one was.
     private int removedEpoch;
+
+    // The destroy count when the reports began: while it holds, every pair still found has both sides in the world.
+    private int quietEpoch;
 
     internal Physics2D(Engine engine)
     {
@@ -462,7 +466,7 @@ public sealed class Physics2D
     }
 
     /// <summary>Marks j as a partner of i if the two can report and touch.</summary>
-    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private void Consider(ref ColliderShape a, int i, int j)
     {
         ref var b = ref shapes[j];
@@ -563,6 +567,7 @@ public sealed class Physics2D
     {
         dispatching = true;
         cursor = -1;
+        quietEpoch = destroyEpoch;
         side = index = 0;
         try
         {
@@ -576,7 +581,7 @@ public sealed class Physics2D
                 catch (Exception ex) when (!engine.Options.ThrowOnComponentError)
                 {
                     // Resume with the receiver after the one that threw.
-                    engine.ReportException(calling!, CallbackName(callingKind), ex);
+                    engine.ReportException(ThrowingReceiver(), CallbackName(callingKind), ex);
                     index++;
                     resuming = true;
                 }
@@ -590,6 +595,8 @@ public sealed class Physics2D
         }
     }
 
+    // Kept out of the caller's try block, where the JIT would keep every local of the loops in memory.
+    [MethodImpl(MethodImplOptions.NoInlining)]
     private void RunDispatch()
     {
         var a = 0;
@@ -603,7 +610,8 @@ public sealed class Physics2D
             if (!IsGone(world[a]!) && !IsGone(world[b]!)) DeliverPair(callingKind, a, b, side, index);
             from = b + 1;
         }
-        for (; a < stepSlots; a++, from = 0) DeliverRow(a, from);
+        for (; a < stepSlots; a++, from = 0)
+            if (!found.IsEmpty(a) || !contacts.IsEmpty(a)) DeliverRow(a, from);
     }
 
     /// <summary>The reports of row a's pairs with partners from <paramref name="from"/> on, in partner order.</summary>
@@ -611,36 +619,87 @@ public sealed class Physics2D
     {
         var w0 = Math.Max(Math.Min(found.FirstWord(a), contacts.FirstWord(a)), from >> 6);
         var w1 = Math.Max(found.EndWord(a), contacts.EndWord(a));
+        // Reports may take pairs out of these windows, never move them.
+        var nowRow = found.Window(a, out var nowFirst);
+        var beforeRow = contacts.Window(a, out var beforeFirst);
+        var stayA = stayReceivers[a]!;
         // A stay no receiver on either side listens for needs no call at all.
-        var allStays = stayReceivers[a]!.Length != 0 ? ~0UL : 0UL;
+        var allStays = stayA.Length != 0 ? ~0UL : 0UL;
+        var rowKey = PairKey(a, 0);
+        exitAfter = false;
+        side = 0;
+        callingKind = ContactState.Stay;
         for (var w = w0; w < w1; w++)
         {
-            var now = found.Word(a, w);
-            var before = contacts.Word(a, w);
-            var stays = allStays | hasStay[w];
-            var pending = (now ^ before) | (now & before & stays);
-            if (w == from >> 6) pending &= ~0UL << from;
-            while (pending != 0)
+            var now = PairRows.WordOf(nowRow, nowFirst, w);
+            var before = PairRows.WordOf(beforeRow, beforeFirst, w);
+            var start = w == from >> 6 ? ~0UL << from : ~0UL;
+            // Most words of a crowded step hold only stays a's side alone hears (a tower hearing the
+            // enemies in its range): those go here, while no collider has been destroyed this step, so
+            // every pair found has both sides in the world. Any other word goes pair by pair.
+            if ((((now ^ before) | (now & before & hasStay[w])) & start) != 0 || destroyEpoch != quietEpoch)
             {
-                var bit = BitOperations.TrailingZeroCount(pending);
-                var b = (w << 6) + bit;
-                var m = 1UL << bit;
-                var removed = removedEpoch;
-                cursor = PairKey(a, b);
-                if ((now & m) == 0) DeliverChecked(ContactState.Exit, a, b);
-                else if (inWorld[a] && inWorld[b])
+                DeliverWord(a, w, start, allStays);
+                side = 0;
+                callingKind = ContactState.Stay;
+                continue;
+            }
+            var changes = removedEpoch + destroyEpoch;
+            for (var bits = now & before & allStays & start; bits != 0; bits &= bits - 1)
+            {
+                var b = (w << 6) + BitOperations.TrailingZeroCount(bits);
+                cursor = rowKey | (uint)b;
+                var other = world[b]!;
+                for (var k = 0; k < stayA.Length; k++)
                 {
-                    exitAfter = false;
-                    DeliverPair((before & m) != 0 ? ContactState.Stay : ContactState.Enter, a, b, 0, 0);
+                    var c = stayA[k];
+                    if (c.IsDestroyed) continue;
+                    index = k;
+                    c.OnTriggerStay2D(other);
+                    if (removedEpoch + destroyEpoch != changes)
+                    {
+                        // The report changed the world: finish its pair as DeliverPair would, then the rest carefully.
+                        if (destroyEpoch != quietEpoch && (IsGone(world[a]!) || IsGone(other))) exitAfter = false;
+                        else DeliverPair(ContactState.Stay, a, b, 0, k + 1);
+                        DeliverWord(a, w, Above(b), allStays);
+                        side = 0;
+                        callingKind = ContactState.Stay;
+                        goto nextWord;
+                    }
                 }
-                pending &= Above(b);
-                if (removedEpoch != removed)
-                {
-                    // Reports ended pairs: read the word again.
-                    now = found.Word(a, w);
-                    before = contacts.Word(a, w);
-                    pending = ((now ^ before) | (now & before & stays)) & Above(b);
-                }
+            }
+        nextWord:;
+        }
+    }
+
+    /// <summary>Row a's reports in word w, from the bits in <paramref name="start"/>, one pair at a time.</summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private void DeliverWord(int a, int w, ulong start, ulong allStays)
+    {
+        var listening = hasStay[w];
+        var now = found.Word(a, w);
+        var before = contacts.Word(a, w);
+        var pending = ((now ^ before) | (now & before & (allStays | listening))) & start;
+        while (pending != 0)
+        {
+            var bit = BitOperations.TrailingZeroCount(pending);
+            var b = (w << 6) + bit;
+            var m = 1UL << bit;
+            var removed = removedEpoch;
+            cursor = PairKey(a, b);
+            if ((now & m) == 0) DeliverChecked(ContactState.Exit, a, b);
+            else if (inWorld[a] && inWorld[b])
+            {
+                exitAfter = false;
+                DeliverPair((before & m) != 0 ? ContactState.Stay : ContactState.Enter, a, b, 0, 0);
+            }
+            pending &= Above(b);
+            if (removedEpoch != removed)
+            {
+                // Reports ended pairs: read the word again.
+                now = found.Word(a, w);
+                before = contacts.Word(a, w);
+                pending = ((now ^ before) | (now & before & (allStays | listening))) & Above(b);
             }
         }
     }
@@ -664,25 +723,44 @@ public sealed class Physics2D
                 if (c.IsDestroyed) continue;
                 side = s;
                 index = k;
-                calling = c;
                 callingKind = kind;
+                // Stay lists are fixed for the step, so side and index name the receiver; Enter's is fetched live.
                 if (kind == ContactState.Stay) c.OnTriggerStay2D(other);
-                else c.OnTriggerEnter2D(other);
+                else
+                {
+                    calling = c;
+                    c.OnTriggerEnter2D(other);
+                }
                 if (destroyEpoch != epoch)
                 {
-                    if (IsGone(ca) || IsGone(cb)) return;
+                    if (IsGone(ca) || IsGone(cb))
+                    {
+                        exitAfter = false;
+                        return;
+                    }
                     epoch = destroyEpoch;
                 }
             }
         }
-        if (exitAfter)
-        {
-            exitAfter = false;
-            DeliverChecked(ContactState.Exit, a, b);
-        }
+        if (exitAfter) ExitAfterDelivery(a, b);
+    }
+
+    private void ExitAfterDelivery(int a, int b)
+    {
+        exitAfter = false;
+        DeliverChecked(ContactState.Exit, a, b);
+    }
+
+    /// <summary>The receiver whose call threw during the reports.</summary>
+    private Component ThrowingReceiver()
+    {
+        if (callingKind != ContactState.Stay) return calling!;
+        var slot = side == 0 ? (int)(cursor >> 32) : (int)cursor;
+        return stayReceivers[slot]![index];
     }
 
     /// <summary>A report to both sides unless either object is being destroyed.</summary>
+    [MethodImpl(MethodImplOptions.NoInlining)] // rare, with a try block: kept out of the delivery loop
     private void DeliverChecked(ContactState kind, int a, int b)
     {
         var ca = world[a]!;
