@@ -1,5 +1,7 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+using System.Runtime.Intrinsics;
 using Tarnwick.Platform.Rendering;
 
 namespace Tarnwick.Platform.Physics;
@@ -395,63 +397,100 @@ public sealed class Physics2D
         ref var a = ref shapes[i];
         if ((a.CollidesWith & grid.LayerBits) == 0) return;
         if (!grid.CellRange(a.MinX, a.MinY, a.MaxX, a.MaxY, out var x0, out var y0, out var x1, out var y1)) return;
-        var starts = grid.CellStart;
-        var items = grid.Items;
-        var cols = grid.Cols;
         var first = laterOnly ? i + 1 : 0;
-        if (!a.IsCircle || (a.HasBody && bodyShared))
+        if (a.IsCircle && !(a.HasBody && bodyShared) && Vector128.IsHardwareAccelerated)
         {
-            for (var y = y0; y <= y1; y++)
-            {
-                var row = y * cols;
-                var end = starts[row + x1 + 1];
-                for (var k = starts[row + x0]; k < end; k++)
-                {
-                    var j = items[k].Slot;
-                    if (j >= first) Consider(ref a, i, j);
-                }
-            }
+            QueryCircle(grid, ref a, first, x0, y0, x1, y1);
             return;
         }
-
-        // The common case, a circle with no other area on its body. Every item of either grid passes the
-        // body rule here: the body grid holds bodies, and only bodies query the static grid. Each item
-        // tested is marked, touching or not (a zero bit), which keeps the loop free of jumps.
-        float ax = a.Cx, ay = a.Cy, ar = a.Hx;
-        var mask = a.CollidesWith;
-        var triggerNeeded = a.Trigger ? 0 : GridItem.TriggerFlag;
-        var mk = marks;
-        int lo = markLo, hi = markHi;
+        var starts = grid.CellStart;
+        var slots = grid.Slot;
+        var cols = grid.Cols;
         for (var y = y0; y <= y1; y++)
         {
             var row = y * cols;
             var end = starts[row + x1 + 1];
             for (var k = starts[row + x0]; k < end; k++)
             {
-                ref var b = ref items[k];
-                var j = b.Slot;
-                if (j < first || ((mask >> (b.Flags & 31)) & 1) == 0 || (b.Flags & triggerNeeded) != triggerNeeded) continue;
-                float dx, dy, r;
-                if ((b.Flags & GridItem.CircleFlag) != 0)
-                {
-                    dx = ax - b.X;
-                    dy = ay - b.Y;
-                    r = ar + b.Hx;
-                }
-                else
-                {
-                    dx = MathF.Max(MathF.Abs(ax - b.X) - b.Hx, 0f);
-                    dy = MathF.Max(MathF.Abs(ay - b.Y) - b.Hy, 0f);
-                    r = ar;
-                }
-                mk[j >> 6] |= (dx * dx + dy * dy <= r * r ? 1UL : 0UL) << j;
-                lo = Math.Min(lo, j);
-                hi = Math.Max(hi, j);
+                var j = slots[k];
+                if (j >= first) Consider(ref a, i, j);
             }
         }
-        markLo = lo;
-        markHi = hi;
     }
+
+    /// <summary>
+    /// The common case, a circle with no other area on its body, tested against four items at a time.
+    /// Every item of either grid passes the body rule here: the body grid holds bodies, and only bodies
+    /// query the static grid. The arithmetic is Consider's, lane by lane, so both agree to the last bit.
+    /// </summary>
+    private void QueryCircle(UniformGrid grid, ref ColliderShape a, int first, int x0, int y0, int x1, int y1)
+    {
+        var ax = Vector128.Create(a.Cx);
+        var ay = Vector128.Create(a.Cy);
+        var ar = Vector128.Create(a.Hx);
+        var collidesWith = Vector128.Create(a.CollidesWith);
+        var triggerGiven = a.Trigger ? Vector128<int>.AllBitsSet : Vector128<int>.Zero;
+        var firstSlot = Vector128.Create(first);
+        var lanes = Vector128.Create(0, 1, 2, 3);
+        var lowest = Vector128.Create(int.MaxValue);
+        var highest = Vector128.Create(-1);
+        var starts = grid.CellStart;
+        var cols = grid.Cols;
+        // Loads read four items from k on: the grid's padding keeps that inside the arrays, and the
+        // lanes past a run's end are masked off.
+        ref var xs = ref MemoryMarshal.GetArrayDataReference(grid.X);
+        ref var ys = ref MemoryMarshal.GetArrayDataReference(grid.Y);
+        ref var hxs = ref MemoryMarshal.GetArrayDataReference(grid.Hx);
+        ref var hys = ref MemoryMarshal.GetArrayDataReference(grid.Hy);
+        ref var slots = ref MemoryMarshal.GetArrayDataReference(grid.Slot);
+        ref var layerBits = ref MemoryMarshal.GetArrayDataReference(grid.LayerBit);
+        ref var circles = ref MemoryMarshal.GetArrayDataReference(grid.Circle);
+        ref var triggers = ref MemoryMarshal.GetArrayDataReference(grid.Trigger);
+        var mk = marks;
+        for (var y = y0; y <= y1; y++)
+        {
+            var row = y * cols;
+            var end = starts[row + x1 + 1];
+            var endSlot = Vector128.Create(end);
+            for (var k = starts[row + x0]; k < end; k += 4)
+            {
+                var at = (nuint)k;
+                var dx = ax - Vector128.LoadUnsafe(ref xs, at);
+                var dy = ay - Vector128.LoadUnsafe(ref ys, at);
+                var bhx = Vector128.LoadUnsafe(ref hxs, at);
+                var bhy = Vector128.LoadUnsafe(ref hys, at);
+                var circle = Vector128.LoadUnsafe(ref circles, at).AsSingle();
+                // Circles: centre distance against the summed radii; boxes: nearest point against the radius.
+                dx = Vector128.ConditionalSelect(circle, dx, Vector128.MaxNative(Vector128.Abs(dx) - bhx, Vector128<float>.Zero));
+                dy = Vector128.ConditionalSelect(circle, dy, Vector128.MaxNative(Vector128.Abs(dy) - bhy, Vector128<float>.Zero));
+                var r = Vector128.ConditionalSelect(circle, ar + bhx, ar);
+                var slot = Vector128.LoadUnsafe(ref slots, at);
+                var keep = Vector128.LessThanOrEqual(dx * dx + dy * dy, r * r).AsInt32()
+                    & Vector128.LessThan(lanes + Vector128.Create(k), endSlot)
+                    & Vector128.GreaterThanOrEqual(slot, firstSlot)
+                    & ~Vector128.Equals(Vector128.LoadUnsafe(ref layerBits, at) & collidesWith, Vector128<int>.Zero)
+                    & (Vector128.LoadUnsafe(ref triggers, at) | triggerGiven);
+                lowest = Vector128.Min(lowest, Vector128.ConditionalSelect(keep, slot, lowest));
+                highest = Vector128.Max(highest, Vector128.ConditionalSelect(keep, slot, highest));
+                // Every lane marks its slot, a lane not kept a zero bit at slot 0: jumps here would
+                // mispredict about once per four items.
+                var kept = keep & slot;
+                var bit = keep & Vector128<int>.One;
+                Mark(mk, kept.GetElement(0), bit.GetElement(0));
+                Mark(mk, kept.GetElement(1), bit.GetElement(1));
+                Mark(mk, kept.GetElement(2), bit.GetElement(2));
+                Mark(mk, kept.GetElement(3), bit.GetElement(3));
+            }
+        }
+        for (var lane = 0; lane < 4; lane++)
+        {
+            markLo = Math.Min(markLo, lowest.GetElement(lane));
+            markHi = Math.Max(markHi, highest.GetElement(lane));
+        }
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static void Mark(ulong[] marks, int slot, int bit) => marks[slot >> 6] |= (ulong)(uint)bit << slot;
 
     private void FindAllPairs()
     {

@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Tarnwick.Platform.Physics;
 
 /// <summary>
@@ -7,11 +5,15 @@ namespace Tarnwick.Platform.Physics;
 /// of its centre (cells in rows, stored back to back), so a query widens its box by the largest half size
 /// filed and reads one run of items per row. Within a cell items keep their registration order.
 /// Many colliders on one spot just make one full cell; the cell count is capped by the item count.
+/// What a query needs of the items is kept field by field in cell order, so a query reads each in
+/// sequence, several items at a time.
 /// </summary>
 internal sealed class UniformGrid
 {
+    /// <summary>Items the arrays hold past the count, so a query may read a whole vector past a run's end.</summary>
+    public const int Padding = 8;
+
     private int[] cellStart = new int[2];
-    private GridItem[] items = [];
     private int[] cellOfItem = [];
 
     public int Count { get; private set; }
@@ -23,8 +25,18 @@ internal sealed class UniformGrid
     /// <summary>Union of the layer bits filed, so a query whose layers ignore them all is skipped.</summary>
     public int LayerBits { get; private set; }
 
+    /// <summary>Items of cell c are CellStart[c] .. CellStart[c + 1] - 1.</summary>
     public int[] CellStart => cellStart;
-    public GridItem[] Items => items;
+
+    // Per item, in cell order: centre, half size, world slot, layer bit, and -1 or 0 for circle and trigger.
+    public float[] X { get; private set; } = [];
+    public float[] Y { get; private set; } = [];
+    public float[] Hx { get; private set; } = [];
+    public float[] Hy { get; private set; } = [];
+    public int[] Slot { get; private set; } = [];
+    public int[] LayerBit { get; private set; } = [];
+    public int[] Circle { get; private set; } = [];
+    public int[] Trigger { get; private set; } = [];
 
     private float originX, originY, invCell, slack;
 
@@ -69,11 +81,7 @@ internal sealed class UniformGrid
         var cells = Cols * Rows;
 
         if (cellStart.Length < cells + 1) cellStart = new int[Math.Max(cells + 1, cellStart.Length * 2)];
-        if (items.Length < count)
-        {
-            items = new GridItem[Math.Max(count, items.Length * 2)];
-            cellOfItem = new int[items.Length];
-        }
+        if (X.Length < count + Padding) Grow(Math.Max(count, X.Length * 2) + Padding);
         Array.Clear(cellStart, 0, cells + 1);
         for (var k = 0; k < count; k++)
         {
@@ -88,16 +96,31 @@ internal sealed class UniformGrid
         {
             var slot = indices[k];
             ref var s = ref shapes[slot];
-            ref var item = ref items[cellStart[cellOfItem[k]]++];
-            item.X = s.Cx;
-            item.Y = s.Cy;
-            item.Hx = s.Hx;
-            item.Hy = s.Hy;
-            item.Slot = slot;
-            item.Flags = BitOperations.TrailingZeroCount(s.LayerBit) | (s.IsCircle ? GridItem.CircleFlag : 0) | (s.Trigger ? GridItem.TriggerFlag : 0);
+            var at = cellStart[cellOfItem[k]]++;
+            X[at] = s.Cx;
+            Y[at] = s.Cy;
+            Hx[at] = s.Hx;
+            Hy[at] = s.Hy;
+            Slot[at] = slot;
+            LayerBit[at] = s.LayerBit;
+            Circle[at] = s.IsCircle ? -1 : 0;
+            Trigger[at] = s.Trigger ? -1 : 0;
         }
         for (var c = cells; c > 0; c--) cellStart[c] = cellStart[c - 1];
         cellStart[0] = 0;
+    }
+
+    private void Grow(int size)
+    {
+        X = new float[size];
+        Y = new float[size];
+        Hx = new float[size];
+        Hy = new float[size];
+        Slot = new int[size];
+        LayerBit = new int[size];
+        Circle = new int[size];
+        Trigger = new int[size];
+        cellOfItem = new int[size];
     }
 
     /// <summary>The cells whose filed items may touch the box; false when none can.</summary>
