@@ -446,7 +446,8 @@ public sealed class Physics2D
         ref var layerBits = ref MemoryMarshal.GetArrayDataReference(grid.LayerBit);
         ref var circles = ref MemoryMarshal.GetArrayDataReference(grid.Circle);
         ref var triggers = ref MemoryMarshal.GetArrayDataReference(grid.Trigger);
-        var mk = marks;
+        // Slots filed are below the step's slot count, which the marks cover.
+        ref var mk = ref MemoryMarshal.GetArrayDataReference(marks);
         for (var y = y0; y <= y1; y++)
         {
             var row = y * cols;
@@ -476,10 +477,10 @@ public sealed class Physics2D
                 // mispredict about once per four items.
                 var kept = keep & slot;
                 var bit = keep & Vector128<int>.One;
-                Mark(mk, kept.GetElement(0), bit.GetElement(0));
-                Mark(mk, kept.GetElement(1), bit.GetElement(1));
-                Mark(mk, kept.GetElement(2), bit.GetElement(2));
-                Mark(mk, kept.GetElement(3), bit.GetElement(3));
+                Mark(ref mk, kept.GetElement(0), bit.GetElement(0));
+                Mark(ref mk, kept.GetElement(1), bit.GetElement(1));
+                Mark(ref mk, kept.GetElement(2), bit.GetElement(2));
+                Mark(ref mk, kept.GetElement(3), bit.GetElement(3));
             }
         }
         for (var lane = 0; lane < 4; lane++)
@@ -490,7 +491,7 @@ public sealed class Physics2D
     }
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static void Mark(ulong[] marks, int slot, int bit) => marks[slot >> 6] |= (ulong)(uint)bit << slot;
+    private static void Mark(ref ulong marks, int slot, int bit) => Unsafe.Add(ref marks, slot >> 6) |= (ulong)(uint)bit << slot;
 
     private void FindAllPairs()
     {
@@ -670,44 +671,51 @@ public sealed class Physics2D
         callingKind = ContactState.Stay;
         for (var w = w0; w < w1; w++)
         {
-            var now = PairRows.WordOf(nowRow, nowFirst, w);
-            var before = PairRows.WordOf(beforeRow, beforeFirst, w);
             var start = w == from >> 6 ? ~0UL << from : ~0UL;
-            // Most words of a crowded step hold only stays a's side alone hears (a tower hearing the
-            // enemies in its range): those go here, while no collider has been destroyed this step, so
-            // every pair found has both sides in the world. Any other word goes pair by pair.
-            if ((((now ^ before) | (now & before & hasStay[w])) & start) != 0 || destroyEpoch != quietEpoch)
+            var listening = hasStay[w];
+            while (true)
             {
-                DeliverWord(a, w, start, allStays);
-                side = 0;
-                callingKind = ContactState.Stay;
-                continue;
-            }
-            var changes = removedEpoch + destroyEpoch;
-            for (var bits = now & before & allStays & start; bits != 0; bits &= bits - 1)
-            {
-                var b = (w << 6) + BitOperations.TrailingZeroCount(bits);
-                cursor = rowKey | (uint)b;
-                var other = world[b]!;
-                for (var k = 0; k < stayA.Length; k++)
+                var now = PairRows.WordOf(nowRow, nowFirst, w);
+                var before = PairRows.WordOf(beforeRow, beforeFirst, w);
+                if (destroyEpoch != quietEpoch)
                 {
-                    var c = stayA[k];
-                    if (c.IsDestroyed) continue;
-                    index = k;
-                    c.OnTriggerStay2D(other);
-                    if (removedEpoch + destroyEpoch != changes)
+                    DeliverWord(a, w, start, allStays);
+                    break;
+                }
+                // While no collider has been destroyed this step, every pair found has both sides in the
+                // world. The bulk of a crowded step, stays a's side alone hears (a tower hearing the enemies
+                // in its range), then goes in a tight run up to the next other report, which goes on its own.
+                var others = ((now ^ before) | (now & before & listening)) & start;
+                var changes = removedEpoch + destroyEpoch;
+                for (var bits = now & before & allStays & start & ((others & (0 - others)) - 1); bits != 0; bits &= bits - 1)
+                {
+                    var b = (w << 6) + BitOperations.TrailingZeroCount(bits);
+                    cursor = rowKey | (uint)b;
+                    var other = world[b]!;
+                    for (var k = 0; k < stayA.Length; k++)
                     {
-                        // The report changed the world: finish its pair as DeliverPair would, then the rest carefully.
+                        var c = stayA[k];
+                        if (c.IsDestroyed) continue;
+                        index = k;
+                        c.OnTriggerStay2D(other);
+                        if (removedEpoch + destroyEpoch == changes) continue;
+                        // The report changed the world: finish its pair as DeliverPair would, then read the word again.
                         if (destroyEpoch != quietEpoch && (IsGone(world[a]!) || IsGone(other))) exitAfter = false;
                         else DeliverPair(ContactState.Stay, a, b, 0, k + 1);
-                        DeliverWord(a, w, Above(b), allStays);
                         side = 0;
                         callingKind = ContactState.Stay;
-                        goto nextWord;
+                        start = Above(b);
+                        goto again;
                     }
                 }
+                if (others == 0) break;
+                var next = (w << 6) + BitOperations.TrailingZeroCount(others);
+                DeliverOne(a, next, now, before);
+                side = 0;
+                callingKind = ContactState.Stay;
+                start = Above(next);
+            again:;
             }
-        nextWord:;
         }
     }
 
@@ -721,17 +729,9 @@ public sealed class Physics2D
         var pending = ((now ^ before) | (now & before & (allStays | listening))) & start;
         while (pending != 0)
         {
-            var bit = BitOperations.TrailingZeroCount(pending);
-            var b = (w << 6) + bit;
-            var m = 1UL << bit;
+            var b = (w << 6) + BitOperations.TrailingZeroCount(pending);
             var removed = removedEpoch;
-            cursor = PairKey(a, b);
-            if ((now & m) == 0) DeliverChecked(ContactState.Exit, a, b);
-            else if (inWorld[a] && inWorld[b])
-            {
-                exitAfter = false;
-                DeliverPair((before & m) != 0 ? ContactState.Stay : ContactState.Enter, a, b, 0, 0);
-            }
+            DeliverOne(a, b, now, before);
             pending &= Above(b);
             if (removedEpoch != removed)
             {
@@ -740,6 +740,20 @@ public sealed class Physics2D
                 before = contacts.Word(a, w);
                 pending = ((now ^ before) | (now & before & (allStays | listening))) & Above(b);
             }
+        }
+    }
+
+    /// <summary>The report of pair (a, b) this step, given its word of this step's pairs and of last step's.</summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private void DeliverOne(int a, int b, ulong now, ulong before)
+    {
+        var m = 1UL << b;
+        cursor = PairKey(a, b);
+        if ((now & m) == 0) DeliverChecked(ContactState.Exit, a, b);
+        else if (inWorld[a] && inWorld[b])
+        {
+            exitAfter = false;
+            DeliverPair((before & m) != 0 ? ContactState.Stay : ContactState.Enter, a, b, 0, 0);
         }
     }
 

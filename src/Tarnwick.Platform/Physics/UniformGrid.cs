@@ -50,19 +50,25 @@ internal sealed class UniformGrid
             Cols = Rows = 0;
             return;
         }
+        // Shapes filed are finite, so plain comparisons do (MathF's would also order NaNs and zeros).
         float minX = float.MaxValue, minY = float.MaxValue, maxX = float.MinValue, maxY = float.MinValue, sumExtent = 0;
+        float maxHx = 0, maxHy = 0;
+        var layerBits = 0;
         for (var k = 0; k < count; k++)
         {
             ref var s = ref shapes[indices[k]];
-            minX = MathF.Min(minX, s.Cx);
-            maxX = MathF.Max(maxX, s.Cx);
-            minY = MathF.Min(minY, s.Cy);
-            maxY = MathF.Max(maxY, s.Cy);
-            MaxHx = MathF.Max(MaxHx, s.Hx);
-            MaxHy = MathF.Max(MaxHy, s.Hy);
-            sumExtent += s.Extent;
-            LayerBits |= s.LayerBit;
+            minX = s.Cx < minX ? s.Cx : minX;
+            maxX = s.Cx > maxX ? s.Cx : maxX;
+            minY = s.Cy < minY ? s.Cy : minY;
+            maxY = s.Cy > maxY ? s.Cy : maxY;
+            maxHx = s.Hx > maxHx ? s.Hx : maxHx;
+            maxHy = s.Hy > maxHy ? s.Hy : maxHy;
+            sumExtent += s.Hx > s.Hy ? s.Hx : s.Hy;
+            layerBits |= s.LayerBit;
         }
+        MaxHx = maxHx;
+        MaxHy = maxHy;
+        LayerBits = layerBits;
         // Cells about the size of an item; fewer when the items are spread far apart.
         var spanX = maxX - minX;
         var spanY = maxY - minY;
@@ -83,28 +89,32 @@ internal sealed class UniformGrid
         if (cellStart.Length < cells + 1) cellStart = new int[Math.Max(cells + 1, cellStart.Length * 2)];
         if (X.Length < count + Padding) Grow(Math.Max(count, X.Length * 2) + Padding);
         Array.Clear(cellStart, 0, cells + 1);
+        int cols = Cols, lastCol = Cols - 1, lastRow = Rows - 1;
+        float ox = originX, oy = originY, inv = invCell;
         for (var k = 0; k < count; k++)
         {
             ref var s = ref shapes[indices[k]];
-            var c = CellX(s.Cx) + CellY(s.Cy) * Cols;
+            var c = (int)Math.Clamp((s.Cx - ox) * inv, 0f, lastCol) + (int)Math.Clamp((s.Cy - oy) * inv, 0f, lastRow) * cols;
             cellOfItem[k] = c;
             cellStart[c + 1]++;
         }
         for (var c = 0; c < cells; c++) cellStart[c + 1] += cellStart[c];
         // Counting sort, stable: scatter by a moving start, then shift the starts back.
+        float[] xs = X, ys = Y, hxs = Hx, hys = Hy;
+        int[] slots = Slot, layers = LayerBit, circles = Circle, triggers = Trigger, starts = cellStart, cellOf = cellOfItem;
         for (var k = 0; k < count; k++)
         {
             var slot = indices[k];
             ref var s = ref shapes[slot];
-            var at = cellStart[cellOfItem[k]]++;
-            X[at] = s.Cx;
-            Y[at] = s.Cy;
-            Hx[at] = s.Hx;
-            Hy[at] = s.Hy;
-            Slot[at] = slot;
-            LayerBit[at] = s.LayerBit;
-            Circle[at] = s.IsCircle ? -1 : 0;
-            Trigger[at] = s.Trigger ? -1 : 0;
+            var at = starts[cellOf[k]]++;
+            xs[at] = s.Cx;
+            ys[at] = s.Cy;
+            hxs[at] = s.Hx;
+            hys[at] = s.Hy;
+            slots[at] = slot;
+            layers[at] = s.LayerBit;
+            circles[at] = s.IsCircle ? -1 : 0;
+            triggers[at] = s.Trigger ? -1 : 0;
         }
         for (var c = cells; c > 0; c--) cellStart[c] = cellStart[c - 1];
         cellStart[0] = 0;
@@ -140,7 +150,4 @@ internal sealed class UniformGrid
         y1 = (int)Math.Clamp(fy1, 0f, Rows - 1);
         return true;
     }
-
-    private int CellX(float x) => (int)Math.Clamp((x - originX) * invCell, 0f, Cols - 1);
-    private int CellY(float y) => (int)Math.Clamp((y - originY) * invCell, 0f, Rows - 1);
 }
