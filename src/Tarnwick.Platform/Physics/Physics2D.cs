@@ -398,7 +398,8 @@ public sealed class Physics2D
         if ((a.CollidesWith & grid.LayerBits) == 0) return;
         if (!grid.CellRange(a.MinX, a.MinY, a.MaxX, a.MaxY, out var x0, out var y0, out var x1, out var y1)) return;
         var first = laterOnly ? i + 1 : 0;
-        if (a.IsCircle && !(a.HasBody && bodyShared) && Vector128.IsHardwareAccelerated)
+        // Without 256-bit vectors a circle takes the general path, as boxes and areas sharing a body do.
+        if (a.IsCircle && !(a.HasBody && bodyShared) && Vector256.IsHardwareAccelerated)
         {
             QueryCircle(grid, ref a, first, x0, y0, x1, y1);
             return;
@@ -419,24 +420,24 @@ public sealed class Physics2D
     }
 
     /// <summary>
-    /// The common case, a circle with no other area on its body, tested against four items at a time.
+    /// The common case, a circle with no other area on its body, tested against eight items at a time.
     /// Every item of either grid passes the body rule here: the body grid holds bodies, and only bodies
     /// query the static grid. The arithmetic is Consider's, lane by lane, so both agree to the last bit.
     /// </summary>
     private void QueryCircle(UniformGrid grid, ref ColliderShape a, int first, int x0, int y0, int x1, int y1)
     {
-        var ax = Vector128.Create(a.Cx);
-        var ay = Vector128.Create(a.Cy);
-        var ar = Vector128.Create(a.Hx);
-        var collidesWith = Vector128.Create(a.CollidesWith);
-        var triggerGiven = a.Trigger ? Vector128<int>.AllBitsSet : Vector128<int>.Zero;
-        var firstSlot = Vector128.Create(first);
-        var lanes = Vector128.Create(0, 1, 2, 3);
-        var lowest = Vector128.Create(int.MaxValue);
-        var highest = Vector128.Create(-1);
+        var ax = Vector256.Create(a.Cx);
+        var ay = Vector256.Create(a.Cy);
+        var ar = Vector256.Create(a.Hx);
+        var collidesWith = Vector256.Create(a.CollidesWith);
+        var triggerGiven = a.Trigger ? Vector256<int>.AllBitsSet : Vector256<int>.Zero;
+        var firstSlot = Vector256.Create(first);
+        var lanes = Vector256.Create(0, 1, 2, 3, 4, 5, 6, 7);
+        var lowest = Vector256.Create(int.MaxValue);
+        var highest = Vector256.Create(-1);
         var starts = grid.CellStart;
         var cols = grid.Cols;
-        // Loads read four items from k on: the grid's padding keeps that inside the arrays, and the
+        // Loads read eight items from k on: the grid's padding keeps that inside the arrays, and the
         // lanes past a run's end are masked off.
         ref var xs = ref MemoryMarshal.GetArrayDataReference(grid.X);
         ref var ys = ref MemoryMarshal.GetArrayDataReference(grid.Y);
@@ -452,38 +453,42 @@ public sealed class Physics2D
         {
             var row = y * cols;
             var end = starts[row + x1 + 1];
-            var endSlot = Vector128.Create(end);
-            for (var k = starts[row + x0]; k < end; k += 4)
+            var endSlot = Vector256.Create(end);
+            for (var k = starts[row + x0]; k < end; k += 8)
             {
                 var at = (nuint)k;
-                var dx = ax - Vector128.LoadUnsafe(ref xs, at);
-                var dy = ay - Vector128.LoadUnsafe(ref ys, at);
-                var bhx = Vector128.LoadUnsafe(ref hxs, at);
-                var bhy = Vector128.LoadUnsafe(ref hys, at);
-                var circle = Vector128.LoadUnsafe(ref circles, at).AsSingle();
+                var dx = ax - Vector256.LoadUnsafe(ref xs, at);
+                var dy = ay - Vector256.LoadUnsafe(ref ys, at);
+                var bhx = Vector256.LoadUnsafe(ref hxs, at);
+                var bhy = Vector256.LoadUnsafe(ref hys, at);
+                var circle = Vector256.LoadUnsafe(ref circles, at).AsSingle();
                 // Circles: centre distance against the summed radii; boxes: nearest point against the radius.
-                dx = Vector128.ConditionalSelect(circle, dx, Vector128.MaxNative(Vector128.Abs(dx) - bhx, Vector128<float>.Zero));
-                dy = Vector128.ConditionalSelect(circle, dy, Vector128.MaxNative(Vector128.Abs(dy) - bhy, Vector128<float>.Zero));
-                var r = Vector128.ConditionalSelect(circle, ar + bhx, ar);
-                var slot = Vector128.LoadUnsafe(ref slots, at);
-                var keep = Vector128.LessThanOrEqual(dx * dx + dy * dy, r * r).AsInt32()
-                    & Vector128.LessThan(lanes + Vector128.Create(k), endSlot)
-                    & Vector128.GreaterThanOrEqual(slot, firstSlot)
-                    & ~Vector128.Equals(Vector128.LoadUnsafe(ref layerBits, at) & collidesWith, Vector128<int>.Zero)
-                    & (Vector128.LoadUnsafe(ref triggers, at) | triggerGiven);
-                lowest = Vector128.Min(lowest, Vector128.ConditionalSelect(keep, slot, lowest));
-                highest = Vector128.Max(highest, Vector128.ConditionalSelect(keep, slot, highest));
-                // Every lane marks its slot, a lane not kept a zero bit at slot 0: jumps here would
-                // mispredict about once per four items.
+                dx = Vector256.ConditionalSelect(circle, dx, Vector256.MaxNative(Vector256.Abs(dx) - bhx, Vector256<float>.Zero));
+                dy = Vector256.ConditionalSelect(circle, dy, Vector256.MaxNative(Vector256.Abs(dy) - bhy, Vector256<float>.Zero));
+                var r = Vector256.ConditionalSelect(circle, ar + bhx, ar);
+                var slot = Vector256.LoadUnsafe(ref slots, at);
+                var keep = Vector256.LessThanOrEqual(dx * dx + dy * dy, r * r).AsInt32()
+                    & Vector256.LessThan(lanes + Vector256.Create(k), endSlot)
+                    & Vector256.GreaterThanOrEqual(slot, firstSlot)
+                    & ~Vector256.Equals(Vector256.LoadUnsafe(ref layerBits, at) & collidesWith, Vector256<int>.Zero)
+                    & (Vector256.LoadUnsafe(ref triggers, at) | triggerGiven);
+                lowest = Vector256.Min(lowest, Vector256.ConditionalSelect(keep, slot, lowest));
+                highest = Vector256.Max(highest, Vector256.ConditionalSelect(keep, slot, highest));
+                // Every lane marks its slot, a lane not kept a zero bit at slot 0: jumps on each lane's
+                // result would mispredict about once a vector.
                 var kept = keep & slot;
-                var bit = keep & Vector128<int>.One;
+                var bit = keep & Vector256<int>.One;
                 Mark(ref mk, kept.GetElement(0), bit.GetElement(0));
                 Mark(ref mk, kept.GetElement(1), bit.GetElement(1));
                 Mark(ref mk, kept.GetElement(2), bit.GetElement(2));
                 Mark(ref mk, kept.GetElement(3), bit.GetElement(3));
+                Mark(ref mk, kept.GetElement(4), bit.GetElement(4));
+                Mark(ref mk, kept.GetElement(5), bit.GetElement(5));
+                Mark(ref mk, kept.GetElement(6), bit.GetElement(6));
+                Mark(ref mk, kept.GetElement(7), bit.GetElement(7));
             }
         }
-        for (var lane = 0; lane < 4; lane++)
+        for (var lane = 0; lane < 8; lane++)
         {
             markLo = Math.Min(markLo, lowest.GetElement(lane));
             markHi = Math.Max(markHi, highest.GetElement(lane));

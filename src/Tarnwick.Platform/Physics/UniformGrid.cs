@@ -10,7 +10,7 @@ namespace Tarnwick.Platform.Physics;
 /// </summary>
 internal sealed class UniformGrid
 {
-    /// <summary>Items the arrays hold past the count, so a query may read a whole vector past a run's end.</summary>
+    /// <summary>Items the arrays hold past the count, so a query may read a whole vector (8 floats) past a run's end.</summary>
     public const int Padding = 8;
 
     private int[] cellStart = new int[2];
