@@ -17,7 +17,7 @@ internal struct ColliderShape
     public int LayerBit;
     public int CollidesWith;
 
-    public readonly float Extent => MathF.Max(Hx, Hy);
+    public readonly float Extent => Hx > Hy ? Hx : Hy; // both finite and not negative
 
     public void SetCircle(float cx, float cy, float radius)
     {

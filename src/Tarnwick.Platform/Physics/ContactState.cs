@@ -1,10 +1,9 @@
 namespace Tarnwick.Platform.Physics;
 
-/// <summary>What a contact entry reports this step; Dead entries are skipped and dropped.</summary>
+/// <summary>The kind of a trigger report.</summary>
 internal enum ContactState : byte
 {
     Enter,
     Stay,
     Exit,
-    Dead,
 }

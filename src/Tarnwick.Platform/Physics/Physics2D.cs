@@ -1,4 +1,7 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+using System.Runtime.Intrinsics;
 using Tarnwick.Platform.Rendering;
 
 namespace Tarnwick.Platform.Physics;
@@ -20,7 +23,8 @@ namespace Tarnwick.Platform.Physics;
 /// </list>
 /// Contacts come from a broadphase rebuilt every step: colliders are split into small and large by size
 /// and into bodies and static ones; small ones are filed in two uniform grids, large ones (tower ranges)
-/// query the grids by their bounds, and only pairs that could report are ever tested.
+/// query the grids by their bounds, and only pairs that could report are ever tested. Pairs are kept as
+/// bit rows (see <see cref="PairRows"/>), so this step's and last step's compare a word at a time.
 /// </summary>
 public sealed class Physics2D
 {
@@ -34,45 +38,58 @@ public sealed class Physics2D
     // next step compacts them, so reports already planned can still name it.
     private Collider2D?[] world = new Collider2D?[16];
     private bool[] inWorld = new bool[16];
-    private int[] live = new int[16];
     private int slotCount;
     private bool holes;
+
+    // Touching pairs after the last step, and this step's; during the reports the pair (a, b) enters if
+    // only found has it, stays if both do and exits if only contacts does. A pair switched off mid-step
+    // leaves both.
+    private PairRows contacts = new(), found = new(), remapped = new();
 
     // Step buffers, kept between steps so a step allocates nothing once they have grown.
     private ColliderShape[] shapes = [];
     private Rigidbody2D?[] bodies = [];
     private Component[]?[] stayReceivers = [];
+    private ulong[] hasStay = [];
     private int[] remap = [];
     private int[] smallBodies = [], smallStatics = [], largeBodies = [], largeStatics = [];
     private int smallBodyCount, smallStaticCount, largeBodyCount, largeStaticCount;
     private readonly UniformGrid bodyGrid = new();
     private readonly UniformGrid staticGrid = new();
-    private int[] found = new int[64];
-    private ulong[] marks = [];
-    private int foundCount;
     private bool bodyShared;
     private int stepNumber;
     private int stepSlots;
-    private int[] pairA = new int[256], pairB = new int[256];
-    private int pairCount;
+
+    // One finder's partners as a bit per slot, all zero between finders; markLo..markHi bounds the slots set.
+    private ulong[] marks = [];
+    private int markLo = int.MaxValue, markHi = -1;
+
+    // Pairs found by their later side, (earlier, later), merged into the earlier side's row after the search.
     private int[] lateA = new int[64], lateB = new int[64], sortA = new int[64], sortB = new int[64];
     private int lateCount;
     private int[] buckets = [];
-    private Contact[] contacts = new Contact[256];
-    private Contact[] events = new Contact[256];
-    private int contactCount, eventCount;
 
-    // While reports are delivered, the live entries are the events and those before the cursor are done.
+    // While reports are delivered: the pair at the cursor ((a << 32) | b) is being (or was last) delivered.
     private bool dispatching;
-    private int cursor;
+    private long cursor;
 
-    // Where delivery stands inside the cursor's entry (side 0 is A's receivers, 1 is B's), to resume after a throw.
+    // Where delivery stands inside the cursor's pair (side 0 is a's receivers, 1 is b's), to resume after a throw.
     private int side, index;
+    private bool resuming;
     private Component? calling;
     private ContactState callingKind;
 
+    // Set when a side of the cursor's pair is switched off during its delivery: Exit follows it.
+    private bool exitAfter;
+
     // Counts destroyed colliders, so delivery re-checks for destroyed objects only after one was.
     private int destroyEpoch;
+
+    // Counts pairs taken out mid-step, so delivery re-reads a row word only after one was.
+    private int removedEpoch;
+
+    // The destroy count when the reports began: while it holds, every pair still found has both sides in the world.
+    private int quietEpoch;
 
     internal Physics2D(Engine engine)
     {
@@ -90,18 +107,7 @@ public sealed class Physics2D
     public int ColliderCount { get; private set; }
 
     /// <summary>Touching pairs after the last step, less those ended since.</summary>
-    public int ContactCount
-    {
-        get
-        {
-            var list = dispatching ? events : contacts;
-            var n = dispatching ? eventCount : contactCount;
-            var count = 0;
-            for (var i = 0; i < n; i++)
-                if (list[i].State is ContactState.Enter or ContactState.Stay && inWorld[list[i].A] && inWorld[list[i].B]) count++;
-            return count;
-        }
-    }
+    public int ContactCount => (dispatching ? found : contacts).Count(inWorld);
 
     // --- Layers ---
 
@@ -157,6 +163,7 @@ public sealed class Physics2D
         if ((uint)layer >= 32) throw new ArgumentOutOfRangeException(param, layer, "A layer is a number from 0 to 31");
     }
 
+
     // --- Registration ---
 
     internal void Register(Collider2D c)
@@ -167,12 +174,10 @@ public sealed class Physics2D
             var size = world.Length * 2;
             Array.Resize(ref world, size);
             Array.Resize(ref inWorld, size);
-            Array.Resize(ref live, size);
         }
         var slot = slotCount++;
         world[slot] = c;
         inWorld[slot] = true;
-        live[slot] = 0;
         c.WorldIndex = slot;
         ColliderCount++;
     }
@@ -186,37 +191,56 @@ public sealed class Physics2D
         c.WorldIndex = -1;
         holes = true;
         ColliderCount--;
-        // A destroyed collider's entries are skipped from now on and dropped at the next step.
+        // A destroyed collider's pairs are skipped from now on and dropped at the next step.
         if (destroying)
         {
             destroyEpoch++;
             return;
         }
-        if (live[slot] <= 0) return;
+        EndContacts(slot);
+    }
 
-        var list = dispatching ? events : contacts;
-        var n = dispatching ? eventCount : contactCount;
-        for (var i = 0; i < n; i++)
+    /// <summary>Ends every touching pair of a slot, in pair order: (a, slot) for earlier a, then (slot, b) for later b.</summary>
+    private void EndContacts(int slot)
+    {
+        var rows = dispatching ? found : contacts;
+        if (slot >= rows.Rows) return; // came in after those pairs were found
+        for (var a = 0; a < slot; a++)
+            if (rows.Has(a, slot)) EndContact(a, slot);
+        for (var w = rows.FirstWord(slot); w < rows.EndWord(slot); w++)
         {
-            ref var e = ref list[i];
-            if ((e.A != slot && e.B != slot) || e.State is ContactState.Exit or ContactState.Dead) continue;
-            if (dispatching && i == cursor)
+            var bits = rows.Word(slot, w);
+            while (bits != 0)
             {
-                e.ExitAfter = true;
-                continue;
+                var b = (w << 6) + BitOperations.TrailingZeroCount(bits);
+                EndContact(slot, b);
+                // Read again: the Exit's receivers may have ended other pairs.
+                bits = rows.Word(slot, w) & Above(b);
             }
-            var wasEntered = e.State == ContactState.Stay || !dispatching || i < cursor;
-            MarkDead(ref e);
-            if (wasEntered) DeliverChecked(ContactState.Exit, e.A, e.B);
         }
     }
 
-    private void MarkDead(ref Contact e)
+    /// <summary>Takes a touching pair out, with its Exit now, after its own delivery, or (not yet entered) none.</summary>
+    private void EndContact(int a, int b)
     {
-        e.State = ContactState.Dead;
-        live[e.A]--;
-        live[e.B]--;
+        if (!dispatching)
+        {
+            contacts.Remove(a, b);
+            DeliverChecked(ContactState.Exit, a, b);
+            return;
+        }
+        found.Remove(a, b);
+        var stayed = contacts.Remove(a, b);
+        removedEpoch++;
+        var key = PairKey(a, b);
+        if (key == cursor) exitAfter = true;
+        else if (stayed || key < cursor) DeliverChecked(ContactState.Exit, a, b);
     }
+
+    private static long PairKey(int a, int b) => ((long)a << 32) | (uint)b;
+
+    /// <summary>The bits of a word for the slots after <paramref name="slot"/>.</summary>
+    private static ulong Above(int slot) => ~((2UL << slot) - 1);
 
     private static bool IsGone(Collider2D c) => c.IsDestroyed || c.GameObject.IsDestroyed || c.GameObject.IsBeingDestroyed;
 
@@ -227,30 +251,25 @@ public sealed class Physics2D
         if (dispatching) return;
         Compact();
         BuildShapes();
-        pairCount = lateCount = 0;
+        found.Reset(stepSlots);
+        contacts.Grow(stepSlots);
+        lateCount = 0;
         if (UseAllPairs) FindAllPairs();
         else FindPairsBroadphase();
         MergeLatePairs();
-        Merge();
         Dispatch();
-        // The reports become next step's contacts as they are; the merge skips the ended ones.
-        (contacts, events) = (events, contacts);
-        contactCount = eventCount;
-        eventCount = 0;
+        // This step's pairs, less those ended during the reports, are the next step's contacts.
+        (contacts, found) = (found, contacts);
         // Colliders made during the reports have slots past this step's buffers.
         Array.Clear(stayReceivers, 0, stepSlots);
         Array.Clear(bodies, 0, stepSlots);
     }
 
-    /// <summary>Closes the gaps left by colliders that left, keeping order; remap takes old slots to new ones.</summary>
+    /// <summary>Closes the gaps left by colliders that left, keeping order; last step's pairs move with them.</summary>
     private void Compact()
     {
+        if (!holes) return;
         if (remap.Length < slotCount) remap = new int[world.Length];
-        if (!holes)
-        {
-            for (var i = 0; i < slotCount; i++) remap[i] = i;
-            return;
-        }
         var j = 0;
         for (var i = 0; i < slotCount; i++)
         {
@@ -270,6 +289,8 @@ public sealed class Physics2D
         Array.Clear(inWorld, j, slotCount - j);
         slotCount = j;
         holes = false;
+        remapped.RemapFrom(contacts, remap, j, marks);
+        (contacts, remapped) = (remapped, contacts);
     }
 
     private void BuildShapes()
@@ -285,9 +306,10 @@ public sealed class Physics2D
             smallStatics = new int[size];
             largeBodies = new int[size];
             largeStatics = new int[size];
-            found = new int[size];
-            marks = new ulong[size / 64 + 2];
+            marks = new ulong[size / 64 + 1];
+            hasStay = new ulong[size / 64 + 1];
         }
+        Array.Clear(hasStay);
         double sumExtent = 0;
         var valid = 0;
         bodyShared = false;
@@ -296,7 +318,9 @@ public sealed class Physics2D
         {
             var c = world[i]!;
             ref var s = ref shapes[i];
-            stayReceivers[i] = c.ReceiversOf(ContactState.Stay);
+            var stay = c.ReceiversOf(ContactState.Stay);
+            stayReceivers[i] = stay;
+            if (stay.Length != 0) hasStay[i >> 6] |= 1UL << i;
             var body = c.AttachedRigidbody;
             bodies[i] = body;
             // Only when some body carries two areas must pairs be checked for sharing one.
@@ -341,18 +365,17 @@ public sealed class Physics2D
     /// <summary>
     /// Every pair that can report is found exactly once, by the side named first: a small body finds small
     /// statics and later small bodies; a large static finds small bodies; a large body finds all small ones,
-    /// large statics and later large bodies. Finders go in slot order and each sorts what it found, so
-    /// pairs come out ordered, except those whose finder is the later slot: they are sorted apart.
+    /// large statics and later large bodies. Each finder marks its partners in slot bits: those after it
+    /// make its row, those before it are merged into theirs after the search.
     /// </summary>
     private void FindPairsBroadphase()
     {
         bodyGrid.Build(shapes, smallBodies, smallBodyCount);
         staticGrid.Build(shapes, smallStatics, smallStaticCount);
-        for (var i = 0; i < slotCount; i++)
+        for (var i = 0; i < stepSlots; i++)
         {
             ref var s = ref shapes[i];
             if (!s.Valid || (!s.HasBody && !s.Large)) continue;
-            foundCount = 0;
             if (s.HasBody)
             {
                 QueryGrid(staticGrid, i, laterOnly: false);
@@ -365,7 +388,7 @@ public sealed class Physics2D
                 }
             }
             else QueryGrid(bodyGrid, i, laterOnly: false);
-            if (foundCount > 0) EmitFound(i);
+            EmitFound(i);
         }
     }
 
@@ -374,75 +397,121 @@ public sealed class Physics2D
         ref var a = ref shapes[i];
         if ((a.CollidesWith & grid.LayerBits) == 0) return;
         if (!grid.CellRange(a.MinX, a.MinY, a.MaxX, a.MaxY, out var x0, out var y0, out var x1, out var y1)) return;
-        var starts = grid.CellStart;
-        var items = grid.Items;
-        var cols = grid.Cols;
         var first = laterOnly ? i + 1 : 0;
-        if (!a.IsCircle || (a.HasBody && bodyShared))
+        // Without 256-bit vectors a circle takes the general path, as boxes and areas sharing a body do.
+        if (a.IsCircle && !(a.HasBody && bodyShared) && Vector256.IsHardwareAccelerated)
         {
-            for (var y = y0; y <= y1; y++)
-            {
-                var row = y * cols;
-                var end = starts[row + x1 + 1];
-                for (var k = starts[row + x0]; k < end; k++)
-                {
-                    var j = items[k].Slot;
-                    if (j >= first) Consider(ref a, i, j);
-                }
-            }
+            QueryCircle(grid, ref a, first, x0, y0, x1, y1);
             return;
         }
-
-        // The common case, a circle with no other area on its body. Every item of either grid passes the
-        // body rule here: the body grid holds bodies, and only bodies query the static grid.
-        float ax = a.Cx, ay = a.Cy, ar = a.Hx;
-        var mask = a.CollidesWith;
-        var triggerNeeded = a.Trigger ? 0 : GridItem.TriggerFlag;
-        var fo = found;
-        var n = foundCount;
+        var starts = grid.CellStart;
+        var slots = grid.Slot;
+        var cols = grid.Cols;
         for (var y = y0; y <= y1; y++)
         {
             var row = y * cols;
             var end = starts[row + x1 + 1];
             for (var k = starts[row + x0]; k < end; k++)
             {
-                ref var b = ref items[k];
-                if (b.Slot < first || ((mask >> (b.Flags & 31)) & 1) == 0 || (b.Flags & triggerNeeded) != triggerNeeded) continue;
-                float dx, dy, r;
-                if ((b.Flags & GridItem.CircleFlag) != 0)
-                {
-                    dx = ax - b.X;
-                    dy = ay - b.Y;
-                    r = ar + b.Hx;
-                }
-                else
-                {
-                    dx = MathF.Max(MathF.Abs(ax - b.X) - b.Hx, 0f);
-                    dy = MathF.Max(MathF.Abs(ay - b.Y) - b.Hy, 0f);
-                    r = ar;
-                }
-                fo[n] = b.Slot;
-                n += dx * dx + dy * dy <= r * r ? 1 : 0;
+                var j = slots[k];
+                if (j >= first) Consider(ref a, i, j);
             }
         }
-        foundCount = n;
     }
+
+    /// <summary>
+    /// The common case, a circle with no other area on its body, tested against eight items at a time.
+    /// Every item of either grid passes the body rule here: the body grid holds bodies, and only bodies
+    /// query the static grid. The arithmetic is Consider's, lane by lane, so both agree to the last bit.
+    /// </summary>
+    private void QueryCircle(UniformGrid grid, ref ColliderShape a, int first, int x0, int y0, int x1, int y1)
+    {
+        var ax = Vector256.Create(a.Cx);
+        var ay = Vector256.Create(a.Cy);
+        var ar = Vector256.Create(a.Hx);
+        var collidesWith = Vector256.Create(a.CollidesWith);
+        var triggerGiven = a.Trigger ? Vector256<int>.AllBitsSet : Vector256<int>.Zero;
+        var firstSlot = Vector256.Create(first);
+        var lanes = Vector256.Create(0, 1, 2, 3, 4, 5, 6, 7);
+        var lowest = Vector256.Create(int.MaxValue);
+        var highest = Vector256.Create(-1);
+        var starts = grid.CellStart;
+        var cols = grid.Cols;
+        // Loads read eight items from k on: the grid's padding keeps that inside the arrays, and the
+        // lanes past a run's end are masked off.
+        ref var xs = ref MemoryMarshal.GetArrayDataReference(grid.X);
+        ref var ys = ref MemoryMarshal.GetArrayDataReference(grid.Y);
+        ref var hxs = ref MemoryMarshal.GetArrayDataReference(grid.Hx);
+        ref var hys = ref MemoryMarshal.GetArrayDataReference(grid.Hy);
+        ref var slots = ref MemoryMarshal.GetArrayDataReference(grid.Slot);
+        ref var layerBits = ref MemoryMarshal.GetArrayDataReference(grid.LayerBit);
+        ref var circles = ref MemoryMarshal.GetArrayDataReference(grid.Circle);
+        ref var triggers = ref MemoryMarshal.GetArrayDataReference(grid.Trigger);
+        // Slots filed are below the step's slot count, which the marks cover.
+        ref var mk = ref MemoryMarshal.GetArrayDataReference(marks);
+        for (var y = y0; y <= y1; y++)
+        {
+            var row = y * cols;
+            var end = starts[row + x1 + 1];
+            var endSlot = Vector256.Create(end);
+            for (var k = starts[row + x0]; k < end; k += 8)
+            {
+                var at = (nuint)k;
+                var dx = ax - Vector256.LoadUnsafe(ref xs, at);
+                var dy = ay - Vector256.LoadUnsafe(ref ys, at);
+                var bhx = Vector256.LoadUnsafe(ref hxs, at);
+                var bhy = Vector256.LoadUnsafe(ref hys, at);
+                var circle = Vector256.LoadUnsafe(ref circles, at).AsSingle();
+                // Circles: centre distance against the summed radii; boxes: nearest point against the radius.
+                dx = Vector256.ConditionalSelect(circle, dx, Vector256.MaxNative(Vector256.Abs(dx) - bhx, Vector256<float>.Zero));
+                dy = Vector256.ConditionalSelect(circle, dy, Vector256.MaxNative(Vector256.Abs(dy) - bhy, Vector256<float>.Zero));
+                var r = Vector256.ConditionalSelect(circle, ar + bhx, ar);
+                var slot = Vector256.LoadUnsafe(ref slots, at);
+                var keep = Vector256.LessThanOrEqual(dx * dx + dy * dy, r * r).AsInt32()
+                    & Vector256.LessThan(lanes + Vector256.Create(k), endSlot)
+                    & Vector256.GreaterThanOrEqual(slot, firstSlot)
+                    & ~Vector256.Equals(Vector256.LoadUnsafe(ref layerBits, at) & collidesWith, Vector256<int>.Zero)
+                    & (Vector256.LoadUnsafe(ref triggers, at) | triggerGiven);
+                lowest = Vector256.Min(lowest, Vector256.ConditionalSelect(keep, slot, lowest));
+                highest = Vector256.Max(highest, Vector256.ConditionalSelect(keep, slot, highest));
+                // Every lane marks its slot, a lane not kept a zero bit at slot 0: jumps on each lane's
+                // result would mispredict about once a vector.
+                var kept = keep & slot;
+                var bit = keep & Vector256<int>.One;
+                Mark(ref mk, kept.GetElement(0), bit.GetElement(0));
+                Mark(ref mk, kept.GetElement(1), bit.GetElement(1));
+                Mark(ref mk, kept.GetElement(2), bit.GetElement(2));
+                Mark(ref mk, kept.GetElement(3), bit.GetElement(3));
+                Mark(ref mk, kept.GetElement(4), bit.GetElement(4));
+                Mark(ref mk, kept.GetElement(5), bit.GetElement(5));
+                Mark(ref mk, kept.GetElement(6), bit.GetElement(6));
+                Mark(ref mk, kept.GetElement(7), bit.GetElement(7));
+            }
+        }
+        for (var lane = 0; lane < 8; lane++)
+        {
+            markLo = Math.Min(markLo, lowest.GetElement(lane));
+            markHi = Math.Max(markHi, highest.GetElement(lane));
+        }
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static void Mark(ref ulong marks, int slot, int bit) => Unsafe.Add(ref marks, slot >> 6) |= (ulong)(uint)bit << slot;
 
     private void FindAllPairs()
     {
-        for (var i = 0; i < slotCount; i++)
+        for (var i = 0; i < stepSlots; i++)
         {
             ref var a = ref shapes[i];
             if (!a.Valid) continue;
-            foundCount = 0;
-            for (var j = i + 1; j < slotCount; j++)
+            for (var j = i + 1; j < stepSlots; j++)
                 if (shapes[j].Valid) Consider(ref a, i, j);
-            if (foundCount > 0) EmitFound(i);
+            EmitFound(i);
         }
     }
 
-    /// <summary>Keeps j as a partner of i if the two can report and touch. Written to keep the common circle case free of jumps.</summary>
-    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
+    /// <summary>Marks j as a partner of i if the two can report and touch.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private void Consider(ref ColliderShape a, int i, int j)
     {
         ref var b = ref shapes[j];
@@ -455,189 +524,84 @@ public sealed class Physics2D
         }
         else if (!a.IsCircle & !b.IsCircle) hit = a.BoxesOverlap(b);
         else hit = ColliderShape.Overlap(a, b);
-        if (a.HasBody & b.HasBody && ReferenceEquals(bodies[i], bodies[j])) return;
-        found[foundCount] = j;
-        foundCount += hit ? 1 : 0;
+        if (!hit || (a.HasBody & b.HasBody && ReferenceEquals(bodies[i], bodies[j]))) return;
+        marks[j >> 6] |= 1UL << j;
+        markLo = Math.Min(markLo, j);
+        markHi = Math.Max(markHi, j);
     }
 
-    /// <summary>Writes finder i's partners in slot order: later ones straight to the pairs, earlier ones apart.</summary>
+    /// <summary>Turns finder i's marks into its row (partners after it) and late pairs (partners before it).</summary>
     private void EmitFound(int i)
     {
-        if (foundCount > 24) SortByMarks();
-        else
+        if (markHi < 0) return;
+        int w0 = markLo >> 6, w1 = markHi >> 6, wi = i >> 6;
+        markLo = int.MaxValue;
+        markHi = -1;
+        for (var w = w0; w <= Math.Min(w1, wi); w++)
         {
-            for (var k = 1; k < foundCount; k++)
-            {
-                var v = found[k];
-                var m = k - 1;
-                while (m >= 0 && found[m] > v)
-                {
-                    found[m + 1] = found[m];
-                    m--;
-                }
-                found[m + 1] = v;
-            }
-        }
-        if (pairCount + foundCount > pairA.Length)
-        {
-            var size = Math.Max(pairA.Length * 2, pairCount + foundCount);
-            Array.Resize(ref pairA, size);
-            Array.Resize(ref pairB, size);
-        }
-        for (var k = 0; k < foundCount; k++)
-        {
-            var j = found[k];
-            if (j > i)
-            {
-                pairA[pairCount] = i;
-                pairB[pairCount++] = j;
-            }
-            else
-            {
-                if (lateCount == lateA.Length)
-                {
-                    Array.Resize(ref lateA, lateCount * 2);
-                    Array.Resize(ref lateB, lateCount * 2);
-                }
-                lateA[lateCount] = j;
-                lateB[lateCount++] = i;
-            }
-        }
-    }
-
-    /// <summary>Sorts a long partner list through a bit per slot, reading back only the words touched.</summary>
-    private void SortByMarks()
-    {
-        int lo = int.MaxValue, hi = -1;
-        for (var k = 0; k < foundCount; k++)
-        {
-            var w = found[k] >> 6;
-            marks[w] |= 1UL << found[k];
-            lo = Math.Min(lo, w);
-            hi = Math.Max(hi, w);
-        }
-        var n = 0;
-        for (var w = lo; w <= hi; w++)
-        {
-            var bits = marks[w];
-            marks[w] = 0;
+            var before = w < wi ? ~0UL : (1UL << i) - 1;
+            var bits = marks[w] & before;
+            marks[w] &= ~before;
             while (bits != 0)
             {
-                found[n++] = (w << 6) + System.Numerics.BitOperations.TrailingZeroCount(bits);
+                AddLate((w << 6) + BitOperations.TrailingZeroCount(bits), i);
                 bits &= bits - 1;
             }
         }
+        found.Take(i, marks, Math.Max(w0, wi), w1);
     }
 
-    /// <summary>Sorts the pairs found by their later side (two stable counting sorts) and merges them in.</summary>
+    private void AddLate(int a, int b)
+    {
+        if (lateCount == lateA.Length)
+        {
+            Array.Resize(ref lateA, lateCount * 2);
+            Array.Resize(ref lateB, lateCount * 2);
+        }
+        lateA[lateCount] = a;
+        lateB[lateCount++] = b;
+    }
+
+    /// <summary>Adds the pairs found by their later side to the rows of their earlier side.</summary>
     private void MergeLatePairs()
     {
         if (lateCount == 0) return;
-        var n = slotCount;
+        // Group by the earlier side (a counting sort); within a row the bits put the partners in order.
+        var n = stepSlots;
         if (buckets.Length < n + 1) buckets = new int[Math.Max(n + 1, buckets.Length * 2)];
         if (sortA.Length < lateCount)
         {
             sortA = new int[lateA.Length];
             sortB = new int[lateA.Length];
         }
-        CountingSort(lateB, lateA, lateB, sortA, sortB, n);
-        CountingSort(sortA, sortA, sortB, lateA, lateB, n);
-
-        // Merge from the back into the pair arrays, which have to hold both.
-        var total = pairCount + lateCount;
-        if (pairA.Length < total)
-        {
-            Array.Resize(ref pairA, total);
-            Array.Resize(ref pairB, total);
-        }
-        int p = pairCount - 1, q = lateCount - 1;
-        for (var at = total - 1; q >= 0; at--)
-        {
-            if (p >= 0 && (((long)pairA[p] << 32) | (uint)pairB[p]) > (((long)lateA[q] << 32) | (uint)lateB[q]))
-            {
-                pairA[at] = pairA[p];
-                pairB[at] = pairB[p--];
-            }
-            else
-            {
-                pairA[at] = lateA[q];
-                pairB[at] = lateB[q--];
-            }
-        }
-        pairCount = total;
-        lateCount = 0;
-    }
-
-    private void CountingSort(int[] by, int[] fromA, int[] fromB, int[] toA, int[] toB, int n)
-    {
         Array.Clear(buckets, 0, n + 1);
-        for (var k = 0; k < lateCount; k++) buckets[by[k] + 1]++;
+        for (var k = 0; k < lateCount; k++) buckets[lateA[k] + 1]++;
         for (var b = 0; b < n; b++) buckets[b + 1] += buckets[b];
         for (var k = 0; k < lateCount; k++)
         {
-            var at = buckets[by[k]]++;
-            toA[at] = fromA[k];
-            toB[at] = fromB[k];
+            var at = buckets[lateA[k]]++;
+            sortA[at] = lateA[k];
+            sortB[at] = lateB[k];
         }
-    }
 
-    /// <summary>Walks last step's contacts (moved to the new slots) and this step's pairs, both in slot order, into this step's reports.</summary>
-    private void Merge()
-    {
-        Array.Clear(live, 0, slotCount);
-        var need = contactCount + pairCount;
-        if (events.Length < need) events = new Contact[Math.Max(need, events.Length * 2)];
-        var ev = events;
-        var n = 0;
-        int p = 0, f = 0;
-        var prevKey = NextPrevious(ref p);
-        while (true)
+        for (var k = 0; k < lateCount;)
         {
-            var foundKey = f < pairCount ? ((long)pairA[f] << 32) | (uint)pairB[f] : long.MaxValue;
-            if (prevKey == long.MaxValue && foundKey == long.MaxValue) break;
-            ref var e = ref ev[n++];
-            e.ExitAfter = false;
-            if (prevKey <= foundKey)
+            var a = sortA[k];
+            if (!found.OrInto(a, marks, out var lo, out var hi))
             {
-                e.A = (int)(prevKey >> 32);
-                e.B = (int)prevKey;
-                if (prevKey == foundKey)
-                {
-                    e.State = ContactState.Stay;
-                    f++;
-                }
-                else e.State = ContactState.Exit;
-                p++;
-                prevKey = NextPrevious(ref p);
+                lo = int.MaxValue;
+                hi = -1;
             }
-            else
+            for (; k < lateCount && sortA[k] == a; k++)
             {
-                e.A = pairA[f];
-                e.B = pairB[f];
-                e.State = ContactState.Enter;
-                f++;
+                var b = sortB[k];
+                marks[b >> 6] |= 1UL << b;
+                lo = Math.Min(lo, b >> 6);
+                hi = Math.Max(hi, b >> 6);
             }
-            if (e.State != ContactState.Exit)
-            {
-                live[e.A]++;
-                live[e.B]++;
-            }
+            found.Take(a, marks, lo, hi);
         }
-        eventCount = n;
-    }
-
-    /// <summary>The key, in new slots, of the next of last step's pairs still touching at its end and still in the world.</summary>
-    private long NextPrevious(ref int p)
-    {
-        for (; p < contactCount; p++)
-        {
-            ref var c = ref contacts[p];
-            if (c.State is ContactState.Exit or ContactState.Dead) continue;
-            var a = remap[c.A];
-            var b = remap[c.B];
-            if (a >= 0 && b >= 0) return ((long)a << 32) | (uint)b;
-        }
-        return long.MaxValue;
+        lateCount = 0;
     }
 
     /// <summary>
@@ -647,7 +611,9 @@ public sealed class Physics2D
     private void Dispatch()
     {
         dispatching = true;
-        cursor = side = index = 0;
+        cursor = -1;
+        quietEpoch = destroyEpoch;
+        side = index = 0;
         try
         {
             while (true)
@@ -660,83 +626,199 @@ public sealed class Physics2D
                 catch (Exception ex) when (!engine.Options.ThrowOnComponentError)
                 {
                     // Resume with the receiver after the one that threw.
-                    engine.ReportException(calling!, CallbackName(callingKind), ex);
+                    engine.ReportException(ThrowingReceiver(), CallbackName(callingKind), ex);
                     index++;
+                    resuming = true;
                 }
             }
         }
         finally
         {
-            dispatching = false;
-            cursor = side = index = 0;
+            dispatching = resuming = exitAfter = false;
+            side = index = 0;
             calling = null;
         }
     }
 
+    // Kept out of the caller's try block, where the JIT would keep every local of the loops in memory.
+    [MethodImpl(MethodImplOptions.NoInlining)]
     private void RunDispatch()
     {
-        // Resuming after a throw starts inside the cursor's entry; every later entry starts at its beginning.
-        var s0 = side;
-        var i0 = index;
-        for (; cursor < eventCount; cursor++, s0 = i0 = 0)
+        var a = 0;
+        var from = 0;
+        if (resuming)
         {
-            ref var e = ref events[cursor];
-            var kind = e.State;
-            if (kind == ContactState.Dead) continue;
-            if (kind == ContactState.Exit)
-            {
-                if (s0 == 0) DeliverChecked(ContactState.Exit, e.A, e.B);
-                continue;
-            }
-            var ca = world[e.A]!;
-            var cb = world[e.B]!;
-            if ((s0 | i0) == 0)
-            {
-                if (!inWorld[e.A] || !inWorld[e.B])
-                {
-                    MarkDead(ref e);
-                    continue;
-                }
-            }
-            else if (IsGone(ca) || IsGone(cb)) continue;
+            // Finish the cursor's pair from the receiver after the one that threw, then go on after it.
+            resuming = false;
+            a = (int)(cursor >> 32);
+            var b = (int)cursor;
+            if (!IsGone(world[a]!) && !IsGone(world[b]!)) DeliverPair(callingKind, a, b, side, index);
+            from = b + 1;
+        }
+        for (; a < stepSlots; a++, from = 0)
+            if (!found.IsEmpty(a) || !contacts.IsEmpty(a)) DeliverRow(a, from);
+    }
 
-            // Both sides are in the world, so neither object is on its way out unless a collider was
-            // destroyed since: that is checked only then.
-            var epoch = destroyEpoch;
-            for (var s = s0; s < 2; s++)
+    /// <summary>The reports of row a's pairs with partners from <paramref name="from"/> on, in partner order.</summary>
+    private void DeliverRow(int a, int from)
+    {
+        var w0 = Math.Max(Math.Min(found.FirstWord(a), contacts.FirstWord(a)), from >> 6);
+        var w1 = Math.Max(found.EndWord(a), contacts.EndWord(a));
+        // Reports may take pairs out of these windows, never move them.
+        var nowRow = found.Window(a, out var nowFirst);
+        var beforeRow = contacts.Window(a, out var beforeFirst);
+        var stayA = stayReceivers[a]!;
+        // A stay no receiver on either side listens for needs no call at all.
+        var allStays = stayA.Length != 0 ? ~0UL : 0UL;
+        var rowKey = PairKey(a, 0);
+        exitAfter = false;
+        side = 0;
+        callingKind = ContactState.Stay;
+        for (var w = w0; w < w1; w++)
+        {
+            var start = w == from >> 6 ? ~0UL << from : ~0UL;
+            var listening = hasStay[w];
+            while (true)
             {
-                var self = s == 0 ? ca : cb;
-                var other = s == 0 ? cb : ca;
-                var list = kind == ContactState.Stay ? stayReceivers[s == 0 ? e.A : e.B]! : self.ReceiversOf(kind);
-                for (var k = s == s0 ? i0 : 0; k < list.Length; k++)
+                var now = PairRows.WordOf(nowRow, nowFirst, w);
+                var before = PairRows.WordOf(beforeRow, beforeFirst, w);
+                if (destroyEpoch != quietEpoch)
                 {
-                    var c = list[k];
-                    if (c.IsDestroyed) continue;
-                    side = s;
-                    index = k;
-                    calling = c;
-                    callingKind = kind;
-                    if (kind == ContactState.Stay) c.OnTriggerStay2D(other);
-                    else c.OnTriggerEnter2D(other);
-                    if (destroyEpoch != epoch)
+                    DeliverWord(a, w, start, allStays);
+                    break;
+                }
+                // While no collider has been destroyed this step, every pair found has both sides in the
+                // world. The bulk of a crowded step, stays a's side alone hears (a tower hearing the enemies
+                // in its range), then goes in a tight run up to the next other report, which goes on its own.
+                var others = ((now ^ before) | (now & before & listening)) & start;
+                var changes = removedEpoch + destroyEpoch;
+                for (var bits = now & before & allStays & start & ((others & (0 - others)) - 1); bits != 0; bits &= bits - 1)
+                {
+                    var b = (w << 6) + BitOperations.TrailingZeroCount(bits);
+                    cursor = rowKey | (uint)b;
+                    var other = world[b]!;
+                    for (var k = 0; k < stayA.Length; k++)
                     {
-                        if (IsGone(ca) || IsGone(cb)) goto next;
-                        epoch = destroyEpoch;
+                        var c = stayA[k];
+                        if (c.IsDestroyed) continue;
+                        index = k;
+                        c.OnTriggerStay2D(other);
+                        if (removedEpoch + destroyEpoch == changes) continue;
+                        // The report changed the world: finish its pair as DeliverPair would, then read the word again.
+                        if (destroyEpoch != quietEpoch && (IsGone(world[a]!) || IsGone(other))) exitAfter = false;
+                        else DeliverPair(ContactState.Stay, a, b, 0, k + 1);
+                        side = 0;
+                        callingKind = ContactState.Stay;
+                        start = Above(b);
+                        goto again;
                     }
                 }
+                if (others == 0) break;
+                var next = (w << 6) + BitOperations.TrailingZeroCount(others);
+                DeliverOne(a, next, now, before);
+                side = 0;
+                callingKind = ContactState.Stay;
+                start = Above(next);
+            again:;
             }
-            e = ref events[cursor];
-            if (e.ExitAfter)
-            {
-                e.ExitAfter = false;
-                MarkDead(ref e);
-                DeliverChecked(ContactState.Exit, e.A, e.B);
-            }
-        next:;
         }
     }
 
+    /// <summary>Row a's reports in word w, from the bits in <paramref name="start"/>, one pair at a time.</summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private void DeliverWord(int a, int w, ulong start, ulong allStays)
+    {
+        var listening = hasStay[w];
+        var now = found.Word(a, w);
+        var before = contacts.Word(a, w);
+        var pending = ((now ^ before) | (now & before & (allStays | listening))) & start;
+        while (pending != 0)
+        {
+            var b = (w << 6) + BitOperations.TrailingZeroCount(pending);
+            var removed = removedEpoch;
+            DeliverOne(a, b, now, before);
+            pending &= Above(b);
+            if (removedEpoch != removed)
+            {
+                // Reports ended pairs: read the word again.
+                now = found.Word(a, w);
+                before = contacts.Word(a, w);
+                pending = ((now ^ before) | (now & before & (allStays | listening))) & Above(b);
+            }
+        }
+    }
+
+    /// <summary>The report of pair (a, b) this step, given its word of this step's pairs and of last step's.</summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private void DeliverOne(int a, int b, ulong now, ulong before)
+    {
+        var m = 1UL << b;
+        cursor = PairKey(a, b);
+        if ((now & m) == 0) DeliverChecked(ContactState.Exit, a, b);
+        else if (inWorld[a] && inWorld[b])
+        {
+            exitAfter = false;
+            DeliverPair((before & m) != 0 ? ContactState.Stay : ContactState.Enter, a, b, 0, 0);
+        }
+    }
+
+    /// <summary>An Enter or Stay to a's receivers, then b's, from receiver <paramref name="i0"/> of side <paramref name="s0"/>.</summary>
+    private void DeliverPair(ContactState kind, int a, int b, int s0, int i0)
+    {
+        var ca = world[a]!;
+        var cb = world[b]!;
+        // Both sides are in the world, so neither object is on its way out unless a collider was
+        // destroyed since: that is checked only then.
+        var epoch = destroyEpoch;
+        for (var s = s0; s < 2; s++)
+        {
+            var self = s == 0 ? ca : cb;
+            var other = s == 0 ? cb : ca;
+            var list = kind == ContactState.Stay ? stayReceivers[s == 0 ? a : b]! : self.ReceiversOf(kind);
+            for (var k = s == s0 ? i0 : 0; k < list.Length; k++)
+            {
+                var c = list[k];
+                if (c.IsDestroyed) continue;
+                side = s;
+                index = k;
+                callingKind = kind;
+                // Stay lists are fixed for the step, so side and index name the receiver; Enter's is fetched live.
+                if (kind == ContactState.Stay) c.OnTriggerStay2D(other);
+                else
+                {
+                    calling = c;
+                    c.OnTriggerEnter2D(other);
+                }
+                if (destroyEpoch != epoch)
+                {
+                    if (IsGone(ca) || IsGone(cb))
+                    {
+                        exitAfter = false;
+                        return;
+                    }
+                    epoch = destroyEpoch;
+                }
+            }
+        }
+        if (exitAfter) ExitAfterDelivery(a, b);
+    }
+
+    private void ExitAfterDelivery(int a, int b)
+    {
+        exitAfter = false;
+        DeliverChecked(ContactState.Exit, a, b);
+    }
+
+    /// <summary>The receiver whose call threw during the reports.</summary>
+    private Component ThrowingReceiver()
+    {
+        if (callingKind != ContactState.Stay) return calling!;
+        var slot = side == 0 ? (int)(cursor >> 32) : (int)cursor;
+        return stayReceivers[slot]![index];
+    }
+
     /// <summary>A report to both sides unless either object is being destroyed.</summary>
+    [MethodImpl(MethodImplOptions.NoInlining)] // rare, with a try block: kept out of the delivery loop
     private void DeliverChecked(ContactState kind, int a, int b)
     {
         var ca = world[a]!;

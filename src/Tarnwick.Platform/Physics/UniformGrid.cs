@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Tarnwick.Platform.Physics;
 
 /// <summary>
@@ -7,11 +5,15 @@ namespace Tarnwick.Platform.Physics;
 /// of its centre (cells in rows, stored back to back), so a query widens its box by the largest half size
 /// filed and reads one run of items per row. Within a cell items keep their registration order.
 /// Many colliders on one spot just make one full cell; the cell count is capped by the item count.
+/// What a query needs of the items is kept field by field in cell order, so a query reads each in
+/// sequence, several items at a time.
 /// </summary>
 internal sealed class UniformGrid
 {
+    /// <summary>Items the arrays hold past the count, so a query may read a whole vector (8 floats) past a run's end.</summary>
+    public const int Padding = 8;
+
     private int[] cellStart = new int[2];
-    private GridItem[] items = [];
     private int[] cellOfItem = [];
 
     public int Count { get; private set; }
@@ -23,8 +25,18 @@ internal sealed class UniformGrid
     /// <summary>Union of the layer bits filed, so a query whose layers ignore them all is skipped.</summary>
     public int LayerBits { get; private set; }
 
+    /// <summary>Items of cell c are CellStart[c] .. CellStart[c + 1] - 1.</summary>
     public int[] CellStart => cellStart;
-    public GridItem[] Items => items;
+
+    // Per item, in cell order: centre, half size, world slot, layer bit, and -1 or 0 for circle and trigger.
+    public float[] X { get; private set; } = [];
+    public float[] Y { get; private set; } = [];
+    public float[] Hx { get; private set; } = [];
+    public float[] Hy { get; private set; } = [];
+    public int[] Slot { get; private set; } = [];
+    public int[] LayerBit { get; private set; } = [];
+    public int[] Circle { get; private set; } = [];
+    public int[] Trigger { get; private set; } = [];
 
     private float originX, originY, invCell, slack;
 
@@ -38,19 +50,25 @@ internal sealed class UniformGrid
             Cols = Rows = 0;
             return;
         }
+        // Shapes filed are finite, so plain comparisons do (MathF's would also order NaNs and zeros).
         float minX = float.MaxValue, minY = float.MaxValue, maxX = float.MinValue, maxY = float.MinValue, sumExtent = 0;
+        float maxHx = 0, maxHy = 0;
+        var layerBits = 0;
         for (var k = 0; k < count; k++)
         {
             ref var s = ref shapes[indices[k]];
-            minX = MathF.Min(minX, s.Cx);
-            maxX = MathF.Max(maxX, s.Cx);
-            minY = MathF.Min(minY, s.Cy);
-            maxY = MathF.Max(maxY, s.Cy);
-            MaxHx = MathF.Max(MaxHx, s.Hx);
-            MaxHy = MathF.Max(MaxHy, s.Hy);
-            sumExtent += s.Extent;
-            LayerBits |= s.LayerBit;
+            minX = s.Cx < minX ? s.Cx : minX;
+            maxX = s.Cx > maxX ? s.Cx : maxX;
+            minY = s.Cy < minY ? s.Cy : minY;
+            maxY = s.Cy > maxY ? s.Cy : maxY;
+            maxHx = s.Hx > maxHx ? s.Hx : maxHx;
+            maxHy = s.Hy > maxHy ? s.Hy : maxHy;
+            sumExtent += s.Hx > s.Hy ? s.Hx : s.Hy;
+            layerBits |= s.LayerBit;
         }
+        MaxHx = maxHx;
+        MaxHy = maxHy;
+        LayerBits = layerBits;
         // Cells about the size of an item; fewer when the items are spread far apart.
         var spanX = maxX - minX;
         var spanY = maxY - minY;
@@ -69,35 +87,50 @@ internal sealed class UniformGrid
         var cells = Cols * Rows;
 
         if (cellStart.Length < cells + 1) cellStart = new int[Math.Max(cells + 1, cellStart.Length * 2)];
-        if (items.Length < count)
-        {
-            items = new GridItem[Math.Max(count, items.Length * 2)];
-            cellOfItem = new int[items.Length];
-        }
+        if (X.Length < count + Padding) Grow(Math.Max(count, X.Length * 2) + Padding);
         Array.Clear(cellStart, 0, cells + 1);
+        int cols = Cols, lastCol = Cols - 1, lastRow = Rows - 1;
+        float ox = originX, oy = originY, inv = invCell;
         for (var k = 0; k < count; k++)
         {
             ref var s = ref shapes[indices[k]];
-            var c = CellX(s.Cx) + CellY(s.Cy) * Cols;
+            var c = (int)Math.Clamp((s.Cx - ox) * inv, 0f, lastCol) + (int)Math.Clamp((s.Cy - oy) * inv, 0f, lastRow) * cols;
             cellOfItem[k] = c;
             cellStart[c + 1]++;
         }
         for (var c = 0; c < cells; c++) cellStart[c + 1] += cellStart[c];
         // Counting sort, stable: scatter by a moving start, then shift the starts back.
+        float[] xs = X, ys = Y, hxs = Hx, hys = Hy;
+        int[] slots = Slot, layers = LayerBit, circles = Circle, triggers = Trigger, starts = cellStart, cellOf = cellOfItem;
         for (var k = 0; k < count; k++)
         {
             var slot = indices[k];
             ref var s = ref shapes[slot];
-            ref var item = ref items[cellStart[cellOfItem[k]]++];
-            item.X = s.Cx;
-            item.Y = s.Cy;
-            item.Hx = s.Hx;
-            item.Hy = s.Hy;
-            item.Slot = slot;
-            item.Flags = BitOperations.TrailingZeroCount(s.LayerBit) | (s.IsCircle ? GridItem.CircleFlag : 0) | (s.Trigger ? GridItem.TriggerFlag : 0);
+            var at = starts[cellOf[k]]++;
+            xs[at] = s.Cx;
+            ys[at] = s.Cy;
+            hxs[at] = s.Hx;
+            hys[at] = s.Hy;
+            slots[at] = slot;
+            layers[at] = s.LayerBit;
+            circles[at] = s.IsCircle ? -1 : 0;
+            triggers[at] = s.Trigger ? -1 : 0;
         }
         for (var c = cells; c > 0; c--) cellStart[c] = cellStart[c - 1];
         cellStart[0] = 0;
+    }
+
+    private void Grow(int size)
+    {
+        X = new float[size];
+        Y = new float[size];
+        Hx = new float[size];
+        Hy = new float[size];
+        Slot = new int[size];
+        LayerBit = new int[size];
+        Circle = new int[size];
+        Trigger = new int[size];
+        cellOfItem = new int[size];
     }
 
     /// <summary>The cells whose filed items may touch the box; false when none can.</summary>
@@ -117,7 +150,4 @@ internal sealed class UniformGrid
         y1 = (int)Math.Clamp(fy1, 0f, Rows - 1);
         return true;
     }
-
-    private int CellX(float x) => (int)Math.Clamp((x - originX) * invCell, 0f, Cols - 1);
-    private int CellY(float y) => (int)Math.Clamp((y - originY) * invCell, 0f, Rows - 1);
 }
