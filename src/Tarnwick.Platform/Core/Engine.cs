@@ -18,8 +18,10 @@ public sealed class Engine
 {
     [ThreadStatic] private static Engine? current;
 
-    private readonly List<GameObject> pendingDestroy = new();
-    private readonly List<Component> pendingDestroyComponents = new();
+    private List<GameObject> pendingDestroy = new();
+    private List<Component> pendingDestroyComponents = new();
+    private List<GameObject> destroyingObjects = new();
+    private List<Component> destroyingComponents = new();
     private readonly List<(GameObject Obj, double At)> timedDestroy = new();
     private readonly Dictionary<Type, Component> singletons = new();
     private double scaledTime;
@@ -170,7 +172,7 @@ public sealed class Engine
     public GameObject Instantiate(GameObject template, GameObject? parent = null)
     {
         using var _ = Enter();
-        var clone = TemplateCloner.Clone(this, template);
+        var clone = cloner.Clone(template);
         clone.Name = template.Name + "(Clone)";
         if (parent == null) Scene.AddRoot(clone);
         else parent.AddChildRaw(clone);
@@ -181,7 +183,7 @@ public sealed class Engine
     public GameObject Instantiate(GameObject template, System.Numerics.Vector2 position, GameObject? parent = null)
     {
         using var _ = Enter();
-        var clone = TemplateCloner.Clone(this, template);
+        var clone = cloner.Clone(template);
         clone.Name = template.Name + "(Clone)";
         if (parent == null) Scene.AddRoot(clone);
         else parent.AddChildRaw(clone);
@@ -314,6 +316,8 @@ public sealed class Engine
     }
 
     private readonly Dictionary<Type, long> missingSingletons = new();
+    private TemplateCloner? clonerInstance;
+    private TemplateCloner cloner => clonerInstance ??= new TemplateCloner(this);
 
     // --- The frame ---
 
@@ -385,16 +389,17 @@ public sealed class Engine
         // Destroying may queue more destruction; run until quiet.
         for (var guard = 0; (pendingDestroy.Count > 0 || pendingDestroyComponents.Count > 0) && guard < 16; guard++)
         {
-            var comps = pendingDestroyComponents.ToArray();
-            pendingDestroyComponents.Clear();
-            foreach (var c in comps) Lifecycle.DestroyComponent(c);
-            var objs = pendingDestroy.ToArray();
-            pendingDestroy.Clear();
-            foreach (var o in objs)
+            // Work on the other buffer: destroying may queue more.
+            (destroyingComponents, pendingDestroyComponents) = (pendingDestroyComponents, destroyingComponents);
+            foreach (var c in destroyingComponents) Lifecycle.DestroyComponent(c);
+            destroyingComponents.Clear();
+            (destroyingObjects, pendingDestroy) = (pendingDestroy, destroyingObjects);
+            foreach (var o in destroyingObjects)
             {
                 if (o.IsTemplate) { o.Detach(); o.IsDestroyed = true; }
                 else Lifecycle.DestroyTree(o);
             }
+            destroyingObjects.Clear();
         }
     }
 

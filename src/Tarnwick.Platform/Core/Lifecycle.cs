@@ -23,7 +23,10 @@ internal sealed class Lifecycle
 
     private readonly Engine engine;
     private readonly List<Component?> live = new();
-    private readonly List<Component> pendingStart = new();
+    private List<Component> pendingStart = new();
+    private List<Component> startBatch = new();
+    private readonly ListPool<GameObject> objectLists = new();
+    private readonly ListPool<Component> componentLists = new();
     private bool holes;
 
     public Lifecycle(Engine engine) => this.engine = engine;
@@ -84,22 +87,36 @@ internal sealed class Lifecycle
         if (Suspended) return;
         if (active) ActivationVersion++;
         // Snapshot first: callbacks may add or remove objects.
-        var objects = new List<GameObject>();
+        var objects = objectLists.Rent();
         Collect(root, objects, active);
         if (active)
         {
             foreach (var o in objects)
-                foreach (var c in o.ComponentList.ToArray())
+            {
+                var components = Snapshot(o);
+                foreach (var c in components)
                     if (!c.IsDestroyed && o.ActiveInHierarchy) Activate(c);
+                componentLists.Return(components);
+            }
         }
         else
         {
             foreach (var o in objects)
             {
                 engine.Coroutines.StopAllOnObject(o);
-                foreach (var c in o.ComponentList.ToArray()) Disable(c);
+                var components = Snapshot(o);
+                foreach (var c in components) Disable(c);
+                componentLists.Return(components);
             }
         }
+        objectLists.Return(objects);
+    }
+
+    private List<Component> Snapshot(GameObject o)
+    {
+        var list = componentLists.Rent();
+        list.AddRange(o.ComponentList);
+        return list;
     }
 
     private static void Collect(GameObject o, List<GameObject> into, bool activating)
@@ -115,14 +132,15 @@ internal sealed class Lifecycle
     {
         for (var guard = 0; pendingStart.Count > 0 && guard < 100; guard++)
         {
-            var batch = pendingStart.ToArray();
-            pendingStart.Clear();
-            foreach (var c in batch)
+            // Swap buffers: a Start may enable components that join the next batch.
+            (startBatch, pendingStart) = (pendingStart, startBatch);
+            foreach (var c in startBatch)
             {
                 if (c.Started || c.IsDestroyed || !c.InLive) continue;
                 c.Started = true;
                 engine.Guard(c, "Start", static x => x.Start());
             }
+            startBatch.Clear();
         }
     }
 
@@ -162,22 +180,29 @@ internal sealed class Lifecycle
     public void DestroyTree(GameObject root)
     {
         if (root.IsDestroyed) return;
-        var objects = new List<GameObject>();
+        var objects = objectLists.Rent();
         CollectAll(root, objects);
         foreach (var o in objects) o.IsBeingDestroyed = true;
         foreach (var o in objects)
         {
             engine.Coroutines.StopAllOnObject(o);
-            foreach (var c in o.ComponentList.ToArray()) Disable(c);
+            var components = Snapshot(o);
+            foreach (var c in components) Disable(c);
+            componentLists.Return(components);
         }
         foreach (var o in objects)
-            foreach (var c in o.ComponentList.ToArray())
+        {
+            var components = Snapshot(o);
+            foreach (var c in components)
             {
                 if (c.Awoken && !c.IsDestroyed) engine.Guard(c, "OnDestroy", static x => x.OnDestroy());
                 c.IsDestroyed = true;
             }
+            componentLists.Return(components);
+        }
         root.Detach();
         foreach (var o in objects) o.IsDestroyed = true;
+        objectLists.Return(objects);
     }
 
     public void DestroyComponent(Component c)

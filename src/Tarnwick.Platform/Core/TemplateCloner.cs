@@ -23,14 +23,27 @@ internal sealed class TemplateCloner
     private readonly Dictionary<object, object> map = new(ReferenceEqualityComparer.Instance);
     private readonly List<(Component From, Component To)> componentPairs = new();
 
-    private TemplateCloner(Engine engine) => this.engine = engine;
+    private bool busy;
 
-    public static GameObject Clone(Engine engine, GameObject source)
+    public TemplateCloner(Engine engine) => this.engine = engine;
+
+    /// <summary>Copies a tree, reusing this cloner's scratch tables (a nested copy gets a cloner of its own).</summary>
+    public GameObject Clone(GameObject source)
     {
-        var cloner = new TemplateCloner(engine);
-        var root = cloner.CloneShell(source);
-        foreach (var (from, to) in cloner.componentPairs) cloner.CopyComponentFields(from, to);
-        return root;
+        if (busy) return new TemplateCloner(engine).Clone(source);
+        busy = true;
+        try
+        {
+            var root = CloneShell(source);
+            foreach (var (from, to) in componentPairs) CopyComponentFields(from, to);
+            return root;
+        }
+        finally
+        {
+            map.Clear();
+            componentPairs.Clear();
+            busy = false;
+        }
     }
 
     private GameObject CloneShell(GameObject source)
