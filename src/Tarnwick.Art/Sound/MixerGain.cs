@@ -6,7 +6,7 @@ namespace Tarnwick.Art.Sound;
 /// </summary>
 public static class MixerGain
 {
-    public const double SilentDb = -80;
+    public const double SilentDb = Tarnwick.Platform.GameMath.SilentDb;
 
     public static double ToLinear(double db)
     {

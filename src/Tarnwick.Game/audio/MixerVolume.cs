@@ -5,7 +5,7 @@ namespace Tarnwick.Game.Audio;
 /// <summary>The volume sliders on top of the on/off switches: a 0..1 volume kept in the preferences, turned into mixer decibels.</summary>
 public static class MixerVolume
 {
-    public const float OffDecibels = -80f;
+    public const float OffDecibels = GameMath.SilentDb;
 
     /// <summary>Off is −80 dB; on is 20·log10(volume), never below the off level.</summary>
     public static float Decibels(bool on, float volume)

@@ -30,5 +30,8 @@ public static class GameMath
         return current + d / len * maxDistance;
     }
 
-    public static float DbToGain(float db) => db <= -80f ? 0f : MathF.Pow(10f, db / 20f);
+    /// <summary>The mixer's silence: a level at or below it plays nothing.</summary>
+    public const float SilentDb = -80f;
+
+    public static float DbToGain(float db) => db <= SilentDb ? 0f : MathF.Pow(10f, db / 20f);
 }
