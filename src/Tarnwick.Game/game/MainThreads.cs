@@ -11,8 +11,6 @@ namespace Tarnwick.Game;
 /// </summary>
 public class MainThreads : Singleton<MainThreads>
 {
-    public const string IntroState = "parallax";
-
     public Animator? BackgroundAnimator;
 
     protected override void Awake() => GameObject.Root.DontDestroyOnLoad = true;
@@ -28,7 +26,7 @@ public class MainThreads : Singleton<MainThreads>
                 break;
             case States.OpenMain:
                 var inIntro = BackgroundAnimator.IsAlive() && BackgroundAnimator!.IsActiveAndEnabled
-                    && BackgroundAnimator.GetCurrentAnimatorStateInfo(0).IsName(IntroState);
+                    && BackgroundAnimator.GetCurrentAnimatorStateInfo(0).IsName(BackgroundScene.IntroState);
                 if (!inIntro) OpenMainMenu();
                 break;
             case States.Notification:

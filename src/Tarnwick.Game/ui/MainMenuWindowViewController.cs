@@ -16,7 +16,7 @@ public class MainMenuWindowViewController : GenericViewController
     protected override void OnEnable()
     {
         backgroundAnimator ??= Engine.FindWithTag("background")?.GetComponentInChildren<Animator>();
-        if (backgroundAnimator != null && backgroundAnimator.GetCurrentAnimatorStateInfo(0).IsName(MainThreads.IntroState))
+        if (backgroundAnimator != null && backgroundAnimator.GetCurrentAnimatorStateInfo(0).IsName(BackgroundScene.IntroState))
             backgroundAnimator.Play(BackgroundScene.LoopState);
     }
 
