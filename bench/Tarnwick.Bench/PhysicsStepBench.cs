@@ -29,6 +29,7 @@ public class PhysicsStepBench
     private Rigidbody2D[] enemies = null!;
     private float[] travelled = null!;
     private float[] speed = null!;
+    private float[] legs = null!;
     private float roadLength;
 
     /// <summary>Stands in for a tower, which hears enemies enter, stay in and leave its range.</summary>
@@ -65,7 +66,8 @@ public class PhysicsStepBench
             tower.AddComponent<TowerStandIn>();
         }
 
-        for (var i = 1; i < road.Length; i++) roadLength += Vector2.Distance(road[i - 1], road[i]);
+        legs = new float[road.Length];
+        for (var i = 1; i < road.Length; i++) roadLength += legs[i] = Vector2.Distance(road[i - 1], road[i]);
         enemies = new Rigidbody2D[enemyCount];
         travelled = new float[enemyCount];
         speed = new float[enemyCount];
@@ -113,11 +115,11 @@ public class PhysicsStepBench
         return physics.ColliderCount;
     }
 
-    private static Vector2 PointOnRoad(float distance)
+    private Vector2 PointOnRoad(float distance)
     {
         for (var i = 1; i < road.Length; i++)
         {
-            var leg = Vector2.Distance(road[i - 1], road[i]);
+            var leg = legs[i];
             if (distance <= leg) return Vector2.Lerp(road[i - 1], road[i], distance / leg);
             distance -= leg;
         }

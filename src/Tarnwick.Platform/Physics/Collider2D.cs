@@ -25,6 +25,8 @@ public abstract class Collider2D : Component
     [NonSerialized] internal int WorldIndex = -1;
     [NonSerialized] private Component[][] receivers = [[], [], []];
     [NonSerialized] private int receiversVersion = -1;
+    [NonSerialized] private Rigidbody2D? stepBody;
+    [NonSerialized] private int stepBodyVersion = -1;
 
     private protected Collider2D()
     {
@@ -46,6 +48,24 @@ public abstract class Collider2D : Component
             }
             return null;
         }
+    }
+
+    /// <summary>
+    /// <see cref="AttachedRigidbody"/> for the physics step: on an object without a parent it is kept
+    /// until the object's components change, since walking them for every area every step costs more
+    /// than the rest of its shape.
+    /// </summary>
+    internal Rigidbody2D? StepBody()
+    {
+        var go = GameObject;
+        if (go.Parent != null) return AttachedRigidbody;
+        var version = go.ComponentsVersion;
+        if (version != stepBodyVersion || (stepBody != null && stepBody.IsDestroyed))
+        {
+            stepBody = AttachedRigidbody;
+            stepBodyVersion = version;
+        }
+        return stepBody;
     }
 
     /// <summary>The world-space box around the area (y up).</summary>
@@ -75,6 +95,15 @@ public abstract class Collider2D : Component
     /// <summary>Fills the world shape from the current transform.</summary>
     internal void BuildShape(ref ColliderShape shape)
     {
+        var go = GameObject;
+        var t0 = go.Transform;
+        if (go.Parent == null && t0.LocalRotation == 0f)
+        {
+            // The usual area: on a top-level object that is not turned.
+            var ls = t0.LocalScale;
+            SetShape(ref shape, Offset * ls + t0.LocalPosition, Vector2.Abs(ls));
+            return;
+        }
         var p = Offset;
         var scale = Vector2.One;
         for (var o = GameObject; o != null; o = o.Parent)

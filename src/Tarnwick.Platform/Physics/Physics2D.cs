@@ -69,6 +69,10 @@ public sealed class Physics2D
     private int lateCount;
     private int[] buckets = [];
 
+    // The row being delivered: its reports' partners in order, and per word those that are more than a stay a alone hears.
+    private int[] rowPartners = [];
+    private ulong[] rowOthers = [];
+
     // While reports are delivered: the pair at the cursor ((a << 32) | b) is being (or was last) delivered.
     private bool dispatching;
     private long cursor;
@@ -260,9 +264,6 @@ public sealed class Physics2D
         Dispatch();
         // This step's pairs, less those ended during the reports, are the next step's contacts.
         (contacts, found) = (found, contacts);
-        // Colliders made during the reports have slots past this step's buffers.
-        Array.Clear(stayReceivers, 0, stepSlots);
-        Array.Clear(bodies, 0, stepSlots);
     }
 
     /// <summary>Closes the gaps left by colliders that left, keeping order; last step's pairs move with them.</summary>
@@ -287,6 +288,13 @@ public sealed class Physics2D
         }
         Array.Clear(world, j, slotCount - j);
         Array.Clear(inWorld, j, slotCount - j);
+        // The step's per-slot references past the live slots would keep gone objects alive.
+        var stale = Math.Min(slotCount, stayReceivers.Length) - j;
+        if (stale > 0)
+        {
+            Array.Clear(stayReceivers, j, stale);
+            Array.Clear(bodies, j, stale);
+        }
         slotCount = j;
         holes = false;
         remapped.RemapFrom(contacts, remap, j, marks);
@@ -308,6 +316,8 @@ public sealed class Physics2D
             largeStatics = new int[size];
             marks = new ulong[size / 64 + 1];
             hasStay = new ulong[size / 64 + 1];
+            rowPartners = new int[size + 64];
+            rowOthers = new ulong[size / 64 + 1];
         }
         Array.Clear(hasStay);
         double sumExtent = 0;
@@ -319,10 +329,11 @@ public sealed class Physics2D
             var c = world[i]!;
             ref var s = ref shapes[i];
             var stay = c.ReceiversOf(ContactState.Stay);
-            stayReceivers[i] = stay;
+            // Most slots hold the same as last step: a read is cheaper than a checked reference store.
+            if (!ReferenceEquals(stayReceivers[i], stay)) stayReceivers[i] = stay;
             if (stay.Length != 0) hasStay[i >> 6] |= 1UL << i;
-            var body = c.AttachedRigidbody;
-            bodies[i] = body;
+            var body = c.StepBody();
+            if (!ReferenceEquals(bodies[i], body)) bodies[i] = body;
             // Only when some body carries two areas must pairs be checked for sharing one.
             if (body != null)
             {
@@ -372,24 +383,43 @@ public sealed class Physics2D
     {
         bodyGrid.Build(shapes, smallBodies, smallBodyCount);
         staticGrid.Build(shapes, smallStatics, smallStaticCount);
-        for (var i = 0; i < stepSlots; i++)
+        // Finders in any order: each fills its own row. Small bodies only find small statics and each
+        // other; in a battle there are neither (enemies ignore each other), so they are passed over.
+        if (staticGrid.Count > 0 || LayersMeet(bodyGrid.LayerBits))
         {
-            ref var s = ref shapes[i];
-            if (!s.Valid || (!s.HasBody && !s.Large)) continue;
-            if (s.HasBody)
+            for (var m = 0; m < smallBodyCount; m++)
             {
+                var i = smallBodies[m];
                 QueryGrid(staticGrid, i, laterOnly: false);
-                QueryGrid(bodyGrid, i, laterOnly: !s.Large);
-                if (s.Large)
-                {
-                    for (var m = 0; m < largeStaticCount; m++) Consider(ref s, i, largeStatics[m]);
-                    for (var m = 0; m < largeBodyCount; m++)
-                        if (largeBodies[m] > i) Consider(ref s, i, largeBodies[m]);
-                }
+                QueryGrid(bodyGrid, i, laterOnly: true);
+                EmitFound(i);
             }
-            else QueryGrid(bodyGrid, i, laterOnly: false);
+        }
+        for (var m = 0; m < largeStaticCount; m++)
+        {
+            var i = largeStatics[m];
+            QueryGrid(bodyGrid, i, laterOnly: false);
             EmitFound(i);
         }
+        for (var m = 0; m < largeBodyCount; m++)
+        {
+            var i = largeBodies[m];
+            ref var s = ref shapes[i];
+            QueryGrid(staticGrid, i, laterOnly: false);
+            QueryGrid(bodyGrid, i, laterOnly: false);
+            for (var k = 0; k < largeStaticCount; k++) Consider(ref s, i, largeStatics[k]);
+            for (var k = 0; k < largeBodyCount; k++)
+                if (largeBodies[k] > i) Consider(ref s, i, largeBodies[k]);
+            EmitFound(i);
+        }
+    }
+
+    /// <summary>Whether any of these layers collides with any of them.</summary>
+    private bool LayersMeet(int layerBits)
+    {
+        for (var bits = layerBits; bits != 0; bits &= bits - 1)
+            if ((collisionMasks[BitOperations.TrailingZeroCount(bits)] & layerBits) != 0) return true;
+        return false;
     }
 
     private void QueryGrid(UniformGrid grid, int i, bool laterOnly)
@@ -401,7 +431,8 @@ public sealed class Physics2D
         // Without 256-bit vectors a circle takes the general path, as boxes and areas sharing a body do.
         if (a.IsCircle && !(a.HasBody && bodyShared) && Vector256.IsHardwareAccelerated)
         {
-            QueryCircle(grid, ref a, first, x0, y0, x1, y1);
+            if (!grid.Uniform) QueryCircle(grid, ref a, first, x0, y0, x1, y1);
+            else if (a.Trigger || grid.AllTriggers) QueryCircleAmongCircles(grid, ref a, first, x0, y0, x1, y1);
             return;
         }
         var starts = grid.CellStart;
@@ -476,6 +507,62 @@ public sealed class Physics2D
                 highest = Vector256.Max(highest, Vector256.ConditionalSelect(keep, slot, highest));
                 // Every lane marks its slot, a lane not kept a zero bit at slot 0: jumps on each lane's
                 // result would mispredict about once a vector.
+                var kept = keep & slot;
+                var bit = keep & Vector256<int>.One;
+                Mark(ref mk, kept.GetElement(0), bit.GetElement(0));
+                Mark(ref mk, kept.GetElement(1), bit.GetElement(1));
+                Mark(ref mk, kept.GetElement(2), bit.GetElement(2));
+                Mark(ref mk, kept.GetElement(3), bit.GetElement(3));
+                Mark(ref mk, kept.GetElement(4), bit.GetElement(4));
+                Mark(ref mk, kept.GetElement(5), bit.GetElement(5));
+                Mark(ref mk, kept.GetElement(6), bit.GetElement(6));
+                Mark(ref mk, kept.GetElement(7), bit.GetElement(7));
+            }
+        }
+        for (var lane = 0; lane < 8; lane++)
+        {
+            markLo = Math.Min(markLo, lowest.GetElement(lane));
+            markHi = Math.Max(markHi, highest.GetElement(lane));
+        }
+    }
+
+    /// <summary>
+    /// <see cref="QueryCircle"/> over a uniform grid: all circles, the layer and trigger rules already met
+    /// by the whole grid, so only the distance, the run's end and the first slot are tested.
+    /// </summary>
+    private void QueryCircleAmongCircles(UniformGrid grid, ref ColliderShape a, int first, int x0, int y0, int x1, int y1)
+    {
+        var ax = Vector256.Create(a.Cx);
+        var ay = Vector256.Create(a.Cy);
+        var ar = Vector256.Create(a.Hx);
+        var firstSlot = Vector256.Create(first);
+        var lanes = Vector256.Create(0, 1, 2, 3, 4, 5, 6, 7);
+        var lowest = Vector256.Create(int.MaxValue);
+        var highest = Vector256.Create(-1);
+        var starts = grid.CellStart;
+        var cols = grid.Cols;
+        ref var xs = ref MemoryMarshal.GetArrayDataReference(grid.X);
+        ref var ys = ref MemoryMarshal.GetArrayDataReference(grid.Y);
+        ref var rs = ref MemoryMarshal.GetArrayDataReference(grid.Hx);
+        ref var slots = ref MemoryMarshal.GetArrayDataReference(grid.Slot);
+        ref var mk = ref MemoryMarshal.GetArrayDataReference(marks);
+        for (var y = y0; y <= y1; y++)
+        {
+            var row = y * cols;
+            var end = starts[row + x1 + 1];
+            var endSlot = Vector256.Create(end);
+            for (var k = starts[row + x0]; k < end; k += 8)
+            {
+                var at = (nuint)k;
+                var dx = ax - Vector256.LoadUnsafe(ref xs, at);
+                var dy = ay - Vector256.LoadUnsafe(ref ys, at);
+                var r = ar + Vector256.LoadUnsafe(ref rs, at);
+                var slot = Vector256.LoadUnsafe(ref slots, at);
+                var keep = Vector256.LessThanOrEqual(dx * dx + dy * dy, r * r).AsInt32()
+                    & Vector256.LessThan(lanes + Vector256.Create(k), endSlot)
+                    & Vector256.GreaterThanOrEqual(slot, firstSlot);
+                lowest = Vector256.Min(lowest, Vector256.ConditionalSelect(keep, slot, lowest));
+                highest = Vector256.Max(highest, Vector256.ConditionalSelect(keep, slot, highest));
                 var kept = keep & slot;
                 var bit = keep & Vector256<int>.One;
                 Mark(ref mk, kept.GetElement(0), bit.GetElement(0));
@@ -659,69 +746,156 @@ public sealed class Physics2D
             if (!found.IsEmpty(a) || !contacts.IsEmpty(a)) DeliverRow(a, from);
     }
 
-    /// <summary>The reports of row a's pairs with partners from <paramref name="from"/> on, in partner order.</summary>
+    /// <summary>
+    /// The reports of row a's pairs with partners from <paramref name="from"/> on, in partner order. While
+    /// no collider has been destroyed this step, every pair found has both sides in the world: the row's
+    /// reports are listed first and the bulk of a crowded step, stays only a's side hears (a tower hearing
+    /// the enemies in its range), go in a tight run. Once a report changes the world, the rest of the row
+    /// is read again word by word.
+    /// </summary>
     private void DeliverRow(int a, int from)
     {
-        var w0 = Math.Max(Math.Min(found.FirstWord(a), contacts.FirstWord(a)), from >> 6);
-        var w1 = Math.Max(found.EndWord(a), contacts.EndWord(a));
-        // Reports may take pairs out of these windows, never move them.
-        var nowRow = found.Window(a, out var nowFirst);
-        var beforeRow = contacts.Window(a, out var beforeFirst);
         var stayA = stayReceivers[a]!;
         // A stay no receiver on either side listens for needs no call at all.
         var allStays = stayA.Length != 0 ? ~0UL : 0UL;
-        var rowKey = PairKey(a, 0);
         exitAfter = false;
         side = 0;
         callingKind = ContactState.Stay;
-        for (var w = w0; w < w1; w++)
+        if (destroyEpoch == quietEpoch)
         {
-            var start = w == from >> 6 ? ~0UL << from : ~0UL;
-            var listening = hasStay[w];
-            while (true)
+            var n = ListRow(a, from, allStays, out var w0);
+            var changes = removedEpoch + destroyEpoch;
+            for (var k = 0; k < n;)
             {
-                var now = PairRows.WordOf(nowRow, nowFirst, w);
-                var before = PairRows.WordOf(beforeRow, beforeFirst, w);
-                if (destroyEpoch != quietEpoch)
+                var b = rowPartners[k];
+                if (((rowOthers[(b >> 6) - w0] >> b) & 1) == 0)
                 {
-                    DeliverWord(a, w, start, allStays);
+                    k = stayA.Length == 1 ? StaysToOne(stayA[0], a, k, n, w0, changes) : StaysToMany(a, k, n, w0, changes);
+                    if (k >= 0) continue;
+                    // The stay at ~k changed the world.
+                    from = rowPartners[~k] + 1;
                     break;
                 }
-                // While no collider has been destroyed this step, every pair found has both sides in the
-                // world. The bulk of a crowded step, stays a's side alone hears (a tower hearing the enemies
-                // in its range), then goes in a tight run up to the next other report, which goes on its own.
-                var others = ((now ^ before) | (now & before & listening)) & start;
-                var changes = removedEpoch + destroyEpoch;
-                for (var bits = now & before & allStays & start & ((others & (0 - others)) - 1); bits != 0; bits &= bits - 1)
-                {
-                    var b = (w << 6) + BitOperations.TrailingZeroCount(bits);
-                    cursor = rowKey | (uint)b;
-                    var other = world[b]!;
-                    for (var k = 0; k < stayA.Length; k++)
-                    {
-                        var c = stayA[k];
-                        if (c.IsDestroyed) continue;
-                        index = k;
-                        c.OnTriggerStay2D(other);
-                        if (removedEpoch + destroyEpoch == changes) continue;
-                        // The report changed the world: finish its pair as DeliverPair would, then read the word again.
-                        if (destroyEpoch != quietEpoch && (IsGone(world[a]!) || IsGone(other))) exitAfter = false;
-                        else DeliverPair(ContactState.Stay, a, b, 0, k + 1);
-                        side = 0;
-                        callingKind = ContactState.Stay;
-                        start = Above(b);
-                        goto again;
-                    }
-                }
-                if (others == 0) break;
-                var next = (w << 6) + BitOperations.TrailingZeroCount(others);
-                DeliverOne(a, next, now, before);
+                DeliverOne(a, b, found.Word(a, b >> 6), contacts.Word(a, b >> 6));
                 side = 0;
                 callingKind = ContactState.Stay;
-                start = Above(next);
-            again:;
+                k++;
+                if (removedEpoch + destroyEpoch != changes)
+                {
+                    from = b + 1;
+                    break;
+                }
+                if (k == n) return;
+            }
+            if (removedEpoch + destroyEpoch == changes) return;
+        }
+        var w1 = Math.Max(found.EndWord(a), contacts.EndWord(a));
+        for (var w = Math.Max(Math.Min(found.FirstWord(a), contacts.FirstWord(a)), from >> 6); w < w1; w++)
+            DeliverWord(a, w, w == from >> 6 ? ~0UL << from : ~0UL, allStays);
+    }
+
+    /// <summary>
+    /// Lists row a's reports from partner <paramref name="from"/> on into <see cref="rowPartners"/>, and in
+    /// <see cref="rowOthers"/> (word w at w - w0) those that are more than a stay only a's side hears.
+    /// </summary>
+    private int ListRow(int a, int from, ulong allStays, out int w0)
+    {
+        w0 = Math.Max(Math.Min(found.FirstWord(a), contacts.FirstWord(a)), from >> 6);
+        var w1 = Math.Max(found.EndWord(a), contacts.EndWord(a));
+        var nowRow = found.Window(a, out var nowFirst);
+        var beforeRow = contacts.Window(a, out var beforeFirst);
+        var n = 0;
+        ref var list = ref MemoryMarshal.GetArrayDataReference(rowPartners);
+        for (var w = w0; w < w1; w++)
+        {
+            var now = PairRows.WordOf(nowRow, nowFirst, w);
+            var before = PairRows.WordOf(beforeRow, beforeFirst, w);
+            var start = w == from >> 6 ? ~0UL << from : ~0UL;
+            var both = now & before;
+            var others = ((now ^ before) | (both & hasStay[w])) & start;
+            rowOthers[w - w0] = others;
+            var bits = others | (both & allStays & start);
+            var count = BitOperations.PopCount(bits);
+            // Eight at a time whatever the count (the list has room past its end): a branch per partner
+            // would mispredict at every word's end.
+            ref var at = ref Unsafe.Add(ref list, n);
+            var slot0 = w << 6;
+            do
+            {
+                at = slot0 + BitOperations.TrailingZeroCount(bits); bits &= bits - 1;
+                Unsafe.Add(ref at, 1) = slot0 + BitOperations.TrailingZeroCount(bits); bits &= bits - 1;
+                Unsafe.Add(ref at, 2) = slot0 + BitOperations.TrailingZeroCount(bits); bits &= bits - 1;
+                Unsafe.Add(ref at, 3) = slot0 + BitOperations.TrailingZeroCount(bits); bits &= bits - 1;
+                Unsafe.Add(ref at, 4) = slot0 + BitOperations.TrailingZeroCount(bits); bits &= bits - 1;
+                Unsafe.Add(ref at, 5) = slot0 + BitOperations.TrailingZeroCount(bits); bits &= bits - 1;
+                Unsafe.Add(ref at, 6) = slot0 + BitOperations.TrailingZeroCount(bits); bits &= bits - 1;
+                Unsafe.Add(ref at, 7) = slot0 + BitOperations.TrailingZeroCount(bits); bits &= bits - 1;
+                at = ref Unsafe.Add(ref at, 8);
+            }
+            while (bits != 0);
+            n += count;
+        }
+        return n;
+    }
+
+    /// <summary>
+    /// Stays to a's one receiver for the listed partners from k on, up to the first that needs more; returns
+    /// where it stopped, or ~k if the stay at k changed the world (that pair finished as DeliverPair would).
+    /// </summary>
+    private int StaysToOne(Component c, int a, int k, int n, int w0, int changes)
+    {
+        var rowKey = PairKey(a, 0);
+        var partners = rowPartners;
+        var others = rowOthers;
+        var colliders = world;
+        index = 0;
+        for (; k < n; k++)
+        {
+            var b = partners[k];
+            if (((others[(b >> 6) - w0] >> b) & 1) != 0) return k;
+            if (c.IsDestroyed) continue;
+            cursor = rowKey | (uint)b;
+            c.OnTriggerStay2D(colliders[b]!);
+            if (removedEpoch + destroyEpoch != changes)
+            {
+                FinishChangedStay(a, b, 1);
+                return ~k;
             }
         }
+        return k;
+    }
+
+    /// <summary><see cref="StaysToOne"/> for a side with several stay receivers.</summary>
+    private int StaysToMany(int a, int k, int n, int w0, int changes)
+    {
+        var stayA = stayReceivers[a]!;
+        for (; k < n; k++)
+        {
+            var b = rowPartners[k];
+            if (((rowOthers[(b >> 6) - w0] >> b) & 1) != 0) return k;
+            cursor = PairKey(a, b);
+            var other = world[b]!;
+            for (var r = 0; r < stayA.Length; r++)
+            {
+                var c = stayA[r];
+                if (c.IsDestroyed) continue;
+                index = r;
+                c.OnTriggerStay2D(other);
+                if (removedEpoch + destroyEpoch == changes) continue;
+                FinishChangedStay(a, b, r + 1);
+                return ~k;
+            }
+        }
+        return k;
+    }
+
+    /// <summary>After a stay changed the world: the rest of its pair's delivery from a's receiver <paramref name="next"/>.</summary>
+    private void FinishChangedStay(int a, int b, int next)
+    {
+        if (destroyEpoch != quietEpoch && (IsGone(world[a]!) || IsGone(world[b]!))) exitAfter = false;
+        else DeliverPair(ContactState.Stay, a, b, 0, next);
+        side = 0;
+        callingKind = ContactState.Stay;
     }
 
     /// <summary>Row a's reports in word w, from the bits in <paramref name="start"/>, one pair at a time.</summary>
