@@ -84,4 +84,96 @@ public class BroadphaseTests
         Assert.True(enters > 500, $"only {enters} enters: the scene tests too little");
         Assert.True(grid.Physics.ContactCount > 100);
     }
+
+    /// <summary>Hears only enter and exit, as an enemy does, so a range's stays with it go the quick way.</summary>
+    private sealed class EnterExitLog : Component
+    {
+        public List<string> Lines = new();
+
+        protected internal override void OnTriggerEnter2D(Collider2D other) => Lines.Add($"{Name} enter {other.Name}");
+        protected internal override void OnTriggerExit2D(Collider2D other) => Lines.Add($"{Name} exit {other.Name}");
+    }
+
+    /// <summary>A tower's listener that logs its stays and on some switches the enemy off or destroys it.</summary>
+    private sealed class Culler : Component
+    {
+        public PhysicsWorld World = null!;
+        public int Step;
+
+        protected internal override void OnTriggerStay2D(Collider2D other)
+        {
+            World.Log.Add($"{Name} culls? {other.Name}");
+            var roll = (other.Name.GetHashCode(StringComparison.Ordinal) ^ (Step * 7919) ^ Name.Length) & 255;
+            if (roll == 1) other.Enabled = false;
+            else if (roll == 2) World.Engine.DestroyImmediate(other.GameObject);
+        }
+    }
+
+    /// <summary>
+    /// A battle's shape: round ranges that alone hear stays (some with one listener or two that cull
+    /// enemies mid-step, one a box), enemies of one size on a layer that ignores itself, or not.
+    /// </summary>
+    private static (PhysicsWorld World, List<Collider2D> Enemies, List<Culler> Cullers) BattleScene(int seed, bool enemiesMeet, bool allPairs)
+    {
+        var rng = new Random(seed);
+        var w = new PhysicsWorld();
+        w.Physics.UseAllPairs = allPairs;
+        if (!enemiesMeet) w.Physics.IgnoreLayerCollision(9, 9);
+        var cullers = new List<Culler>();
+        for (var i = 0; i < 40; i++)
+        {
+            float x = (float)(rng.NextDouble() * 19 - 9.5), y = (float)(rng.NextDouble() * 10 - 5);
+            var log = i % 6 != 0; // every sixth range's culler is its only listener
+            Collider2D range = i == 0
+                ? w.Box("range" + i, x, y, 5, 3, log: log)
+                : w.Circle("range" + i, x, y, (float)(1.5 + rng.NextDouble() * 2), log: log);
+            if (i % 3 == 0)
+            {
+                var culler = range.GameObject.AddComponent<Culler>();
+                culler.World = w;
+                cullers.Add(culler);
+            }
+        }
+        var enemies = new List<Collider2D>();
+        for (var i = 0; i < 300; i++)
+        {
+            var e = w.Circle("enemy" + i, (float)(rng.NextDouble() * 20 - 10), (float)(rng.NextDouble() * 11 - 5.5), 0.3f, body: true, log: false);
+            e.GameObject.Layer = 9;
+            e.GameObject.AddComponent<EnterExitLog>().Lines = w.Log;
+            enemies.Add(e);
+        }
+        return (w, enemies, cullers);
+    }
+
+    [Theory]
+    [InlineData(3, false)]
+    [InlineData(20261223, false)]
+    [InlineData(5, true)]
+    public void BroadphaseReportsWhatTestingEveryPairReportsInABattle(int seed, bool enemiesMeet)
+    {
+        var (grid, gridEnemies, gridCullers) = BattleScene(seed, enemiesMeet, allPairs: false);
+        var (all, allEnemies, allCullers) = BattleScene(seed, enemiesMeet, allPairs: true);
+        var moves = new Random(seed + 1);
+        for (var step = 0; step < 15; step++)
+        {
+            foreach (var c in gridCullers.Concat(allCullers)) c.Step = step;
+            grid.Fixed();
+            all.Fixed();
+            Assert.Equal(all.Take(), grid.Take());
+            Assert.Equal(all.Physics.ContactCount, grid.Physics.ContactCount);
+            for (var i = 0; i < gridEnemies.Count; i++)
+            {
+                var delta = new Vector2((float)(moves.NextDouble() - 0.5) * 0.6f, (float)(moves.NextDouble() - 0.5) * 0.6f);
+                var roll = moves.NextDouble();
+                foreach (var e in new[] { gridEnemies[i], allEnemies[i] })
+                {
+                    if (e.GameObject.IsDestroyed) continue;
+                    e.Transform.LocalPosition += delta;
+                    if (roll < 0.02) e.Enabled = !e.Enabled;
+                }
+            }
+        }
+        Assert.True(grid.Physics.ContactCount > 200, "the scene tests too little");
+        Assert.Contains(gridEnemies, e => e.GameObject.IsDestroyed);
+    }
 }

@@ -21,12 +21,20 @@ public class ContactRowTests
         protected internal override void OnTriggerExit2D(Collider2D other) => Lines.Add($"{Name} exit {other.Name}");
     }
 
-    /// <summary>Runs an action on the range's stays, before the range's own log hears them.</summary>
+    /// <summary>Runs an action on the range's stays; given a log, it is also the range's log, writing each stay after acting.</summary>
     private sealed class OnStay : Component
     {
         public Action<Collider2D>? Act;
+        public List<string>? Lines;
 
-        protected internal override void OnTriggerStay2D(Collider2D other) => Act?.Invoke(other);
+        protected internal override void OnTriggerEnter2D(Collider2D other) => Lines?.Add($"{Name} enter {other.Name}");
+        protected internal override void OnTriggerExit2D(Collider2D other) => Lines?.Add($"{Name} exit {other.Name}");
+
+        protected internal override void OnTriggerStay2D(Collider2D other)
+        {
+            Act?.Invoke(other);
+            Lines?.Add($"{Name} stay {other.Name}");
+        }
     }
 
     private static CircleCollider2D Enemy(PhysicsWorld w, int i, float x = 0)
@@ -126,21 +134,31 @@ public class ContactRowTests
     }
 
     [Theory]
-    [InlineData("throws on e5")]
-    [InlineData("switches e10 off on e5")]
-    [InlineData("switches e3 off on e5")]
-    [InlineData("switches e5 off on e5")]
-    [InlineData("switches the range off on e5")]
-    [InlineData("destroys e10 on e5")]
-    [InlineData("destroys e5 on e5")]
-    [InlineData("destroys the range on e5")]
-    public void WhatAStayOnlyTheRangeHearsDoesKeepsTheStepInOrder(string setUp)
+    [InlineData("throws on e5", false)]
+    [InlineData("switches e10 off on e5", false)]
+    [InlineData("switches e3 off on e5", false)]
+    [InlineData("switches e5 off on e5", false)]
+    [InlineData("switches the range off on e5", false)]
+    [InlineData("destroys e10 on e5", false)]
+    [InlineData("destroys e5 on e5", false)]
+    [InlineData("destroys the range on e5", false)]
+    [InlineData("throws on e5", true)]
+    [InlineData("switches e10 off on e5", true)]
+    [InlineData("switches e3 off on e5", true)]
+    [InlineData("switches e5 off on e5", true)]
+    [InlineData("switches the range off on e5", true)]
+    [InlineData("destroys e10 on e5", true)]
+    [InlineData("destroys e5 on e5", true)]
+    [InlineData("destroys the range on e5", true)]
+    public void WhatAStayOnlyTheRangeHearsDoesKeepsTheStepInOrder(string setUp, bool oneListener)
     {
         var w = new PhysicsWorld(throwOnComponentError: false);
         w.Physics.IgnoreLayerCollision(enemyLayer, enemyLayer);
         var range = w.Circle("range", 0, 0, 3f, log: false);
         var actor = range.GameObject.AddComponent<OnStay>();
-        range.GameObject.AddComponent<TriggerLog>().Lines = w.Log; // hears each stay after the actor
+        // The range's log hears each stay after the actor: in a second listener, or in the actor's own call.
+        if (oneListener) actor.Lines = w.Log;
+        else range.GameObject.AddComponent<TriggerLog>().Lines = w.Log;
         var enemies = Enumerable.Range(0, 70).Select(i => Enemy(w, i)).ToList();
         w.Fixed();
         w.Take();
@@ -163,7 +181,13 @@ public class ContactRowTests
         w.Fixed();
 
         IEnumerable<string> Stays(IEnumerable<int> enemies) => Pairs("stay", enemies, enemyHears: false);
-        var expected = setUp switch
+        var expected = (setUp, oneListener) switch
+        {
+            // A throw ends that one call; a destroyed side ends the calls after the one that destroyed it.
+            ("throws on e5", true) => Stays(Span(0, 69).Except([5])),
+            ("destroys e5 on e5", true) => Stays(Span(0, 69)),
+            ("destroys the range on e5", true) => Stays(Span(0, 5)),
+            _ => setUp switch
         {
             "throws on e5" => Stays(Span(0, 69)),
             // The actor acts before the range's log hears e5.
@@ -177,6 +201,7 @@ public class ContactRowTests
             "destroys e10 on e5" => Stays(Span(0, 69).Except([10])),
             "destroys e5 on e5" => Stays(Span(0, 69).Except([5])),
             _ => Stays(Span(0, 4)),
+        },
         };
         Assert.Equal(expected, w.Take());
         Assert.Equal(setUp == "throws on e5" ? 1 : 0, w.Engine.ErrorCount);

@@ -109,6 +109,41 @@ public class TriggerReportTests
     }
 
     [Theory]
+    [InlineData("body added", false, true)]
+    [InlineData("body removed", true, false)]
+    [InlineData("body destroyed at the end of the frame", true, false)]
+    [InlineData("body added to a new parent", false, true)]
+    public void AnAreaGainingOrLosingItsBodyStartsOrEndsItsContacts(string change, bool before, bool after)
+    {
+        var w = new PhysicsWorld();
+        w.Circle("range", 0, 0, 1f);
+        var enemy = w.Circle("enemy", 0, 0, 0.25f, body: before);
+        w.Fixed(2);
+        Assert.Equal(before, w.Take().Contains("range stay enemy"));
+
+        switch (change)
+        {
+            case "body added": enemy.GameObject.AddComponent<Rigidbody2D>(); break;
+            case "body removed": w.Engine.DestroyImmediate(enemy.AttachedRigidbody); break;
+            case "body destroyed at the end of the frame":
+                w.Engine.Destroy(enemy.AttachedRigidbody);
+                w.Engine.Step(0f); // a frame with no fixed step: gone before the next one
+                break;
+            case "body added to a new parent":
+                var holder = w.Object("holder", 0, 0, body: true, log: false);
+                enemy.GameObject.SetParent(holder);
+                break;
+        }
+        w.Fixed();
+        var lines = w.Take();
+        Assert.Equal(after && !before, lines.Contains("range enter enemy"));
+        Assert.Equal(before && !after, lines.Contains("range exit enemy"));
+        w.Fixed();
+        Assert.Equal(after, w.Take().Contains("range stay enemy"));
+        Assert.Equal(after ? 1 : 0, w.Physics.ContactCount);
+    }
+
+    [Theory]
     [InlineData("collider switched off")]
     [InlineData("object deactivated")]
     [InlineData("parent deactivated")]
