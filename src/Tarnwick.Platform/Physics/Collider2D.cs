@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using System.Numerics;
 using System.Reflection;
+using System.Runtime.CompilerServices;
 using Tarnwick.Platform.Rendering;
 
 namespace Tarnwick.Platform.Physics;
@@ -26,7 +27,8 @@ public abstract class Collider2D : Component
     [NonSerialized] private Component[][] receivers = [[], [], []];
     [NonSerialized] private int receiversVersion = -1;
     [NonSerialized] private Rigidbody2D? stepBody;
-    [NonSerialized] private int stepBodyVersion = -1;
+    [NonSerialized] private Component[] stepStay = [];
+    [NonSerialized] private int stepVersion = -1;
 
     private protected Collider2D()
     {
@@ -51,21 +53,31 @@ public abstract class Collider2D : Component
     }
 
     /// <summary>
-    /// <see cref="AttachedRigidbody"/> for the physics step: on an object without a parent it is kept
-    /// until the object's components change, since walking them for every area every step costs more
-    /// than the rest of its shape.
+    /// <see cref="AttachedRigidbody"/> and the stay receivers, for the physics step. On an object without a
+    /// parent both are kept until the object's components change: walking them for every area every step
+    /// costs more than the rest of its shape.
     /// </summary>
-    internal Rigidbody2D? StepBody()
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    internal Rigidbody2D? StepState(out Component[] stay)
     {
         var go = GameObject;
-        if (go.Parent != null) return AttachedRigidbody;
-        var version = go.ComponentsVersion;
-        if (version != stepBodyVersion || (stepBody != null && stepBody.IsDestroyed))
+        if (go.ComponentsVersion == stepVersion && go.Parent == null && (stepBody == null || !stepBody.IsDestroyed))
         {
-            stepBody = AttachedRigidbody;
-            stepBodyVersion = version;
+            stay = stepStay;
+            return stepBody;
         }
-        return stepBody;
+        return RefreshStepState(out stay);
+    }
+
+    private Rigidbody2D? RefreshStepState(out Component[] stay)
+    {
+        stay = ReceiversOf(ContactState.Stay);
+        var body = AttachedRigidbody;
+        var go = GameObject;
+        stepBody = body;
+        stepStay = stay;
+        stepVersion = go.Parent == null ? go.ComponentsVersion : -1;
+        return body;
     }
 
     /// <summary>The world-space box around the area (y up).</summary>

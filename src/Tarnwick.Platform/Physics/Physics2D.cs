@@ -328,11 +328,10 @@ public sealed class Physics2D
         {
             var c = world[i]!;
             ref var s = ref shapes[i];
-            var stay = c.ReceiversOf(ContactState.Stay);
+            var body = c.StepState(out var stay);
             // Most slots hold the same as last step: a read is cheaper than a checked reference store.
             if (!ReferenceEquals(stayReceivers[i], stay)) stayReceivers[i] = stay;
             if (stay.Length != 0) hasStay[i >> 6] |= 1UL << i;
-            var body = c.StepBody();
             if (!ReferenceEquals(bodies[i], body)) bodies[i] = body;
             // Only when some body carries two areas must pairs be checked for sharing one.
             if (body != null)
