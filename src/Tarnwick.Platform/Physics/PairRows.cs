@@ -96,10 +96,13 @@ internal sealed class PairRows
     /// Makes scratch marks words w0..w1 the row (replacing what it had) and clears them, so the marks are
     /// all zero again. Zero words at either end are left out of the window.
     /// </summary>
-    public void Take(int row, ulong[] marks, int w0, int w1)
+    public void Take(int row, ulong[] marks, int w0, int w1) => Take(row, marks, 0, w0, w1);
+
+    /// <summary><see cref="Take(int, ulong[], int, int)"/> from marks whose word w is at <paramref name="offset"/> + w.</summary>
+    public void Take(int row, ulong[] marks, int offset, int w0, int w1)
     {
-        while (w0 <= w1 && marks[w0] == 0) w0++;
-        while (w1 >= w0 && marks[w1] == 0) w1--;
+        while (w0 <= w1 && marks[offset + w0] == 0) w0++;
+        while (w1 >= w0 && marks[offset + w1] == 0) w1--;
         var n = w1 - w0 + 1;
         if (n <= 0)
         {
@@ -107,8 +110,8 @@ internal sealed class PairRows
             return;
         }
         if (used + n > words.Length) Array.Resize(ref words, Math.Max(words.Length * 2, used + n));
-        Array.Copy(marks, w0, words, used, n);
-        Array.Clear(marks, w0, n);
+        Array.Copy(marks, offset + w0, words, used, n);
+        Array.Clear(marks, offset + w0, n);
         start[row] = used;
         first[row] = w0;
         count[row] = n;

@@ -54,6 +54,13 @@ public sealed class Physics2D
     private int[] remap = [];
     private int[] smallBodies = [], smallStatics = [], largeBodies = [], largeStatics = [];
     private int smallBodyCount, smallStaticCount, largeBodyCount, largeStaticCount;
+    private int smallBodyLayers;
+    private float smallBodyExtent;
+    private readonly RangeGrid rangeGrid = new();
+
+    // Large statics' partners while small bodies look them up: a row of words per large static, then one
+    // spare word per vector lane for the lanes that found nothing.
+    private ulong[] rangeMarks = [];
     private readonly UniformGrid bodyGrid = new();
     private readonly UniformGrid staticGrid = new();
     private bool bodyShared;
@@ -357,6 +364,8 @@ public sealed class Physics2D
         // Large means well above the average size: those query the grids instead of widening every cell.
         var largeAbove = valid == 0 ? 0f : (float)(2 * sumExtent / valid);
         smallBodyCount = smallStaticCount = largeBodyCount = largeStaticCount = 0;
+        smallBodyLayers = 0;
+        smallBodyExtent = 0f;
         for (var i = 0; i < n; i++)
         {
             ref var s = ref shapes[i];
@@ -367,7 +376,12 @@ public sealed class Physics2D
                 if (s.HasBody) largeBodies[largeBodyCount++] = i;
                 else largeStatics[largeStaticCount++] = i;
             }
-            else if (s.HasBody) smallBodies[smallBodyCount++] = i;
+            else if (s.HasBody)
+            {
+                smallBodies[smallBodyCount++] = i;
+                smallBodyLayers |= s.LayerBit;
+                smallBodyExtent = MathF.Max(smallBodyExtent, s.Extent);
+            }
             else smallStatics[smallStaticCount++] = i;
         }
     }
@@ -380,11 +394,16 @@ public sealed class Physics2D
     /// </summary>
     private void FindPairsBroadphase()
     {
-        bodyGrid.Build(shapes, smallBodies, smallBodyCount);
+        // Small bodies only find small statics and each other; in a battle there are neither (enemies
+        // ignore each other), so they are passed over, and with no large body the grid of bodies is not
+        // needed either: large statics are found by the bodies looking them up.
+        var smallFind = smallStaticCount > 0 || LayersMeet(smallBodyLayers);
+        var ranges = largeStaticCount > 0 && (long)largeStaticCount * ((stepSlots >> 6) + 1) <= RangeRowWordsLimit;
+        if (smallFind || largeBodyCount > 0 || !ranges) bodyGrid.Build(shapes, smallBodies, smallBodyCount);
+        else bodyGrid.Build(shapes, smallBodies, 0);
         staticGrid.Build(shapes, smallStatics, smallStaticCount);
-        // Finders in any order: each fills its own row. Small bodies only find small statics and each
-        // other; in a battle there are neither (enemies ignore each other), so they are passed over.
-        if (staticGrid.Count > 0 || LayersMeet(bodyGrid.LayerBits))
+        // Finders in any order: each fills its own row.
+        if (smallFind)
         {
             for (var m = 0; m < smallBodyCount; m++)
             {
@@ -394,11 +413,15 @@ public sealed class Physics2D
                 EmitFound(i);
             }
         }
-        for (var m = 0; m < largeStaticCount; m++)
+        if (ranges) FindRangePairs();
+        else
         {
-            var i = largeStatics[m];
-            QueryGrid(bodyGrid, i, laterOnly: false);
-            EmitFound(i);
+            for (var m = 0; m < largeStaticCount; m++)
+            {
+                var i = largeStatics[m];
+                QueryGrid(bodyGrid, i, laterOnly: false);
+                EmitFound(i);
+            }
         }
         for (var m = 0; m < largeBodyCount; m++)
         {
@@ -410,6 +433,99 @@ public sealed class Physics2D
             for (var k = 0; k < largeBodyCount; k++)
                 if (largeBodies[k] > i) Consider(ref s, i, largeBodies[k]);
             EmitFound(i);
+        }
+    }
+
+    /// <summary>Test switch: the most words the large statics' rows may take before they query the bodies' grid instead.</summary>
+    internal long RangeRowWordsLimit { get; set; } = 1 << 18;
+
+    /// <summary>
+    /// Pairs of a large static and a small body, found by the bodies looking up the statics that can reach
+    /// their cell. Each static's partners gather in its row of <see cref="rangeMarks"/>, made its row after.
+    /// </summary>
+    private void FindRangePairs()
+    {
+        var grid = rangeGrid;
+        grid.Ensure(shapes, largeStatics, largeStaticCount, smallBodyExtent);
+        var words = (stepSlots >> 6) + 1;
+        var spare = largeStaticCount * words;
+        if (rangeMarks.Length < spare + 8) rangeMarks = new ulong[Math.Max(spare + 8, rangeMarks.Length * 2)];
+        var vectors = Vector256.IsHardwareAccelerated && System.Runtime.Intrinsics.X86.Avx2.IsSupported;
+        for (var m = 0; m < smallBodyCount; m++)
+        {
+            var j = smallBodies[m];
+            ref var b = ref shapes[j];
+            if ((b.CollidesWith & grid.LayerBits) == 0 || !grid.CellOf(b.Cx, b.Cy, out var cell)) continue;
+            int c0 = grid.CircleStart[cell], c1 = grid.CircleStart[cell + 1];
+            if (b.IsCircle && vectors) RangesAroundCircle(grid, ref b, j, c0, c1, words, spare);
+            else
+            {
+                for (var e = c0; e < c1; e++) MarkRange(ref b, j, grid.CircleRow[e], words);
+            }
+            for (int e = grid.OtherStart[cell], e1 = grid.OtherStart[cell + 1]; e < e1; e++) MarkRange(ref b, j, grid.OtherRow[e], words);
+        }
+        Array.Clear(rangeMarks, spare, 8);
+        for (var k = 0; k < largeStaticCount; k++)
+        {
+            var offset = k * words;
+            int w0 = 0, w1 = words - 1;
+            while (w0 <= w1 && rangeMarks[offset + w0] == 0) w0++;
+            if (w0 > w1) continue;
+            while (rangeMarks[offset + w1] == 0) w1--;
+            EmitFrom(largeStatics[k], rangeMarks, offset, w0, w1);
+        }
+    }
+
+    /// <summary>Marks body j in the row of large static <paramref name="row"/> if the two can report and touch.</summary>
+    private void MarkRange(ref ColliderShape b, int j, int row, int words)
+    {
+        var i = largeStatics[row];
+        if (Reports(ref b, j, ref shapes[i], i)) rangeMarks[row * words + (j >> 6)] |= 1UL << j;
+    }
+
+    /// <summary>
+    /// A round body against the round statics listed in its cell, eight at a time. The arithmetic is that
+    /// of <see cref="Reports"/>, lane by lane, so both agree to the last bit; statics carry no body, so the
+    /// body rules hold, and a body not a trigger meets only statics that are.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.NoInlining)] // its own registers: the loop keeps seven arrays at hand
+    private void RangesAroundCircle(RangeGrid grid, ref ColliderShape b, int j, int c0, int c1, int words, int spare)
+    {
+        var bx = Vector256.Create(b.Cx);
+        var by = Vector256.Create(b.Cy);
+        var br = Vector256.Create(b.Hx);
+        var collidesWith = Vector256.Create(b.CollidesWith);
+        var lanes = Vector256.Create(0, 1, 2, 3, 4, 5, 6, 7);
+        var end = Vector256.Create(c1);
+        var rowWords = Vector256.Create(words);
+        var word = Vector256.Create(j >> 6);
+        // A lane that keeps nothing ors into its own spare word, so lanes never wait on each other's word.
+        var spares = Vector256.Create(spare) + lanes;
+        var bit = 1UL << j;
+        ref var xs = ref MemoryMarshal.GetArrayDataReference(grid.X);
+        ref var ys = ref MemoryMarshal.GetArrayDataReference(grid.Y);
+        ref var rs = ref MemoryMarshal.GetArrayDataReference(grid.R);
+        ref var layerBits = ref MemoryMarshal.GetArrayDataReference(b.Trigger ? grid.LayerBit : grid.TriggerLayerBit);
+        ref var rows = ref MemoryMarshal.GetArrayDataReference(grid.CircleRow);
+        ref var mk = ref MemoryMarshal.GetArrayDataReference(rangeMarks);
+        for (var k = c0; k < c1; k += 8)
+        {
+            var at = (nuint)k;
+            var dx = bx - Vector256.LoadUnsafe(ref xs, at);
+            var dy = by - Vector256.LoadUnsafe(ref ys, at);
+            var r = br + Vector256.LoadUnsafe(ref rs, at);
+            var keep = Vector256.LessThanOrEqual(dx * dx + dy * dy, r * r).AsInt32()
+                & Vector256.LessThan(lanes + Vector256.Create(k), end)
+                & ~Vector256.Equals(Vector256.LoadUnsafe(ref layerBits, at) & collidesWith, Vector256<int>.Zero);
+            var target = Vector256.ConditionalSelect(keep, Vector256.LoadUnsafe(ref rows, at) * rowWords + word, spares);
+            Unsafe.Add(ref mk, target.GetElement(0)) |= bit;
+            Unsafe.Add(ref mk, target.GetElement(1)) |= bit;
+            Unsafe.Add(ref mk, target.GetElement(2)) |= bit;
+            Unsafe.Add(ref mk, target.GetElement(3)) |= bit;
+            Unsafe.Add(ref mk, target.GetElement(4)) |= bit;
+            Unsafe.Add(ref mk, target.GetElement(5)) |= bit;
+            Unsafe.Add(ref mk, target.GetElement(6)) |= bit;
+            Unsafe.Add(ref mk, target.GetElement(7)) |= bit;
         }
     }
 
@@ -616,25 +732,48 @@ public sealed class Physics2D
         markHi = Math.Max(markHi, j);
     }
 
+    /// <summary>Whether areas i and j can report and touch.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private bool Reports(ref ColliderShape a, int i, ref ColliderShape b, int j)
+    {
+        if (((a.CollidesWith & b.LayerBit) != 0 & (a.HasBody | b.HasBody) & (a.Trigger | b.Trigger)) == false) return false;
+        bool hit;
+        if (a.IsCircle & b.IsCircle)
+        {
+            float dx = a.Cx - b.Cx, dy = a.Cy - b.Cy, r = a.Hx + b.Hx;
+            hit = dx * dx + dy * dy <= r * r;
+        }
+        else if (!a.IsCircle & !b.IsCircle) hit = a.BoxesOverlap(b);
+        else hit = ColliderShape.Overlap(a, b);
+        return hit && !(a.HasBody & b.HasBody && ReferenceEquals(bodies[i], bodies[j]));
+    }
+
     /// <summary>Turns finder i's marks into its row (partners after it) and late pairs (partners before it).</summary>
     private void EmitFound(int i)
     {
         if (markHi < 0) return;
-        int w0 = markLo >> 6, w1 = markHi >> 6, wi = i >> 6;
+        int w0 = markLo >> 6, w1 = markHi >> 6;
         markLo = int.MaxValue;
         markHi = -1;
+        EmitFrom(i, marks, 0, w0, w1);
+    }
+
+    /// <summary><see cref="EmitFound"/> from marks words w0..w1 at <paramref name="offset"/> + w, leaving them all zero.</summary>
+    private void EmitFrom(int i, ulong[] from, int offset, int w0, int w1)
+    {
+        var wi = i >> 6;
         for (var w = w0; w <= Math.Min(w1, wi); w++)
         {
             var before = w < wi ? ~0UL : (1UL << i) - 1;
-            var bits = marks[w] & before;
-            marks[w] &= ~before;
+            var bits = from[offset + w] & before;
+            from[offset + w] &= ~before;
             while (bits != 0)
             {
                 AddLate((w << 6) + BitOperations.TrailingZeroCount(bits), i);
                 bits &= bits - 1;
             }
         }
-        found.Take(i, marks, Math.Max(w0, wi), w1);
+        found.Take(i, from, offset, Math.Max(w0, wi), w1);
     }
 
     private void AddLate(int a, int b)

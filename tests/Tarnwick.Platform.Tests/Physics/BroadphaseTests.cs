@@ -46,12 +46,15 @@ public class BroadphaseTests
     }
 
     [Theory]
-    [InlineData(1)]
-    [InlineData(20240611)]
-    public void BroadphaseReportsExactlyWhatTestingEveryPairReports(int seed)
+    [InlineData(1, false)]
+    [InlineData(20240611, false)]
+    [InlineData(1, true)]
+    public void BroadphaseReportsExactlyWhatTestingEveryPairReports(int seed, bool largeStaticsQuery)
     {
         var (grid, gridAreas) = RandomScene(seed, allPairs: false);
         var (all, allAreas) = RandomScene(seed, allPairs: true);
+        // Large statics query the bodies instead of being looked up, as in a world too big for their rows.
+        if (largeStaticsQuery) grid.Physics.RangeRowWordsLimit = 0;
         var moves = new Random(seed + 1);
         var enters = 0;
         for (var step = 0; step < 12; step++)
@@ -113,13 +116,14 @@ public class BroadphaseTests
     /// A battle's shape: round ranges that alone hear stays (some with one listener or two that cull
     /// enemies mid-step, one a box), enemies of one size on a layer that ignores itself, or not.
     /// </summary>
-    private static (PhysicsWorld World, List<Collider2D> Enemies, List<Culler> Cullers) BattleScene(int seed, bool enemiesMeet, bool allPairs)
+    private static (PhysicsWorld World, List<Collider2D> Enemies, List<Culler> Cullers, List<Collider2D> Ranges) BattleScene(int seed, bool enemiesMeet, bool allPairs)
     {
         var rng = new Random(seed);
         var w = new PhysicsWorld();
         w.Physics.UseAllPairs = allPairs;
         if (!enemiesMeet) w.Physics.IgnoreLayerCollision(9, 9);
         var cullers = new List<Culler>();
+        var ranges = new List<Collider2D>();
         for (var i = 0; i < 40; i++)
         {
             float x = (float)(rng.NextDouble() * 19 - 9.5), y = (float)(rng.NextDouble() * 10 - 5);
@@ -127,6 +131,7 @@ public class BroadphaseTests
             Collider2D range = i == 0
                 ? w.Box("range" + i, x, y, 5, 3, log: log)
                 : w.Circle("range" + i, x, y, (float)(1.5 + rng.NextDouble() * 2), log: log);
+            ranges.Add(range);
             if (i % 3 == 0)
             {
                 var culler = range.GameObject.AddComponent<Culler>();
@@ -134,15 +139,17 @@ public class BroadphaseTests
                 cullers.Add(culler);
             }
         }
+        w.Physics.IgnoreLayerCollision(3, 9);
         var enemies = new List<Collider2D>();
         for (var i = 0; i < 300; i++)
         {
             var e = w.Circle("enemy" + i, (float)(rng.NextDouble() * 20 - 10), (float)(rng.NextDouble() * 11 - 5.5), 0.3f, body: true, log: false);
             e.GameObject.Layer = 9;
+            e.IsTrigger = i % 7 != 0; // these meet only ranges that are triggers
             e.GameObject.AddComponent<EnterExitLog>().Lines = w.Log;
             enemies.Add(e);
         }
-        return (w, enemies, cullers);
+        return (w, enemies, cullers, ranges);
     }
 
     [Theory]
@@ -151,8 +158,8 @@ public class BroadphaseTests
     [InlineData(5, true)]
     public void BroadphaseReportsWhatTestingEveryPairReportsInABattle(int seed, bool enemiesMeet)
     {
-        var (grid, gridEnemies, gridCullers) = BattleScene(seed, enemiesMeet, allPairs: false);
-        var (all, allEnemies, allCullers) = BattleScene(seed, enemiesMeet, allPairs: true);
+        var (grid, gridEnemies, gridCullers, gridRanges) = BattleScene(seed, enemiesMeet, allPairs: false);
+        var (all, allEnemies, allCullers, allRanges) = BattleScene(seed, enemiesMeet, allPairs: true);
         var moves = new Random(seed + 1);
         for (var step = 0; step < 15; step++)
         {
@@ -161,6 +168,15 @@ public class BroadphaseTests
             all.Fixed();
             Assert.Equal(all.Take(), grid.Take());
             Assert.Equal(all.Physics.ContactCount, grid.Physics.ContactCount);
+            // Ranges that stay put but change what they meet: a layer the enemies ignore, or no longer triggers.
+            for (var i = 0; i < gridRanges.Count; i++)
+            {
+                foreach (var r in new[] { gridRanges[i], allRanges[i] })
+                {
+                    if (i % 5 == 2) r.GameObject.Layer = step is >= 4 and < 11 ? 3 : 0;
+                    if (i % 4 == 1) r.IsTrigger = step is not (>= 5 and < 9);
+                }
+            }
             for (var i = 0; i < gridEnemies.Count; i++)
             {
                 var delta = new Vector2((float)(moves.NextDouble() - 0.5) * 0.6f, (float)(moves.NextDouble() - 0.5) * 0.6f);
@@ -170,6 +186,8 @@ public class BroadphaseTests
                     if (e.GameObject.IsDestroyed) continue;
                     e.Transform.LocalPosition += delta;
                     if (roll < 0.02) e.Enabled = !e.Enabled;
+                    // Some grow for a while: further than the ranges' cells were laid out for.
+                    if (i % 10 == 0) e.Transform.LocalScale = Vector2.One * (step is >= 6 and < 10 ? 1.6f : 1f);
                 }
             }
         }
