@@ -21,10 +21,11 @@ namespace Tarnwick.Platform.Physics;
 /// OnDisable (if that happens while a report of the same pair is being delivered, the Exit follows that
 /// delivery). Destroying its object ends its contacts without any report to either side.</item>
 /// </list>
-/// Contacts come from a broadphase rebuilt every step: colliders are split into small and large by size
-/// and into bodies and static ones; small ones are filed in two uniform grids, large ones (tower ranges)
-/// query the grids by their bounds, and only pairs that could report are ever tested. Pairs are kept as
-/// bit rows (see <see cref="PairRows"/>), so this step's and last step's compare a word at a time.
+/// Contacts come from a broadphase: colliders are split into small and large by size and into bodies and
+/// static ones; small ones are filed in uniform grids rebuilt every step (the bodies' only when something
+/// must query it), large statics (tower ranges) in a grid of their reach kept while they stay as they are,
+/// which the small bodies look up; only pairs that could report are ever tested. Pairs are kept as bit
+/// rows (see <see cref="PairRows"/>), so this step's and last step's compare a word at a time.
 /// </summary>
 public sealed class Physics2D
 {
@@ -388,8 +389,9 @@ public sealed class Physics2D
 
     /// <summary>
     /// Every pair that can report is found exactly once, by the side named first: a small body finds small
-    /// statics and later small bodies; a large static finds small bodies; a large body finds all small ones,
-    /// large statics and later large bodies. Each finder marks its partners in slot bits: those after it
+    /// statics and later small bodies; a large static finds small bodies (or, in the kept grid of large
+    /// statics, the small bodies find it for it); a large body finds all small ones, large statics and later
+    /// large bodies. Each finder marks its partners in slot bits: those after it
     /// make its row, those before it are merged into theirs after the search.
     /// </summary>
     private void FindPairsBroadphase()
