@@ -107,15 +107,6 @@ public abstract class Collider2D : Component
     /// <summary>Fills the world shape from the current transform.</summary>
     internal void BuildShape(ref ColliderShape shape)
     {
-        var go = GameObject;
-        var t0 = go.Transform;
-        if (go.Parent == null && t0.LocalRotation == 0f)
-        {
-            // The usual area: on a top-level object that is not turned.
-            var ls = t0.LocalScale;
-            SetShape(ref shape, Offset * ls + t0.LocalPosition, Vector2.Abs(ls));
-            return;
-        }
         var p = Offset;
         var scale = Vector2.One;
         for (var o = GameObject; o != null; o = o.Parent)

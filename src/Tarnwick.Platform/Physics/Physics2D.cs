@@ -548,8 +548,7 @@ public sealed class Physics2D
         // Without 256-bit vectors a circle takes the general path, as boxes and areas sharing a body do.
         if (a.IsCircle && !(a.HasBody && bodyShared) && Vector256.IsHardwareAccelerated)
         {
-            if (!grid.Uniform) QueryCircle(grid, ref a, first, x0, y0, x1, y1);
-            else if (a.Trigger || grid.AllTriggers) QueryCircleAmongCircles(grid, ref a, first, x0, y0, x1, y1);
+            QueryCircle(grid, ref a, first, x0, y0, x1, y1);
             return;
         }
         var starts = grid.CellStart;
@@ -643,62 +642,6 @@ public sealed class Physics2D
         }
     }
 
-    /// <summary>
-    /// <see cref="QueryCircle"/> over a uniform grid: all circles, the layer and trigger rules already met
-    /// by the whole grid, so only the distance, the run's end and the first slot are tested.
-    /// </summary>
-    private void QueryCircleAmongCircles(UniformGrid grid, ref ColliderShape a, int first, int x0, int y0, int x1, int y1)
-    {
-        var ax = Vector256.Create(a.Cx);
-        var ay = Vector256.Create(a.Cy);
-        var ar = Vector256.Create(a.Hx);
-        var firstSlot = Vector256.Create(first);
-        var lanes = Vector256.Create(0, 1, 2, 3, 4, 5, 6, 7);
-        var lowest = Vector256.Create(int.MaxValue);
-        var highest = Vector256.Create(-1);
-        var starts = grid.CellStart;
-        var cols = grid.Cols;
-        ref var xs = ref MemoryMarshal.GetArrayDataReference(grid.X);
-        ref var ys = ref MemoryMarshal.GetArrayDataReference(grid.Y);
-        ref var rs = ref MemoryMarshal.GetArrayDataReference(grid.Hx);
-        ref var slots = ref MemoryMarshal.GetArrayDataReference(grid.Slot);
-        ref var mk = ref MemoryMarshal.GetArrayDataReference(marks);
-        for (var y = y0; y <= y1; y++)
-        {
-            var row = y * cols;
-            var end = starts[row + x1 + 1];
-            var endSlot = Vector256.Create(end);
-            for (var k = starts[row + x0]; k < end; k += 8)
-            {
-                var at = (nuint)k;
-                var dx = ax - Vector256.LoadUnsafe(ref xs, at);
-                var dy = ay - Vector256.LoadUnsafe(ref ys, at);
-                var r = ar + Vector256.LoadUnsafe(ref rs, at);
-                var slot = Vector256.LoadUnsafe(ref slots, at);
-                var keep = Vector256.LessThanOrEqual(dx * dx + dy * dy, r * r).AsInt32()
-                    & Vector256.LessThan(lanes + Vector256.Create(k), endSlot)
-                    & Vector256.GreaterThanOrEqual(slot, firstSlot);
-                lowest = Vector256.Min(lowest, Vector256.ConditionalSelect(keep, slot, lowest));
-                highest = Vector256.Max(highest, Vector256.ConditionalSelect(keep, slot, highest));
-                var kept = keep & slot;
-                var bit = keep & Vector256<int>.One;
-                Mark(ref mk, kept.GetElement(0), bit.GetElement(0));
-                Mark(ref mk, kept.GetElement(1), bit.GetElement(1));
-                Mark(ref mk, kept.GetElement(2), bit.GetElement(2));
-                Mark(ref mk, kept.GetElement(3), bit.GetElement(3));
-                Mark(ref mk, kept.GetElement(4), bit.GetElement(4));
-                Mark(ref mk, kept.GetElement(5), bit.GetElement(5));
-                Mark(ref mk, kept.GetElement(6), bit.GetElement(6));
-                Mark(ref mk, kept.GetElement(7), bit.GetElement(7));
-            }
-        }
-        for (var lane = 0; lane < 8; lane++)
-        {
-            markLo = Math.Min(markLo, lowest.GetElement(lane));
-            markHi = Math.Max(markHi, highest.GetElement(lane));
-        }
-    }
-
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static void Mark(ref ulong marks, int slot, int bit) => Unsafe.Add(ref marks, slot >> 6) |= (ulong)(uint)bit << slot;
 
@@ -718,17 +661,7 @@ public sealed class Physics2D
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private void Consider(ref ColliderShape a, int i, int j)
     {
-        ref var b = ref shapes[j];
-        if (((a.CollidesWith & b.LayerBit) != 0 & (a.HasBody | b.HasBody) & (a.Trigger | b.Trigger)) == false) return;
-        bool hit;
-        if (a.IsCircle & b.IsCircle)
-        {
-            float dx = a.Cx - b.Cx, dy = a.Cy - b.Cy, r = a.Hx + b.Hx;
-            hit = dx * dx + dy * dy <= r * r;
-        }
-        else if (!a.IsCircle & !b.IsCircle) hit = a.BoxesOverlap(b);
-        else hit = ColliderShape.Overlap(a, b);
-        if (!hit || (a.HasBody & b.HasBody && ReferenceEquals(bodies[i], bodies[j]))) return;
+        if (!Reports(ref a, i, ref shapes[j], j)) return;
         marks[j >> 6] |= 1UL << j;
         markLo = Math.Min(markLo, j);
         markHi = Math.Max(markHi, j);

@@ -112,11 +112,11 @@ internal sealed class RangeGrid
         while (true)
         {
             Lay(minX, minY, spanX, spanY, cell);
-            var small = (long)Cols * Rows <= 4L * maxCells && Fill(statics, count, countOnly: true) <= maxEntries;
+            var small = (long)Cols * Rows <= 4L * maxCells && Fill(count, countOnly: true) <= maxEntries;
             if (small || cell == float.MaxValue) break;
             cell = MathF.Min(cell * 2f, float.MaxValue);
         }
-        Fill(statics, count, countOnly: false);
+        Fill(count, countOnly: false);
     }
 
     private void Lay(float minX, float minY, float spanX, float spanY, float cell)
@@ -134,7 +134,7 @@ internal sealed class RangeGrid
     }
 
     /// <summary>Lists every area under the cells it can reach (or only counts the entries); returns the entry count.</summary>
-    private int Fill(int[] statics, int count, bool countOnly)
+    private int Fill(int count, bool countOnly)
     {
         var cells = Cols * Rows;
         if (!countOnly)

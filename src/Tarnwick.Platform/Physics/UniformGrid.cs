@@ -25,15 +25,6 @@ internal sealed class UniformGrid
     /// <summary>Union of the layer bits filed, so a query whose layers ignore them all is skipped.</summary>
     public int LayerBits { get; private set; }
 
-    /// <summary>
-    /// Every item is a circle on one layer and all are triggers or none are (enemies in a battle): then
-    /// only centres, radii and slots are filed, and a query tests the rest once for the whole grid.
-    /// </summary>
-    public bool Uniform { get; private set; }
-
-    /// <summary>With <see cref="Uniform"/>: whether the items are triggers.</summary>
-    public bool AllTriggers { get; private set; }
-
     /// <summary>Items of cell c are CellStart[c] .. CellStart[c + 1] - 1.</summary>
     public int[] CellStart => cellStart;
 
@@ -63,13 +54,9 @@ internal sealed class UniformGrid
         float minX = float.MaxValue, minY = float.MaxValue, maxX = float.MinValue, maxY = float.MinValue, sumExtent = 0;
         float maxHx = 0, maxHy = 0;
         var layerBits = 0;
-        var uniform = true;
-        var firstTrigger = shapes[indices[0]].Trigger;
-        var firstLayer = shapes[indices[0]].LayerBit;
         for (var k = 0; k < count; k++)
         {
             ref var s = ref shapes[indices[k]];
-            uniform &= s.IsCircle & (s.Trigger == firstTrigger) & (s.LayerBit == firstLayer);
             minX = s.Cx < minX ? s.Cx : minX;
             maxX = s.Cx > maxX ? s.Cx : maxX;
             minY = s.Cy < minY ? s.Cy : minY;
@@ -82,8 +69,6 @@ internal sealed class UniformGrid
         MaxHx = maxHx;
         MaxHy = maxHy;
         LayerBits = layerBits;
-        Uniform = uniform;
-        AllTriggers = uniform && firstTrigger;
         // Cells about the size of an item; fewer when the items are spread far apart.
         var spanX = maxX - minX;
         var spanY = maxY - minY;
@@ -117,35 +102,19 @@ internal sealed class UniformGrid
         // Counting sort, stable: scatter by a moving start, then shift the starts back.
         float[] xs = X, ys = Y, hxs = Hx, hys = Hy;
         int[] slots = Slot, layers = LayerBit, circles = Circle, triggers = Trigger, starts = cellStart, cellOf = cellOfItem;
-        if (uniform)
+        for (var k = 0; k < count; k++)
         {
-            for (var k = 0; k < count; k++)
-            {
-                var slot = indices[k];
-                ref var s = ref shapes[slot];
-                var at = starts[cellOf[k]]++;
-                xs[at] = s.Cx;
-                ys[at] = s.Cy;
-                hxs[at] = s.Hx;
-                slots[at] = slot;
-            }
-        }
-        else
-        {
-            for (var k = 0; k < count; k++)
-            {
-                var slot = indices[k];
-                ref var s = ref shapes[slot];
-                var at = starts[cellOf[k]]++;
-                xs[at] = s.Cx;
-                ys[at] = s.Cy;
-                hxs[at] = s.Hx;
-                hys[at] = s.Hy;
-                slots[at] = slot;
-                layers[at] = s.LayerBit;
-                circles[at] = s.IsCircle ? -1 : 0;
-                triggers[at] = s.Trigger ? -1 : 0;
-            }
+            var slot = indices[k];
+            ref var s = ref shapes[slot];
+            var at = starts[cellOf[k]]++;
+            xs[at] = s.Cx;
+            ys[at] = s.Cy;
+            hxs[at] = s.Hx;
+            hys[at] = s.Hy;
+            slots[at] = slot;
+            layers[at] = s.LayerBit;
+            circles[at] = s.IsCircle ? -1 : 0;
+            triggers[at] = s.Trigger ? -1 : 0;
         }
         for (var c = cells; c > 0; c--) cellStart[c] = cellStart[c - 1];
         cellStart[0] = 0;
