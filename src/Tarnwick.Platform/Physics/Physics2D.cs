@@ -401,8 +401,8 @@ public sealed class Physics2D
         // needed either: large statics are found by the bodies looking them up.
         var smallFind = smallStaticCount > 0 || LayersMeet(smallBodyLayers);
         var ranges = largeStaticCount > 0 && (long)largeStaticCount * ((stepSlots >> 6) + 1) <= RangeRowWordsLimit;
-        if (smallFind || largeBodyCount > 0 || !ranges) bodyGrid.Build(shapes, smallBodies, smallBodyCount);
-        else bodyGrid.Build(shapes, smallBodies, 0);
+        var bodiesQueried = smallFind || largeBodyCount > 0 || (largeStaticCount > 0 && !ranges);
+        bodyGrid.Build(shapes, smallBodies, bodiesQueried ? smallBodyCount : 0); // left empty when none queries it
         staticGrid.Build(shapes, smallStatics, smallStaticCount);
         // Finders in any order: each fills its own row.
         if (smallFind)
