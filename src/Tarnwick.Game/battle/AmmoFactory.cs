@@ -33,8 +33,7 @@ public class AmmoFactory : Singleton<AmmoFactory>
         factoryMenu = GetComponentInChildren<AmmoFactoryView>(includeInactive: true);
         FactoryParticles = GetComponentsInChildren<ParticleEffect>(includeInactive: true)
             .Where(p => p.GameObject != GameObject).ToList();
-        if (GameManager.Instance?.gameMode == GameMode.HordeMode
-            && ModeController?.TryGetFactoryPrices(out var cost, out var income, out var heal) == true)
+        if (ModeController?.TryGetFactoryPrices(out var cost, out var income, out var heal) == true)
         {
             AmmoUpgradeCost = cost;
             AmmoIncomeUpgrade = income;
@@ -98,15 +97,7 @@ public class AmmoFactory : Singleton<AmmoFactory>
     {
         var index = (int)level;
         var income = index < AmmoIncomeUpgrade.Length ? AmmoIncomeUpgrade[index] : 0;
-        var mode = GameManager.Instance?.gameMode ?? GameMode.None;
-        if (mode == GameMode.CampaignMode)
-        {
-            if (LevelManager.Instance?.Level is { } record) record.AmmoAddedVillage = income;
-        }
-        else if (ModeController is { } controller)
-        {
-            controller.AmmoAddedVillage = income;
-        }
+        if (ModeController is { } controller) controller.AmmoAddedVillage = income;
 
         var resources = ResourcesManager.Instance;
         if (resources == null)
@@ -120,5 +111,5 @@ public class AmmoFactory : Singleton<AmmoFactory>
         resources.UpdateView(0, 0);
     }
 
-    private IBattleModeController? ModeController => Engine.FindCached<IBattleModeController>();
+    private IBattleModeController? ModeController => BattleMode.Of(Engine);
 }

@@ -67,36 +67,15 @@ public class EnemyController : Component
         Enemy.Health = Enemy.HealthMax;
     }
 
+    /// <summary>The mode's extra health; outside a battle mode the record stays as it is.</summary>
     public void AddHealthEnemy()
     {
-        var manager = GameManager.Instance;
-        switch (manager?.gameMode ?? GameMode.None)
-        {
-            case GameMode.ArenaMode:
-                Enemy.HealthMax *= 2;
-                break;
-            case GameMode.HordeMode:
-                var horde = ModeController;
-                Enemy.HealthMax *= 1 + (horde?.EnemyHealthIncrease ?? 0) / 100f;
-                break;
-            case GameMode.CampaignMode:
-                var level = LevelManager.Instance?.Level;
-                var extra = level == null ? 0 : level.GetStartingResources(manager!.currentDificulty).EnemyHealth;
-                Enemy.HealthMax *= 1 + extra / 100f;
-                break;
-            default:
-                return;
-        }
-
+        if (ModeController is not { } mode) return;
+        Enemy.HealthMax *= 1 + mode.EnemyHealthIncrease / 100f;
         Enemy.Health = Enemy.HealthMax;
     }
 
-    public void ArenaSpecial()
-    {
-        var manager = GameManager.Instance;
-        if (manager?.gameMode == GameMode.ArenaMode && manager.CurrentArenaLevel == ArenaBundle.GiantVanniks)
-            Enemy.DamageToOrc *= 5;
-    }
+    public void ArenaSpecial() => ModeController?.PrepareEnemy(this);
 
     protected override void FixedUpdate()
     {
@@ -350,11 +329,9 @@ public class EnemyController : Component
 
     public void Killed()
     {
-        var manager = GameManager.Instance;
-        var mode = manager?.gameMode ?? GameMode.None;
         if (DeathParticles != null)
         {
-            var parent = mode == GameMode.CampaignMode ? LevelManager.Instance?.GameObject : ModeController?.GameObject;
+            var parent = ModeController?.GameObject;
             var effect = Engine.Instantiate(DeathParticles, parent);
             effect.Transform.Position = Body.Position;
             effect.SetActive(true);
@@ -380,26 +357,11 @@ public class EnemyController : Component
 
     private void TellController(int gold, int points)
     {
-        var mode = GameManager.Instance?.gameMode ?? GameMode.None;
-        if (mode == GameMode.CampaignMode)
-        {
-            var level = LevelManager.Instance;
-            if (level != null) level.KillEnemyType(Type, gold);
-            else Log.LogError("Level manager couldn't be found");
-            return;
-        }
-
-        var controller = ModeController;
-        if (controller == null)
-        {
-            Log.LogError("Level controller couldn't be found");
-            return;
-        }
-
-        controller.KillEnemyType(Type, gold, mode == GameMode.HordeMode ? points : 0);
+        if (ModeController is { } controller) controller.KillEnemyType(Type, gold, points);
+        else Log.LogError("Level controller couldn't be found");
     }
 
-    private IBattleModeController? ModeController => Engine.FindCached<IBattleModeController>();
+    private IBattleModeController? ModeController => BattleMode.Of(Engine);
 
     private Transform Body => EnemyRigidbody is { IsDestroyed: false } body ? body.Transform : Transform;
 

@@ -28,31 +28,8 @@ public class ResourcesManager : Singleton<ResourcesManager>
 
     protected override void Start()
     {
-        var manager = GameManager.Instance;
-        var mode = manager?.gameMode ?? GameMode.None;
-        switch (mode)
-        {
-            case GameMode.ArenaMode:
-            case GameMode.HordeMode:
-                var controller = GetComponent<IBattleModeController>() ?? Engine.FindObjectOfType<IBattleModeController>();
-                if (controller != null) controller.InitResources(this);
-                else Log.LogError("Level controller couldn't be found");
-                break;
-            case GameMode.CampaignMode:
-                var level = LevelManager.Instance;
-                if (level?.Level != null && manager != null)
-                {
-                    var r = level.Level.GetStartingResources(manager.currentDificulty);
-                    SetResourcesManager(r.Gold, r.Ammo, r.VillageHealth, null, -1);
-                    UpdateView(level.Wave, level.Level.Waves.Count);
-                }
-                else
-                {
-                    Log.LogError("Level manager couldn't be found");
-                }
-
-                break;
-        }
+        if (BattleMode.Of(Engine) is { } controller) controller.InitResources(this);
+        else Log.LogError("Level controller couldn't be found");
 
         Hud?.AddGoNowListener();
     }

@@ -233,7 +233,7 @@ public abstract class TowerController : Component
 
     public virtual void Attack(EnemyController? enemy) => Fire(enemy);
 
-    /// <summary>The shared shot: effect, cooldown, ammunition, arena gold, sound. False when the target may not be shot.</summary>
+    /// <summary>The shared shot: effect, cooldown, ammunition, per-hit gold, sound. False when the target may not be shot.</summary>
     protected bool Fire(EnemyController? enemy)
     {
         if (enemy == null || currentLevel == null || enemy.GameObject.Tag != EnemyTag) return false;
@@ -242,11 +242,8 @@ public abstract class TowerController : Component
         currentLevel.AttackTimer = currentLevel.AttackCoolDown;
         currentLevel.Ammo = Math.Clamp(currentLevel.Ammo - currentLevel.AmmoConsumption, 0, Math.Max(0, currentLevel.AmmoMax));
         UpdateAmmoBar();
-        if (arenaLevel == ArenaBundle.GiantVanniks)
-        {
-            var giant = enemy.GetComponent<IGiantModifier>();
-            if (giant != null) ResourcesManager.Instance?.AddResources(giant.GoldPerHit, 0, 0);
-        }
+        var perHit = BattleMode.Of(Engine)?.GoldPerHit(enemy) ?? 0;
+        if (perHit != 0) ResourcesManager.Instance?.AddResources(perHit, 0, 0);
         if (fireSource.IsAlive()) fireSource!.Play();
         return true;
     }

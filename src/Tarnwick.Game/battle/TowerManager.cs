@@ -76,17 +76,7 @@ public class TowerManager : Singleton<TowerManager>
     }
 
     /// <summary>The tower kinds and highest levels the current mode allows; null outside a battle mode.</summary>
-    public TowerUnlocked[]? GetTowersUnlocked()
-    {
-        var game = GameManager.Instance;
-        return game?.gameMode switch
-        {
-            GameMode.CampaignMode => LevelManager.Instance?.Towers,
-            GameMode.HordeMode => game.UserGame?.ProgressCampain.Towers,
-            GameMode.ArenaMode => BattleSeams.Find<IArenaRoster>(Engine)?.Towers,
-            _ => null,
-        };
-    }
+    public TowerUnlocked[]? GetTowersUnlocked() => BattleMode.Of(Engine)?.Towers;
 
     public void RemoveResources(int gold, int ammo)
     {

@@ -26,7 +26,7 @@ public class FrostnovaController : SpellGlobalController
         bar?.SetSpellCooldowns(CurrentSpell, CurrentLevel.Cooldown);
 
         var duration = CurrentLevel.Duration;
-        var reveal = GameManager.Instance is { gameMode: GameMode.ArenaMode, CurrentArenaLevel: ArenaBundle.InvisibleVanniks };
+        var reveal = BattleMode.Of(Engine)?.SpellsRevealInvisible == true;
         Enemies = Engine.FindObjectsOfType<EnemyController>().ToArray();
         foreach (var enemy in Enemies)
         {

@@ -100,7 +100,7 @@ public abstract class SpellAreaController : Component
             var enemy = other.GetComponent<EnemyController>() ?? other.GetComponentInParent<EnemyController>();
             if (enemy == null) return;
             Enemies.Add(enemy);
-            if (GameManager.Instance is { gameMode: GameMode.ArenaMode, CurrentArenaLevel: ArenaBundle.InvisibleVanniks })
+            if (BattleMode.Of(Engine)?.SpellsRevealInvisible == true)
                 RevealAtOnce(enemy);
         }
         else if (tag == PotatoName)

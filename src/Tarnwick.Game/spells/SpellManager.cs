@@ -44,9 +44,10 @@ public class SpellManager : Singleton<SpellManager>
         gameView?.AddSpellListeners();
         var game = GameManager.Instance;
         var player = game?.UserGame?.ProgressCampain.Spells;
+        var mode = BattleMode.Of(Engine);
         for (var i = 0; i < SpellCount; i++)
         {
-            var (spell, offered, rank) = Offer(game?.gameMode ?? GameMode.None, i, player);
+            var (spell, offered, rank) = mode?.OfferSpell(i, player) ?? SpellOffer.Locked(i);
             var index = (int)spell;
             if (index < 0 || index >= SpellCount) continue;
             spellRanks[index] = rank;
@@ -60,31 +61,6 @@ public class SpellManager : Singleton<SpellManager>
                 reload.Sprite = picture;
                 reload.Enabled = !offered;
             }
-        }
-    }
-
-    private (SpellName Spell, bool Offered, SpellRank Rank) Offer(GameMode mode, int i, SpellUnlocked[]? player)
-    {
-        var own = player != null && i < player.Length ? player[i] : null;
-        switch (mode)
-        {
-            case GameMode.CampaignMode:
-            {
-                var level = LevelManager.Instance?.Spells is { } spells && i < spells.Length ? spells[i] : null;
-                if (level == null) return ((SpellName)i, false, SpellRank.Locked);
-                var rank = own != null && own.Rank != 0 ? own.Rank : level.Spell.Rank;
-                return (level.Spell.Name, level.IsUnlocked, (SpellRank)rank);
-            }
-            case GameMode.HordeMode:
-                return ((SpellName)i, own != null && own.Rank != 0, (SpellRank)(own?.Rank ?? 0));
-            case GameMode.ArenaMode:
-            {
-                var entry = BattleSeams.Find<IArenaRoster>(Engine)?.Spells is { } spells && i < spells.Length ? spells[i] : null;
-                if (entry == null) return ((SpellName)i, false, SpellRank.Locked);
-                return (entry.Spell.Name, entry.IsUnlocked, (SpellRank)entry.Spell.Rank);
-            }
-            default:
-                return ((SpellName)i, false, SpellRank.Locked);
         }
     }
 

@@ -100,17 +100,8 @@ public class GameMenuWindowViewController : GenericViewController
 
     private (string? Title, string? Description) NoticeTexts()
     {
-        switch (GameManager.Instance?.gameMode ?? GameMode.None)
-        {
-            case GameMode.CampaignMode when LevelManager.Instance is { } level:
-                return (level.TitleNotification, level.DescriptionLevel);
-            case GameMode.HordeMode:
-            case GameMode.ArenaMode:
-                if (BattleSeams.Find<IBattleModeController>(Engine) is ILevelNotice notice)
-                    return (notice.TitleNotification, notice.DescriptionLevel);
-                break;
-        }
-        return (null, null);
+        var mode = BattleMode.Of(Engine);
+        return (mode?.TitleNotification, mode?.DescriptionLevel);
     }
 
     public void CloseNotification()
@@ -226,11 +217,4 @@ public class GameMenuWindowViewController : GenericViewController
 public interface ILevelTutorialPanel
 {
     void NewActionsLevel(bool value);
-}
-
-/// <summary>The Horde and Arena controllers' level notice texts.</summary>
-public interface ILevelNotice
-{
-    string TitleNotification { get; }
-    string DescriptionLevel { get; }
 }

@@ -1,5 +1,6 @@
 using Tarnwick.Game.Battle;
 using Tarnwick.Game.Data;
+using Tarnwick.Game.Progression;
 using Tarnwick.Platform;
 using static Tarnwick.Game.Tests.Battle.BattleFixture;
 
@@ -40,14 +41,11 @@ public class EnemyControllerTests
     }
 
     [Theory]
-    [InlineData(GameMode.CampaignMode, 50f, 150f)]
-    [InlineData(GameMode.CampaignMode, 0f, 100f)]
-    [InlineData(GameMode.ArenaMode, 50f, 200f)]
-    [InlineData(GameMode.None, 50f, 100f)]
-    public void The_mode_and_difficulty_toughen_the_enemy(GameMode mode, float difficultyHealth, float expected)
+    [InlineData(50f, 150f)]
+    [InlineData(0f, 100f)]
+    public void The_campaign_difficulty_toughens_the_enemy(float difficultyHealth, float expected)
     {
         var (battle, _) = OneEnemy(enemyHealth: difficultyHealth);
-        battle.Manager.gameMode = mode;
         var level = battle.Level;
         var enemy = level.SpawnEnemyInstance(EnemyType.Elf, level.WayPoints[0], level.WayPoints).GetComponent<EnemyController>()!;
         battle.Steps(1);
@@ -55,18 +53,35 @@ public class EnemyControllerTests
         Assert.Equal(expected, enemy.Enemy.Health, 0.001f);
     }
 
+    // The enemy asks the live level's controller, whatever the game mode says: a stand-in that doubles health
+    // and quintuples village damage is obeyed, and with no controller at all the record is left as it is.
     [Theory]
-    [InlineData(GameMode.ArenaMode, 10)]
-    [InlineData(GameMode.CampaignMode, 2)]
-    public void Giant_arena_enemies_cost_the_village_five_times_as_much(GameMode mode, int damageToOrc)
+    [InlineData(true, 200f, 10)]
+    [InlineData(false, 100f, 2)]
+    public void The_live_mode_controller_sets_the_enemy_rules(bool withController, float health, int damageToOrc)
     {
-        var (battle, _) = OneEnemy(b => b.Manager.Enemies!.elfEnemy.DamageToOrc = 2);
-        battle.Manager.CurrentArenaLevel = ArenaBundle.GiantVanniks;
-        battle.Manager.gameMode = mode;
+        var (battle, _) = OneEnemy(b => b.Manager.Enemies!.elfEnemy.DamageToOrc = 2, enemyHealth: 50f);
+        var other = battle.Engine.CreateObject("OtherLevel");
+        if (withController) other.AddComponent<ToughMode>();
+        battle.Manager.currentLevel = other;
         var level = battle.Level;
-        var enemy = level.SpawnEnemyInstance(EnemyType.Elf, level.WayPoints[0], level.WayPoints).GetComponent<EnemyController>()!;
+        var enemy = level.SpawnEnemyInstance(EnemyType.Elf, other.Transform, level.WayPoints).GetComponent<EnemyController>()!;
+        if (!withController) battle.Engine.DestroyImmediate(battle.LevelObject);
         battle.Steps(1);
+        Assert.Equal(health, enemy.Enemy.HealthMax, 0.001f);
         Assert.Equal(damageToOrc, enemy.Enemy.DamageToOrc);
+    }
+
+    private sealed class ToughMode : Component, IBattleModeController
+    {
+        public float EnemyHealthIncrease => 100f;
+        public int AmmoAddedVillage { get; set; }
+        public TowerUnlocked[]? Towers => null;
+        public void PrepareEnemy(EnemyController enemy) => enemy.Enemy.DamageToOrc *= 5;
+        public void KillEnemyType(EnemyType enemyName, int goldEnemy, int pointsEnemy) { }
+        public void InitResources(ResourcesManager resources) { }
+        public void SetGoNow() { }
+        public SpellOffer OfferSpell(int index, SpellUnlocked[]? player) => SpellOffer.Locked(index);
     }
 
     [Fact]

@@ -127,19 +127,19 @@ internal sealed class TowerFixture : IDisposable
     /// <summary>Runs game time in fixed-step frames.</summary>
     public void Run(float seconds) => Engine.Step(Math.Max(1, (int)MathF.Round(seconds / 0.02f)), 0.02f);
 
+    // Offers the player's own towers and spells, as a mode without level rosters does.
     private sealed class StillMode : Component, IBattleModeController
     {
-        public float EnemyHealthIncrease => 0f;
         public int AmmoAddedVillage { get; set; }
+        public TowerUnlocked[]? Towers => GameManager.Instance?.UserGame?.ProgressCampain.Towers;
         public void KillEnemyType(EnemyType enemyName, int goldEnemy, int pointsEnemy) { }
         public void InitResources(ResourcesManager resources) => resources.SetResourcesManager(1000, 100, 20, null, 0);
+        public void SetGoNow() { }
 
-        public bool TryGetFactoryPrices(out int[] ammoUpgradeCost, out int[] ammoIncomeUpgrade, out int healthUpgradeCost)
+        public SpellOffer OfferSpell(int index, SpellUnlocked[]? player)
         {
-            ammoUpgradeCost = [];
-            ammoIncomeUpgrade = [];
-            healthUpgradeCost = 0;
-            return false;
+            var own = player != null && index < player.Length ? player[index] : null;
+            return new SpellOffer((SpellName)index, own != null && own.Rank != 0, (SpellRank)(own?.Rank ?? 0));
         }
     }
 }

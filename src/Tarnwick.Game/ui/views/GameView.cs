@@ -131,18 +131,8 @@ public class GameView : GenericViews, IBattleHud, ISpellBarView
     /// <summary>Starts the next wave now, through the current mode's controller.</summary>
     public void GoNow()
     {
-        var manager = GameManager.Instance;
-        switch (manager?.gameMode ?? GameMode.None)
-        {
-            case GameMode.CampaignMode:
-                LevelManager.Instance?.SetGoNow();
-                break;
-            case GameMode.HordeMode:
-            case GameMode.ArenaMode:
-                if (BattleSeams.Find<IBattleModeController>(Engine) is IGoNow other) other.SetGoNow();
-                else Log.LogError("Level controller couldn't be found");
-                break;
-        }
+        if (BattleMode.Of(Engine) is { } mode) mode.SetGoNow();
+        else Log.LogError("Level controller couldn't be found");
     }
 
     // The controller switches the toggle off itself; that is not a press, so it plays nothing.
@@ -287,14 +277,10 @@ public class GameView : GenericViews, IBattleHud, ISpellBarView
 
     private void PlayButtons(bool _) => SoundManager.Instance?.PlayInterfaceSound(InterfaceSoundCollection.Buttons);
 
-    /// <summary>The arena's special button only serves the challenges that have a power.</summary>
-    public static bool HasArenaButton(GameMode mode, ArenaBundle bundle) =>
-        mode == GameMode.ArenaMode && bundle is ArenaBundle.LittleVanniks or ArenaBundle.Whack_A_Vannik or ArenaBundle.InvisibleVanniks;
-
     private void ShowArenaButton()
     {
-        var manager = GameManager.Instance;
-        var shown = manager != null && HasArenaButton(manager.gameMode, manager.CurrentArenaLevel);
+        // Only a mode with a power (some arena challenges) has the button.
+        var shown = BattleMode.Of(Engine)?.HasPowerButton == true;
         (ArenaHolder ?? ArenaToggle?.GameObject)?.SetActive(shown);
         if (!shown) ArenaSliderObject?.SetActive(false);
     }
@@ -366,16 +352,4 @@ public class GameView : GenericViews, IBattleHud, ISpellBarView
         y = Math.Clamp(y, GoNowMargins.Y, MathF.Max(GoNowMargins.Y, size.Y - box.Y - GoNowMargins.W));
         GoNowHolder.Place(new Vector2(x, y), box);
     }
-}
-
-/// <summary>The Horde and Arena controllers' go-now; the campaign's level manager is reached directly.</summary>
-public interface IGoNow
-{
-    void SetGoNow();
-}
-
-/// <summary>The campaign's closing story, played when the last level is won.</summary>
-public interface ICampaignOutro
-{
-    void Play();
 }

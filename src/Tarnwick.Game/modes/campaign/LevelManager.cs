@@ -10,9 +10,9 @@ namespace Tarnwick.Game.Battle;
 /// <summary>
 /// Runs one campaign level from its first countdown to the end view: walks the wave schedule in the fixed
 /// step, releases enemies onto the paths, delivers village ammunition, counts kills and escapes, decides
-/// win or loss, records a win in the profile and opens the end view.
+/// win or loss, records a win in the profile and opens the end view. It is the campaign's mode controller.
 /// </summary>
-public class LevelManager : Singleton<LevelManager>
+public class LevelManager : Singleton<LevelManager>, IBattleModeController
 {
     public const string WaypointsTag = "waypoints";
     public const string Waypoints2Tag = "waypoints2";
@@ -302,6 +302,9 @@ public class LevelManager : Singleton<LevelManager>
         distance = -length;
     }
 
+    // The campaign keeps no score: kills pay gold only.
+    void IBattleModeController.KillEnemyType(EnemyType enemyName, int goldEnemy, int pointsEnemy) => KillEnemyType(enemyName, goldEnemy);
+
     public void KillEnemyType(EnemyType enemyName, int goldEnemy)
     {
         Resources?.AddResources(goldEnemy, 0, 0);
@@ -384,6 +387,51 @@ public class LevelManager : Singleton<LevelManager>
         else
         {
             OpenView(GameViewsEnums.LoseCampaignView);
+        }
+    }
+
+    // --- The campaign's rules for the shared battle ---
+
+    string IBattleModeController.TitleNotification => TitleNotification;
+
+    string IBattleModeController.DescriptionLevel => DescriptionLevel;
+
+    TowerUnlocked[]? IBattleModeController.Towers => Towers;
+
+    public void InitResources(ResourcesManager resources)
+    {
+        var manager = GameManager.Instance;
+        if (Level == null || manager == null)
+        {
+            Log.LogError("Level manager couldn't be found");
+            return;
+        }
+
+        var r = Level.GetStartingResources(manager.currentDificulty);
+        resources.SetResourcesManager(r.Gold, r.Ammo, r.VillageHealth, null, -1);
+        resources.UpdateView(Wave, Level.Waves.Count);
+    }
+
+    /// <summary>The difficulty's extra enemy health.</summary>
+    public float EnemyHealthIncrease =>
+        Level != null && GameManager.Instance is { } manager ? Level.GetStartingResources(manager.currentDificulty).EnemyHealth : 0f;
+
+    /// <summary>A level offers its own spells; a spell the player has raised comes at the player's rank.</summary>
+    public SpellOffer OfferSpell(int index, SpellUnlocked[]? player)
+    {
+        var level = index >= 0 && index < Spells.Length ? Spells[index] : null;
+        if (level == null) return SpellOffer.Locked(index);
+        var own = player != null && index >= 0 && index < player.Length ? player[index] : null;
+        var rank = own != null && own.Rank != 0 ? own.Rank : level.Spell.Rank;
+        return new SpellOffer(level.Spell.Name, level.IsUnlocked, (SpellRank)rank);
+    }
+
+    public int AmmoAddedVillage
+    {
+        get => Level?.AmmoAddedVillage ?? 0;
+        set
+        {
+            if (Level != null) Level.AmmoAddedVillage = value;
         }
     }
 
