@@ -19,6 +19,9 @@ public sealed class AutomationDriver
 {
     private const float headlessDelta = 1f / 60f;
 
+    /// <summary>A request longer than this is refused before it is parsed.</summary>
+    public const int MaxRequestLength = 1 << 20;
+
     private readonly Engine engine;
     private readonly IAutomationHost host;
     private readonly Queue<string> inbox = new();
@@ -76,37 +79,23 @@ public sealed class AutomationDriver
     /// <summary>Runs one request; yields numbers of frames to wait.</summary>
     private IEnumerator<int> Run(string line, Action<string> answer)
     {
-        JsonElement request;
-        string cmd;
-        try
-        {
-            using var doc = JsonDocument.Parse(line);
-            request = doc.RootElement.Clone();
-            if (request.ValueKind != JsonValueKind.Object) throw new AutomationError("a request is a JSON object");
-            cmd = request.TryGetProperty("cmd", out var c) && c.ValueKind == JsonValueKind.String
-                ? c.GetString()!
-                : throw new AutomationError("missing \"cmd\"");
-        }
-        catch (JsonException ex)
-        {
-            answer(Error($"not JSON: {ex.Message}"));
-            yield break;
-        }
-        catch (AutomationError ex)
-        {
-            answer(Error(ex.Message));
-            yield break;
-        }
-
         IEnumerator<int> body;
         try
         {
-            body = Dispatch(cmd, request, answer);
+            if (line.Length > MaxRequestLength) throw new AutomationError($"a request is at most {MaxRequestLength} characters, this one has {line.Length}");
+            JsonElement request;
+            using (var doc = JsonDocument.Parse(line)) request = doc.RootElement.Clone();
+            if (request.ValueKind != JsonValueKind.Object) throw new AutomationError("a request is a JSON object");
+            if (!request.TryGetProperty("cmd", out var c)) throw new AutomationError("missing \"cmd\"");
+            body = Dispatch(RequestFields.String(c, "cmd"), request, answer);
         }
-        catch (AutomationError ex)
+        catch (JsonException ex)
         {
-            answer(Error(ex.Message));
-            yield break;
+            body = Failed(answer, $"not JSON: {ex.Message}");
+        }
+        catch (Exception ex)
+        {
+            body = Failed(answer, Reason(ex));
         }
         while (true)
         {
@@ -115,10 +104,10 @@ public sealed class AutomationDriver
             {
                 more = body.MoveNext();
             }
-            catch (Exception ex) when (ex is AutomationError or TargetInvocationException or ArgumentException or InvalidOperationException or FormatException or JsonException or OverflowException or IndexOutOfRangeException or KeyNotFoundException or NullReferenceException or InvalidCastException)
+            catch (Exception ex)
             {
-                var inner = ex is TargetInvocationException { InnerException: { } ie } ? ie : ex;
-                answer(Error(inner.Message));
+                // Whatever a command or the game code it calls throws is that request's answer.
+                answer(Error(Reason(ex)));
                 yield break;
             }
             if (!more) yield break;
@@ -126,12 +115,24 @@ public sealed class AutomationDriver
         }
     }
 
+    private static IEnumerator<int> Failed(Action<string> answer, string message)
+    {
+        answer(Error(message));
+        yield break;
+    }
+
+    private static string Reason(Exception ex)
+    {
+        var inner = ex is TargetInvocationException { InnerException: { } ie } ? ie : ex;
+        return inner is AutomationError ? inner.Message : $"{inner.GetType().Name}: {inner.Message}";
+    }
+
     private IEnumerator<int> Dispatch(string cmd, JsonElement r, Action<string> answer) => cmd switch
     {
-        "frames" => Frames(GetInt(r, "n"), answer),
+        "frames" => Frames(RequestFields.WholeNumber(r, "n", cmd, 0, RequestFields.MaxFrames), answer),
         "seconds" => host.Headless
-            ? Frames(Math.Max(0, (int)Math.Ceiling(GetFloat(r, "s") / headlessDelta - 1e-4)), answer)
-            : RealSeconds(GetFloat(r, "s"), answer),
+            ? Frames(Math.Max(0, (int)Math.Ceiling(Seconds(r) / headlessDelta - 1e-4)), answer)
+            : RealSeconds(Seconds(r), answer),
         "find" => Once(() => answer(Find(r))),
         "get" => Once(() => answer(Get(r))),
         "set" => Once(() => answer(Set(r))),
@@ -153,9 +154,10 @@ public sealed class AutomationDriver
         yield break;
     }
 
+    private static double Seconds(JsonElement r) => RequestFields.Number(r, "s", "seconds", 0, RequestFields.MaxSeconds);
+
     private IEnumerator<int> Frames(int n, Action<string> answer)
     {
-        if (n < 0) throw new AutomationError("\"n\" must not be negative");
         if (n > 0) yield return n;
         answer(Json(w =>
         {
@@ -166,9 +168,8 @@ public sealed class AutomationDriver
     }
 
     /// <summary>In a window, waits that many real seconds of frames, whatever the frame rate.</summary>
-    private IEnumerator<int> RealSeconds(float seconds, Action<string> answer)
+    private IEnumerator<int> RealSeconds(double seconds, Action<string> answer)
     {
-        if (seconds < 0) throw new AutomationError("\"s\" must not be negative");
         var until = engine.Clock.UnscaledTime + seconds;
         while (engine.Clock.UnscaledTime < until) yield return 1;
         answer(Json(w =>
@@ -184,12 +185,12 @@ public sealed class AutomationDriver
     private string Find(JsonElement r)
     {
         var found = new List<GameObject>();
-        if (r.TryGetProperty("path", out var p)) { var o = ByPath(p.GetString()!); if (o != null) found.Add(o); }
-        else if (r.TryGetProperty("name", out var n)) found.AddRange(engine.Scene.AllObjects().Where(o => o.Name == n.GetString()));
-        else if (r.TryGetProperty("tag", out var t)) found.AddRange(engine.Scene.AllObjects().Where(o => o.Tag == t.GetString()));
-        else if (r.TryGetProperty("type", out var ty))
+        if (RequestFields.OptionalString(r, "path") is { } path) { var o = ByPath(path); if (o != null) found.Add(o); }
+        else if (RequestFields.OptionalString(r, "name") is { } name) found.AddRange(engine.Scene.AllObjects().Where(o => o.Name == name));
+        else if (RequestFields.OptionalString(r, "tag") is { } tag) found.AddRange(engine.Scene.AllObjects().Where(o => o.Tag == tag));
+        else if (RequestFields.OptionalString(r, "type") is { } typeName)
         {
-            var type = ComponentType(ty.GetString()!);
+            var type = ComponentType(typeName);
             found.AddRange(engine.Scene.AllObjects().Where(o => o.GetComponent(type) != null));
         }
         else throw new AutomationError("find needs \"path\", \"name\", \"tag\" or \"type\"");
@@ -200,7 +201,7 @@ public sealed class AutomationDriver
             foreach (var o in found)
             {
                 w.WriteStartObject();
-                w.WriteString("path", o.Path);
+                w.WriteString("path", ObjectAddress.Of(o));
                 w.WriteBoolean("active", o.ActiveInHierarchy);
                 var pos = o.Transform.Position;
                 w.WriteStartArray("position"); w.WriteNumberValue(pos.X); w.WriteNumberValue(pos.Y); w.WriteEndArray();
@@ -213,7 +214,7 @@ public sealed class AutomationDriver
         });
     }
 
-    private GameObject? ByPath(string path) => engine.Scene.FindPath(path);
+    private GameObject? ByPath(string path) => ObjectAddress.Find(engine.Scene, path);
 
     private Vector2? ScreenOf(GameObject o)
     {
@@ -228,17 +229,18 @@ public sealed class AutomationDriver
 
     private object Target(JsonElement r)
     {
-        if (r.TryGetProperty("path", out var p))
+        var typeName = RequestFields.OptionalString(r, "type");
+        if (RequestFields.OptionalString(r, "path") is { } path)
         {
-            var o = ByPath(p.GetString()!) ?? throw new AutomationError($"no object at path \"{p.GetString()}\"");
-            if (r.TryGetProperty("type", out var pt))
-                return o.GetComponent(ComponentType(pt.GetString()!)) ?? throw new AutomationError($"{o.Path} has no {pt.GetString()}");
+            var o = ByPath(path) ?? throw new AutomationError($"no object at path \"{path}\"");
+            if (typeName != null)
+                return o.GetComponent(ComponentType(typeName)) ?? throw new AutomationError($"{ObjectAddress.Of(o)} has no {typeName}");
             return o;
         }
-        if (r.TryGetProperty("type", out var t))
+        if (typeName != null)
         {
-            var type = ComponentType(t.GetString()!);
-            return engine.FindObjectOfType(type) ?? throw new AutomationError($"no active {t.GetString()}");
+            var type = ComponentType(typeName);
+            return engine.FindObjectOfType(type) ?? throw new AutomationError($"no active {typeName}");
         }
         throw new AutomationError("needs \"path\" or \"type\"");
     }
@@ -268,30 +270,37 @@ public sealed class AutomationDriver
     private string Get(JsonElement r)
     {
         var target = Target(r);
-        var value = r.TryGetProperty("member", out var m) ? MemberPath.Get(target, m.GetString()!) : target;
+        var value = RequestFields.OptionalString(r, "member") is { } member ? MemberPath.Get(target, member) : target;
         return Json(w => { w.WriteBoolean("ok", true); w.WritePropertyName("value"); JsonValues.Write(w, value, 0); });
     }
 
     private string Set(JsonElement r)
     {
         var target = Target(r);
-        var member = r.TryGetProperty("member", out var m) ? m.GetString()! : throw new AutomationError("set needs \"member\"");
+        var member = RequestFields.String(r, "member", "set");
         if (!r.TryGetProperty("value", out var v)) throw new AutomationError("set needs \"value\"");
-        MemberPath.Set(target, member, v);
+        try
+        {
+            MemberPath.Set(target, member, v);
+        }
+        catch (ValueError ex)
+        {
+            throw new AutomationError($"\"value\": {ex.Message}");
+        }
         return "{\"ok\":true}";
     }
 
     private string Call(JsonElement r)
     {
         object target = Target(r);
-        if (r.TryGetProperty("member", out var m)) target = MemberPath.Get(target, m.GetString()!) ?? throw new AutomationError($"{m.GetString()} is null");
-        var name = r.TryGetProperty("method", out var mm) ? mm.GetString()! : throw new AutomationError("call needs \"method\"");
-        var args = r.TryGetProperty("args", out var a) && a.ValueKind == JsonValueKind.Array ? a.EnumerateArray().ToArray() : Array.Empty<JsonElement>();
+        if (RequestFields.OptionalString(r, "member") is { } member) target = MemberPath.Get(target, member) ?? throw new AutomationError($"{member} is null");
+        var name = RequestFields.String(r, "method", "call");
+        var args = RequestFields.OptionalArray(r, "args");
         var methods = target.GetType().GetMethods(BindingFlags.Public | BindingFlags.Instance | BindingFlags.Static)
             .Where(x => x.Name == name && x.GetParameters().Count(p => !p.IsOptional) <= args.Length && x.GetParameters().Length >= args.Length)
             .ToList();
         if (methods.Count == 0) throw new AutomationError($"{target.GetType().Name} has no public method {name} taking {args.Length} argument(s)");
-        Exception? last = null;
+        string? last = null;
         foreach (var method in methods)
         {
             object?[] values;
@@ -300,25 +309,34 @@ public sealed class AutomationDriver
                 var ps = method.GetParameters();
                 values = new object?[ps.Length];
                 for (var i = 0; i < ps.Length; i++)
-                    values[i] = i < args.Length ? JsonValues.Convert(args[i], ps[i].ParameterType) : ps[i].DefaultValue;
+                {
+                    try
+                    {
+                        values[i] = i < args.Length ? JsonValues.Convert(args[i], ps[i].ParameterType) : ps[i].DefaultValue;
+                    }
+                    catch (ValueError ex)
+                    {
+                        throw new ValueError($"\"args[{i}]\" ({ps[i].Name}): {ex.Message}");
+                    }
+                }
             }
-            catch (Exception ex) when (ex is FormatException or InvalidCastException or AutomationError or JsonException or OverflowException)
+            catch (ValueError ex)
             {
-                last = ex;
+                last = ex.Message;
                 continue;
             }
             object? result;
             using (engine.Enter()) result = method.Invoke(method.IsStatic ? null : target, values);
             return Json(w => { w.WriteBoolean("ok", true); w.WritePropertyName("value"); JsonValues.Write(w, result, 0); });
         }
-        throw new AutomationError($"arguments do not fit {name}: {last?.Message}");
+        throw new AutomationError($"arguments do not fit {name}: {last}");
     }
 
     // --- Input ---
 
     private IEnumerator<int> Click(JsonElement r, Action<string> answer)
     {
-        var path = r.TryGetProperty("path", out var p) ? p.GetString()! : throw new AutomationError("click needs \"path\"");
+        var path = RequestFields.String(r, "path", "click");
         var obj = ByPath(path) ?? throw new AutomationError($"no object at path \"{path}\"");
         if (!obj.ActiveInHierarchy) throw new AutomationError($"{path} is not active");
         var at = ScreenOf(obj) ?? throw new AutomationError($"{path} has no place on screen");
@@ -327,7 +345,7 @@ public sealed class AutomationDriver
         answer(Json(w =>
         {
             w.WriteBoolean("ok", true);
-            if (hit != null) w.WriteString("hit", hit.Path); else w.WriteNull("hit");
+            if (hit != null) w.WriteString("hit", ObjectAddress.Of(hit)); else w.WriteNull("hit");
         }));
     }
 
@@ -341,7 +359,7 @@ public sealed class AutomationDriver
     private IEnumerator<int> Drag(JsonElement r, Action<string> answer)
     {
         var from = Point(r, "world", "screen");
-        var to = r.TryGetProperty("to", out var t) ? ReadVector(t) : throw new AutomationError("drag needs \"to\"");
+        var to = r.TryGetProperty("to", out var t) ? RequestFields.Point(t, "to") : throw new AutomationError("drag needs \"to\": a point [x,y]");
         if (r.TryGetProperty("world", out _)) to = WorldToScreen(to);
         foreach (var f in Press(from, to)) yield return f;
         answer("{\"ok\":true}");
@@ -349,19 +367,13 @@ public sealed class AutomationDriver
 
     private Vector2 Point(JsonElement r, string world, string screen)
     {
-        if (r.TryGetProperty(world, out var w)) return WorldToScreen(ReadVector(w));
-        if (r.TryGetProperty(screen, out var s)) return ReadVector(s);
+        if (r.TryGetProperty(world, out var w)) return WorldToScreen(RequestFields.Point(w, world));
+        if (r.TryGetProperty(screen, out var s)) return RequestFields.Point(s, screen);
         throw new AutomationError($"needs \"{world}\" or \"{screen}\"");
     }
 
     private Vector2 WorldToScreen(Vector2 world) =>
         (engine.MainCamera ?? throw new AutomationError("no camera to place a world point")).WorldToScreenPoint(world);
-
-    private static Vector2 ReadVector(JsonElement e)
-    {
-        if (e.ValueKind != JsonValueKind.Array || e.GetArrayLength() != 2) throw new AutomationError("a point is [x,y]");
-        return new Vector2(e[0].GetSingle(), e[1].GetSingle());
-    }
 
     /// <summary>Pointer to the start, press, move in steps to the end, release: one frame each.</summary>
     private IEnumerable<int> Press(Vector2 from, Vector2 to)
@@ -384,7 +396,7 @@ public sealed class AutomationDriver
 
     private IEnumerator<int> KeyPress(JsonElement r, Action<string> answer)
     {
-        var name = r.TryGetProperty("key", out var k) ? k.GetString()! : throw new AutomationError("key needs \"key\"");
+        var name = RequestFields.String(r, "key", "key");
         if (!Enum.TryParse<Key>(name, ignoreCase: true, out var key) || key == Key.None)
             throw new AutomationError($"unknown key \"{name}\"");
         var down = engine.Input.Snapshot;
@@ -430,7 +442,8 @@ public sealed class AutomationDriver
     private string Screenshot(JsonElement r)
     {
         if (host.Headless) return Error("screenshot needs a window");
-        var file = r.TryGetProperty("file", out var f) ? f.GetString()! : throw new AutomationError("screenshot needs \"file\"");
+        var file = RequestFields.String(r, "file", "screenshot");
+        if (file.Length == 0) throw new AutomationError("\"file\" must name a file");
         return host.Screenshot(file, out var err) ? "{\"ok\":true}" : Error(err ?? "screenshot failed");
     }
 
@@ -449,12 +462,9 @@ public sealed class AutomationDriver
         }
         return Encoding.UTF8.GetString(ms.ToArray());
     }
-
-    private static int GetInt(JsonElement r, string name) =>
-        r.TryGetProperty(name, out var v) && v.TryGetInt32(out var i) ? i : throw new AutomationError($"needs a whole number \"{name}\"");
-
-    private static float GetFloat(JsonElement r, string name) =>
-        r.TryGetProperty(name, out var v) && v.ValueKind == JsonValueKind.Number ? v.GetSingle() : throw new AutomationError($"needs a number \"{name}\"");
 }
 
-internal sealed class AutomationError(string message) : Exception(message);
+internal class AutomationError(string message) : Exception(message);
+
+/// <summary>A JSON value that does not fit the member or parameter it was sent for.</summary>
+internal sealed class ValueError(string message) : AutomationError(message);

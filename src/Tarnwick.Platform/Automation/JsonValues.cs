@@ -71,28 +71,29 @@ internal static class JsonValues
         else w.WriteStringValue(f.ToString(System.Globalization.CultureInfo.InvariantCulture));
     }
 
+    /// <summary>The value as the member's or parameter's type.</summary>
+    /// <exception cref="ValueError">The value does not fit the type; the message says what was expected.</exception>
     public static object? Convert(JsonElement e, Type type)
     {
         var nullable = Nullable.GetUnderlyingType(type);
         if (nullable != null) return e.ValueKind == JsonValueKind.Null ? null : Convert(e, nullable);
         if (e.ValueKind == JsonValueKind.Null)
-            return type.IsValueType ? throw new AutomationError($"null is not a {type.Name}") : null;
+            return type.IsValueType ? throw new ValueError($"null is not a {type.Name}") : null;
         if (type == typeof(string)) return e.ValueKind == JsonValueKind.String ? e.GetString() : e.GetRawText();
-        if (type == typeof(bool)) return e.ValueKind is JsonValueKind.True or JsonValueKind.False ? e.GetBoolean() : throw new AutomationError($"expected true or false, got {e.GetRawText()}");
-        if (type.IsEnum)
+        if (type == typeof(bool)) return e.ValueKind is JsonValueKind.True or JsonValueKind.False ? e.GetBoolean() : throw new ValueError($"expected true or false, got {RequestFields.Describe(e)}");
+        if (type.IsEnum) return EnumValue(e, type);
+        if (type == typeof(float))
         {
-            if (e.ValueKind == JsonValueKind.Number) return Enum.ToObject(type, e.GetInt64());
-            if (e.ValueKind == JsonValueKind.String && Enum.TryParse(type, e.GetString(), true, out var v)) return v;
-            throw new AutomationError($"\"{e.GetRawText()}\" is not a {type.Name} (one of {string.Join(", ", Enum.GetNames(type))})");
+            var d = Number(e);
+            return Math.Abs(d) <= float.MaxValue ? (float)d : throw new ValueError($"{RequestFields.Describe(e)} is too large for a Single");
         }
-        if (type == typeof(int)) return Number(e).GetInt32();
-        if (type == typeof(long)) return Number(e).GetInt64();
-        if (type == typeof(float)) return Number(e).GetSingle();
-        if (type == typeof(double)) return Number(e).GetDouble();
+        if (type == typeof(double)) return Number(e);
+        if (type == typeof(decimal)) return e.TryGetDecimal(out var m) ? m : throw new ValueError($"{RequestFields.Describe(e)} does not fit a Decimal");
+        if (WholeRange(type) is { } range) return System.Convert.ChangeType(Whole(e, type, range.Min, range.Max), type, System.Globalization.CultureInfo.InvariantCulture);
         if (type == typeof(Vector2))
         {
-            if (e.ValueKind != JsonValueKind.Array || e.GetArrayLength() != 2) throw new AutomationError("a Vector2 is [x,y]");
-            return new Vector2(e[0].GetSingle(), e[1].GetSingle());
+            if (e.ValueKind != JsonValueKind.Array || e.GetArrayLength() != 2) throw new ValueError($"a Vector2 is [x,y], got {RequestFields.Describe(e)}");
+            return new Vector2((float)Convert(e[0], typeof(float))!, (float)Convert(e[1], typeof(float))!);
         }
         if (type == typeof(object)) return e.Clone();
         if (type.IsArray && e.ValueKind == JsonValueKind.Array)
@@ -115,14 +116,53 @@ internal static class JsonValues
             foreach (var prop in e.EnumerateObject())
             {
                 var f = type.GetField(prop.Name, BindingFlags.Public | BindingFlags.Instance)
-                    ?? throw new AutomationError($"{type.Name} has no field \"{prop.Name}\"");
+                    ?? throw new ValueError($"{type.Name} has no field \"{prop.Name}\"");
                 f.SetValue(record, Convert(prop.Value, f.FieldType));
             }
             return record;
         }
-        throw new AutomationError($"cannot make a {type.Name} from {e.GetRawText()}");
+        throw new ValueError($"cannot make a {type.Name} from {RequestFields.Describe(e)}");
     }
 
-    private static JsonElement Number(JsonElement e) =>
-        e.ValueKind == JsonValueKind.Number ? e : throw new AutomationError($"expected a number, got {e.GetRawText()}");
+    private static object EnumValue(JsonElement e, Type type)
+    {
+        var names = string.Join(", ", Enum.GetNames(type));
+        if (e.ValueKind == JsonValueKind.Number)
+        {
+            var n = (long)Whole(e, type, long.MinValue, long.MaxValue);
+            var value = Enum.ToObject(type, n);
+            // A number no member has would be kept and then misread everywhere it is compared.
+            if (Enum.IsDefined(type, value) || type.IsDefined(typeof(FlagsAttribute), false)) return value;
+            throw new ValueError($"{n} is not a {type.Name} (one of {names})");
+        }
+        if (e.ValueKind == JsonValueKind.String && Enum.TryParse(type, e.GetString(), true, out var v) && v != null
+            && (Enum.IsDefined(type, v) || type.IsDefined(typeof(FlagsAttribute), false)))
+            return v;
+        throw new ValueError($"{RequestFields.Describe(e)} is not a {type.Name} (one of {names})");
+    }
+
+    private static (decimal Min, decimal Max)? WholeRange(Type type) =>
+        type == typeof(int) ? (int.MinValue, int.MaxValue)
+        : type == typeof(long) ? (long.MinValue, long.MaxValue)
+        : type == typeof(short) ? (short.MinValue, short.MaxValue)
+        : type == typeof(byte) ? (byte.MinValue, byte.MaxValue)
+        : type == typeof(sbyte) ? (sbyte.MinValue, sbyte.MaxValue)
+        : type == typeof(ushort) ? (ushort.MinValue, ushort.MaxValue)
+        : type == typeof(uint) ? (uint.MinValue, uint.MaxValue)
+        : type == typeof(ulong) ? (ulong.MinValue, ulong.MaxValue)
+        : null;
+
+    /// <summary>A whole number within the type's range; 6.0 counts, 6.5 does not.</summary>
+    private static decimal Whole(JsonElement e, Type type, decimal min, decimal max)
+    {
+        if (e.ValueKind != JsonValueKind.Number) throw new ValueError($"expected a number, got {RequestFields.Describe(e)}");
+        if (!e.TryGetDecimal(out var m) || m != decimal.Truncate(m) || m < min || m > max)
+            throw new ValueError($"{RequestFields.Describe(e)} is not a whole number from {min} to {max} (a {type.Name})");
+        return m;
+    }
+
+    private static double Number(JsonElement e) =>
+        e.ValueKind == JsonValueKind.Number && e.TryGetDouble(out var d) && double.IsFinite(d)
+            ? d
+            : throw new ValueError($"expected a number, got {RequestFields.Describe(e)}");
 }
