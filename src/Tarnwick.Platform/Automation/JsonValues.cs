@@ -23,9 +23,9 @@ internal static class JsonValues
             case int or long or short or byte or uint or ulong or ushort or sbyte: w.WriteNumberValue(System.Convert.ToInt64(value)); return;
             case decimal m: w.WriteNumberValue(m); return;
             case Vector2 v: w.WriteStartArray(); WriteFloat(w, v.X); WriteFloat(w, v.Y); w.WriteEndArray(); return;
-            case GameObject o: w.WriteStartObject(); w.WriteString("path", o.Path); w.WriteEndObject(); return;
-            case Component c: w.WriteStartObject(); w.WriteString("path", c.GameObject.Path); w.WriteString("type", c.GetType().Name); w.WriteEndObject(); return;
-            case Transform t: w.WriteStartObject(); w.WriteString("path", t.GameObject.Path); w.WriteEndObject(); return;
+            case GameObject o: w.WriteStartObject(); w.WriteString("path", ObjectAddress.Of(o)); w.WriteEndObject(); return;
+            case Component c: w.WriteStartObject(); w.WriteString("path", ObjectAddress.Of(c.GameObject)); w.WriteString("type", c.GetType().Name); w.WriteEndObject(); return;
+            case Transform t: w.WriteStartObject(); w.WriteString("path", ObjectAddress.Of(t.GameObject)); w.WriteEndObject(); return;
             case IAsset a: w.WriteStringValue(a.ToString()); return;
             case Delegate: w.WriteStringValue("(method)"); return;
         }
