@@ -31,8 +31,36 @@ public static class Program
     [MethodImpl(MethodImplOptions.NoInlining)]
     private static int RunWindow(LaunchOptions options, HostSetup setup)
     {
-        using var game = new TarnwickGame(options, setup, Console.Error);
-        game.Run();
-        return game.ExitCode;
+        var requirements = WindowRequirements.ForThisMachine();
+        if (requirements.Problem() is { } missing)
+        {
+            Console.Error.WriteLine(missing);
+            return WindowRequirements.MissingSystemPart;
+        }
+        TarnwickGame? game = null;
+        var failedToStart = false;
+        try
+        {
+            game = new TarnwickGame(options, setup, Console.Error);
+            game.Run();
+            return game.ExitCode;
+        }
+        catch (Exception ex) when (requirements.GraphicsProblem(ex) is { } graphics)
+        {
+            failedToStart = true;
+            Console.Error.WriteLine(graphics);
+            return WindowRequirements.MissingSystemPart;
+        }
+        finally
+        {
+            try
+            {
+                game?.Dispose();
+            }
+            catch (Exception) when (failedToStart)
+            {
+                // A window whose graphics never started may fail to tear down; the reason is already given.
+            }
+        }
     }
 }
