@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using Microsoft.Xna.Framework;
 using Tarnwick.Desktop.Gallery;
 using Tarnwick.Desktop.Hosting;
 using Tarnwick.Desktop.Windowing;
@@ -42,6 +43,9 @@ public static class Program
         try
         {
             game = new TarnwickGame(options, setup, Console.Error);
+            using var starting = WindowRequirements.CatchX11ErrorsWhileStarting();
+            if (starting != null && game.Services.GetService(typeof(IGraphicsDeviceManager)) is GraphicsDeviceManager graphics)
+                graphics.DeviceCreated += (_, _) => starting.Dispose();
             game.Run();
             return game.ExitCode;
         }

@@ -90,9 +90,50 @@ public sealed class WindowRequirements
     private string WaylandSocket(string name) =>
         name.StartsWith('/') ? name : Path.Combine(environment("XDG_RUNTIME_DIR") ?? "/run/user", name);
 
+    /// <summary>
+    /// While the graphics device is made, an X error (a GL driver that cannot start, say) is noted instead of
+    /// Xlib's default of ending the process, so the failed start can be reported like any other.
+    /// </summary>
+    public static IDisposable? CatchX11ErrorsWhileStarting() =>
+        FontLocator.CurrentPlatform == FontPlatform.Linux ? X11.CatchErrors() : null;
+
     /// <summary>Asks libX11 whether a display answers; a machine without libX11 cannot show an X window either.</summary>
     private static class X11
     {
+        [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
+        private delegate int ErrorHandler(IntPtr display, IntPtr errorEvent);
+
+        [DllImport("libX11.so.6")]
+        private static extern IntPtr XSetErrorHandler(IntPtr handler);
+
+        // Kept alive for as long as Xlib may call it.
+        private static readonly ErrorHandler ignore = (_, _) => 0;
+
+        public static IDisposable? CatchErrors()
+        {
+            try
+            {
+                var previous = XSetErrorHandler(Marshal.GetFunctionPointerForDelegate(ignore));
+                return new Restore(previous);
+            }
+            catch (Exception ex) when (ex is DllNotFoundException or EntryPointNotFoundException)
+            {
+                return null;
+            }
+        }
+
+        private sealed class Restore(IntPtr previous) : IDisposable
+        {
+            private bool done;
+
+            public void Dispose()
+            {
+                if (done) return;
+                done = true;
+                XSetErrorHandler(previous);
+            }
+        }
+
         [DllImport("libX11.so.6")]
         private static extern IntPtr XOpenDisplay(string? name);
 
