@@ -249,8 +249,16 @@ public sealed class TarnwickGame : Microsoft.Xna.Framework.Game, IAutomationHost
         // Reading blocks, so a background thread only queues lines; the driver runs on the game's thread.
         var reader = new Thread(() =>
         {
-            while (Console.In.ReadLine() is { } line)
-                if (!string.IsNullOrWhiteSpace(line)) automationLines.Enqueue(line);
+            try
+            {
+                while (Console.In.ReadLine() is { } line)
+                    if (!string.IsNullOrWhiteSpace(line)) automationLines.Enqueue(line);
+            }
+            catch (Exception ex) when (ex is IOException or ObjectDisposedException)
+            {
+                // Standard input broke: no more requests, and the game goes on.
+                log.LogWarning($"Automation input ended: {ex.Message}");
+            }
         })
         { IsBackground = true, Name = "automation input" };
         reader.Start();

@@ -51,7 +51,17 @@ public sealed class AutomationDriver
         string? answer = null;
         var steps = Run(line, a => answer = a);
         while (steps.MoveNext())
-            engine.Step(Math.Max(0, steps.Current), headlessDelta);
+        {
+            try
+            {
+                engine.Step(Math.Max(0, steps.Current), headlessDelta);
+            }
+            catch (Exception ex)
+            {
+                // Only an engine told to throw on component errors gets here; the request still gets its answer.
+                return Error($"the game failed while advancing: {Reason(ex)}");
+            }
+        }
         return answer ?? Error("no answer");
     }
 

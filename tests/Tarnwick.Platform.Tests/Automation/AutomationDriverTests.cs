@@ -144,6 +144,23 @@ public class AutomationDriverTests
         Assert.Equal(1, e.Clock.FrameCount);
     }
 
+    public sealed class Faulty : Component
+    {
+        protected internal override void Update() => throw new InvalidOperationException("broken every frame");
+    }
+
+    [Fact]
+    public void A_game_that_throws_while_advancing_still_answers_each_request()
+    {
+        var e = new Engine(new EngineOptions { ThrowOnComponentError = true });
+        e.CreateObject("Faulty").AddComponent<Faulty>();
+        var d = new AutomationDriver(e, new Host(), _ => { });
+        var a = Ask(d, "{\"cmd\":\"frames\",\"n\":3}");
+        Assert.False(a.GetProperty("ok").GetBoolean());
+        Assert.Contains("broken every frame", a.GetProperty("error").GetString());
+        Assert.True(Ask(d, "{\"cmd\":\"log\"}").GetProperty("ok").GetBoolean());
+    }
+
     [Fact]
     public void Small_and_whole_numeric_fields_take_fitting_numbers()
     {
