@@ -42,13 +42,27 @@ public sealed class HeadlessHost : IAutomationHost
             Game = setup.AutomationGame?.Invoke(Engine),
             Locator = new ScreenLocator(Engine),
         };
-        while (!quit && input.ReadLine() is { } line)
+        while (!quit && ReadRequest(input) is { } line)
         {
             if (string.IsNullOrWhiteSpace(line)) continue;
             output.WriteLine(driver.HandleNow(line));
             output.Flush();
         }
         return 0;
+    }
+
+    /// <summary>The next line, or null at the end of the input or when it breaks (nothing more can be asked).</summary>
+    private string? ReadRequest(TextReader input)
+    {
+        try
+        {
+            return input.ReadLine();
+        }
+        catch (Exception ex) when (ex is IOException or ObjectDisposedException)
+        {
+            Engine.Log.LogWarning($"Automation input ended: {ex.Message}");
+            return null;
+        }
     }
 
     public bool Screenshot(string file, out string? error)

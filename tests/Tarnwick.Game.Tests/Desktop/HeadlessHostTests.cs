@@ -69,6 +69,32 @@ public class HeadlessHostTests
         Assert.Equal(5, host.Engine.Clock.FrameCount);
     }
 
+    /// <summary>Standard input that gives its lines and then breaks, as a closed pipe can.</summary>
+    private sealed class BreakingReader(params string[] lines) : TextReader
+    {
+        private int next;
+
+        public override string? ReadLine() => next < lines.Length ? lines[next++] : throw new IOException("the pipe broke");
+    }
+
+    [Fact]
+    public void Malformed_requests_and_a_broken_input_end_in_answers_and_a_clean_exit()
+    {
+        var host = Host(new LaunchOptions { Headless = true, Automation = true }, new CountingBoot());
+        var output = new StringWriter();
+
+        var code = host.Run(new BreakingReader("""{"cmd":"frames","n":"5"}""", """{"cmd":"seconds","s":1e39}""", """{"cmd":"frames","n":2}"""), output);
+
+        var answers = Answers(output);
+        Assert.Equal(0, code);
+        Assert.Equal(3, answers.Count);
+        Assert.Contains("\"n\"", answers[0].GetProperty("error").GetString());
+        Assert.Contains("\"s\"", answers[1].GetProperty("error").GetString());
+        Assert.True(answers[2].GetProperty("ok").GetBoolean());
+        Assert.Equal(2, host.Engine.Clock.FrameCount);
+        Assert.Contains(host.Engine.Log.Lines, m => m.Contains("the pipe broke"));
+    }
+
     [Fact]
     public void The_end_of_the_input_ends_the_run_cleanly()
     {
