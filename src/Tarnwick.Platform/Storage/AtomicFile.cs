@@ -50,13 +50,26 @@ public sealed class AtomicFile
         {
             var error = $"Could not save {path}: the text holds a broken character (a lone UTF-16 surrogate). The file on disk is unchanged.";
             log?.LogError(error);
-            return SaveResult.Failure(path, error, e);
+            return SaveResult.Failed(path, error, e);
         }
+        var folder = Path.GetDirectoryName(path);
         var step = "create its folder";
         try
         {
-            var folder = Path.GetDirectoryName(path);
             if (!string.IsNullOrEmpty(folder)) fileSystem.CreateDirectory(folder);
+
+            // A temp with no finished file beside it may be the only copy of a first save cut off before its
+            // rename: it is kept aside, never written over.
+            if (fileSystem.FileExists(temp) && !fileSystem.FileExists(path))
+            {
+                var aside = MoveAside(temp, "an unfinished save with no finished file beside it");
+                if (!aside.Ok)
+                {
+                    var error = $"Could not save {path}: {temp}, left by an unfinished save, could not be kept aside. The file on disk is unchanged.";
+                    log?.LogError(error);
+                    return SaveResult.Failed(path, error, aside.Exception, Classify(aside.Exception, folder));
+                }
+            }
 
             step = $"write {temp}";
             using (var stream = fileSystem.CreateForWriting(temp))
@@ -83,8 +96,49 @@ public sealed class AtomicFile
             var error = $"Could not save {path}: failed to {step}: {e.Message}. The file on disk is unchanged."
                 + RemoveTempAfterFailure(temp);
             log?.LogError(error);
-            return SaveResult.Failure(path, error, e);
+            return SaveResult.Failed(path, error, e, Classify(e, folder));
         }
+    }
+
+    // Unix error numbers carried in IOException.HResult, and the Windows codes for a full disk.
+    private const int enospc = 28;
+    private const int edquot = 122;
+    private const int erofs = 30;
+    private const int winDiskFull = unchecked((int)0x80070070);
+    private const int winHandleDiskFull = unchecked((int)0x80070027);
+
+    /// <summary>Sorts a write failure into what the player can do about it.</summary>
+    private SaveFailure Classify(Exception? e, string? folder)
+    {
+        if (FileInPlaceOfFolder(folder)) return SaveFailure.FolderIsFile;
+        switch (e)
+        {
+            case UnauthorizedAccessException or SecurityException:
+                return SaveFailure.NotAllowed;
+            case IOException io when io.HResult is enospc or edquot or winDiskFull or winHandleDiskFull
+                || io.Message.Contains("No space left", StringComparison.OrdinalIgnoreCase)
+                || io.Message.Contains("disk is full", StringComparison.OrdinalIgnoreCase):
+                return SaveFailure.DiskFull;
+            case IOException io when io.HResult == erofs:
+                return SaveFailure.NotAllowed;
+            default:
+                return SaveFailure.Other;
+        }
+    }
+
+    private bool FileInPlaceOfFolder(string? folder)
+    {
+        try
+        {
+            for (var f = folder; !string.IsNullOrEmpty(f); f = Path.GetDirectoryName(f))
+            {
+                if (fileSystem.FileExists(f)) return true;
+            }
+        }
+        catch (Exception e) when (IsFileError(e))
+        {
+        }
+        return false;
     }
 
     /// <summary>Reads the whole file as UTF-8 text (a byte-order mark is dropped).</summary>

@@ -100,7 +100,7 @@ public sealed class PreferenceStore
         if (saveBlockedBecause is not null)
         {
             // Writing now would replace preferences we could not read with an empty set.
-            return SaveResult.Failure(FilePath, $"Preferences not saved to {FilePath}: {saveBlockedBecause}");
+            return SaveResult.Failed(FilePath, $"Preferences not saved to {FilePath}: {saveBlockedBecause}");
         }
         var stored = new PreferenceFile
         {
@@ -130,11 +130,21 @@ public sealed class PreferenceStore
         if (parsed is null)
         {
             problem ??= "damaged";
-            file.MoveAside(FilePath, problem);
+            var aside = file.MoveAside(FilePath, problem);
             parsed = FromBackup();
-            if (parsed is null) log?.LogWarning($"Preferences start empty: {FilePath} was damaged ({problem})");
+            if (parsed is null)
+            {
+                log?.LogWarning($"Preferences start empty: {FilePath} was damaged ({problem})");
+                return;
+            }
+            Fill(parsed);
+            // With the damaged file moved aside, the next start would find no file and start empty.
+            if (!aside.Ok) return;
+            var written = Save();
+            if (!written.Ok) log?.LogError($"Preferences restored from the backup but not written back: {written.Error}");
+            return;
         }
-        if (parsed is not null) Fill(parsed);
+        Fill(parsed);
     }
 
     private PreferenceFile? FromBackup()

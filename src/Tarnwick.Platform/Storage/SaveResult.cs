@@ -3,11 +3,12 @@ namespace Tarnwick.Platform.Storage;
 /// <summary>The outcome of writing a file. On failure the file on disk is as it was and <see cref="Error"/> says why.</summary>
 public sealed class SaveResult
 {
-    private SaveResult(string path, string? error, Exception? exception)
+    private SaveResult(string path, string? error, Exception? exception, SaveFailure failure)
     {
         Path = path;
         Error = error;
         Exception = exception;
+        Failure = failure;
     }
 
     public string Path { get; }
@@ -18,9 +19,13 @@ public sealed class SaveResult
 
     public Exception? Exception { get; }
 
-    public static SaveResult Success(string path) => new(path, null, null);
+    /// <summary>What kind of failure it was; <see cref="SaveFailure.None"/> on success.</summary>
+    public SaveFailure Failure { get; }
 
-    public static SaveResult Failure(string path, string error, Exception? exception = null) => new(path, error, exception);
+    public static SaveResult Success(string path) => new(path, null, null, SaveFailure.None);
+
+    public static SaveResult Failed(string path, string error, Exception? exception = null, SaveFailure failure = SaveFailure.Other) =>
+        new(path, error, exception, failure == SaveFailure.None ? SaveFailure.Other : failure);
 
     public override string ToString() => Ok ? $"Saved {Path}" : Error!;
 }

@@ -77,6 +77,58 @@ public sealed class AtomicFileTests : IDisposable
         Assert.Contains(log.Entries, e => e.Level == LogLevel.Error && e.Message == result.Error);
     }
 
+    public static TheoryData<string, FileStep, Func<Exception>, SaveFailure> FailureKinds => new()
+    {
+        { "full disk, as the double says it", FileStep.WriteTemp, () => new IOException("No space left on device"), SaveFailure.DiskFull },
+        { "full disk, by its Unix error number", FileStep.Flush, () => new IOException("write failed", 28), SaveFailure.DiskFull },
+        { "full disk on Windows", FileStep.WriteTemp, () => new IOException("There is not enough space on the disk.", unchecked((int)0x80070070)), SaveFailure.DiskFull },
+        { "permission denied", FileStep.Replace, () => new UnauthorizedAccessException("Access to the path is denied"), SaveFailure.NotAllowed },
+        { "read-only file system", FileStep.WriteTemp, () => new IOException("Read-only file system", 30), SaveFailure.NotAllowed },
+        { "anything else", FileStep.Replace, () => new IOException("Input/output error", 5), SaveFailure.Other },
+    };
+
+    [Theory]
+    [MemberData(nameof(FailureKinds))]
+    public void A_failed_write_says_what_kind_of_failure_it_was(string what, FileStep step, Func<Exception> error, SaveFailure expected)
+    {
+        File.WriteAllBytes(path, oldBytes);
+
+        var result = new AtomicFile(new FaultyFileSystem().FailAt(step, error), log).Write(path, "new");
+
+        Assert.Equal((false, expected), (result.Ok, result.Failure));
+        Assert.Equal(oldBytes, File.ReadAllBytes(path));
+        Assert.True(new AtomicFile(log: log).Write(path, "new").Ok, what);
+        Assert.Equal(SaveFailure.None, new AtomicFile(log: log).Write(path, "newer").Failure);
+    }
+
+    [Theory]
+    [InlineData("data")]
+    [InlineData("data/profiles")]
+    public void A_file_standing_where_the_folder_should_be_is_named_as_such(string below)
+    {
+        // A real file in place of the data folder (or of one of its parents), as a mistaken copy leaves it.
+        File.WriteAllText(folder.File("data"), "not a folder");
+        var target = Path.Combine(folder.Path, below, "offlineUser.json");
+
+        var result = new AtomicFile(log: log).Write(target, "{}");
+
+        Assert.Equal((false, SaveFailure.FolderIsFile), (result.Ok, result.Failure));
+        Assert.Equal("not a folder", File.ReadAllText(folder.File("data")));
+    }
+
+    [Fact]
+    public void A_lone_temp_is_kept_aside_before_a_write_not_written_over()
+    {
+        // A first save cut off before its rename: the temp is the only copy of that progress.
+        File.WriteAllText(AtomicFile.TempPathFor(path), "{\"Medallions\":7}");
+        var file = new AtomicFile(log: log, clock: new FixedClock(new DateTimeOffset(2024, 3, 9, 7, 5, 1, TimeSpan.Zero)));
+
+        Assert.True(file.Write(path, "{\"Medallions\":1}").Ok);
+
+        Assert.Equal(["offlineUser.json", "offlineUser.json.tmp.damaged-20240309-070501"], folder.Names());
+        Assert.Equal("{\"Medallions\":7}", File.ReadAllText(folder.File("offlineUser.json.tmp.damaged-20240309-070501")));
+    }
+
     [Theory]
     [InlineData(FileStep.WriteTemp)]
     [InlineData(FileStep.Flush)]

@@ -87,6 +87,25 @@ public sealed class PreferenceStoreTests : IDisposable
     }
 
     [Fact]
+    public void Preferences_restored_from_the_backup_are_written_back_and_survive_the_next_start()
+    {
+        var store = PreferenceStore.Open(directory, log: log);
+        store.SetFloat("musicVol", 0.25f);
+        store.Save();
+        store.SetFloat("musicVol", 0.5f);
+        store.Save();
+        File.WriteAllText(PrefsPath, "{broken");
+
+        Assert.Equal(0.25f, PreferenceStore.Open(directory, log: log).GetFloat("musicVol"));
+        var nextStart = PreferenceStore.Open(directory, log: log);
+
+        Assert.Equal(0.25f, nextStart.GetFloat("musicVol"));
+        Assert.Equal(0.25f, PreferenceStore.Open(directory, log: log).GetFloat("musicVol"));
+        Assert.Single(Directory.GetFiles(folder.Path, "prefs.json.damaged-*"));
+        Assert.Contains("0.25", File.ReadAllText(PrefsPath));
+    }
+
+    [Fact]
     public void An_unreadable_file_is_not_overwritten_with_an_empty_store()
     {
         File.WriteAllText(PrefsPath, "{\"Strings\":{\"username\":\"kept\"}}");
