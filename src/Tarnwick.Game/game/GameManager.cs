@@ -60,11 +60,15 @@ public class GameManager : Singleton<GameManager>, IProfileStore
     public UserGame CreateUser() =>
         UserGame.FromTemplate(Engine.Resources.LoadText("JSON/User/user"), "JSON/User/user", FreshArenaSkills());
 
-    /// <summary>The saved profile, else its backup, else a new one; damaged files are kept aside and reported.</summary>
+    /// <summary>
+    /// The saved profile, else the whole temp of a cut-off save, else the backup, else a new one; damaged files
+    /// (including profiles of the wrong shape) are kept aside and reported.
+    /// </summary>
     public UserGame OfflineUser()
     {
         var tree = FreshArenaSkills();
-        return ProfileFile.Load((text, source) => UserGame.FromSavedText(text, source, tree)) ?? CreateUser();
+        var template = Engine.Resources.LoadText("JSON/User/user");
+        return ProfileFile.Load((text, source) => UserGame.FromSavedText(text, source, tree, template)) ?? CreateUser();
     }
 
     public void LogOutUser()
@@ -86,7 +90,16 @@ public class GameManager : Singleton<GameManager>, IProfileStore
             Log.LogError("Profile not saved: no data folder");
             return;
         }
-        ProfileFile.Write(UserGame);
+        var result = ProfileFile.Write(UserGame);
+        if (!result.Ok) TellSaveFailed(ProfileFile.SaveFailedMessage(result.Failure));
+    }
+
+    /// <summary>Every failed save is told at once, over whatever is open; the next save tries again.</summary>
+    private void TellSaveFailed(string message)
+    {
+        var notices = UI.NotificationController.Instance;
+        if (notices != null) notices.MessageNotification(message, ProfileFile.SaveFailedTitle, null);
+        else ProfileFile.Problems.Add(message); // told when the menu opens
     }
 
     private ArenaSkills FreshArenaSkills() => Parse<ArenaSkills>("JSON/Arena/arenaSkills");

@@ -54,7 +54,7 @@ public class MainThreads : Singleton<MainThreads>
         if (gm == null) return;
         var problems = gm.ProfileFile.TakeProblems();
         if (problems.Count > 0)
-            NotificationController.Instance?.MessageNotification(string.Join("\n\n", problems), "Saved progress", null);
+            NotificationController.Instance?.MessageNotification(string.Join("\n\n", problems), Progression.ProfileFile.DamagedTitle, null);
     }
 
     public void LoginUser()

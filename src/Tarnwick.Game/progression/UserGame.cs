@@ -8,6 +8,12 @@ public class UserGame
 {
     public const int CompletionBonus = 10;
 
+    /// <summary>
+    /// The most medallions a profile can hold: far beyond what the game pays, so only a damaged or edited file
+    /// comes near it. Payments stop there instead of wrapping round to a negative balance.
+    /// </summary>
+    public const int MaxMedallions = 1_000_000;
+
     public string Username = "";
     public bool BonusSpells;
     public bool IsPoll;
@@ -38,12 +44,14 @@ public class UserGame
     public bool ProgressToSave => progressToSave;
 
     /// <summary>
-    /// Reads a saved profile. A talent tree without its defence branch or Poison damage talents is replaced by a
-    /// fresh copy of <paramref name="defaultTree"/>; everything else stays as read.
+    /// Reads a saved profile, checked for shape and ranges by <see cref="ProfileCheck"/>; keys it lacks take the
+    /// template's values. A talent tree without its defence branch or Poison damage talents is replaced by a fresh
+    /// copy of <paramref name="defaultTree"/>; everything else stays as read.
     /// </summary>
-    public static UserGame FromSavedText(string text, string sourceName, ArenaSkills defaultTree)
+    /// <exception cref="InvalidDataException">The text is not a sound profile.</exception>
+    public static UserGame FromSavedText(string text, string sourceName, ArenaSkills defaultTree, string templateText)
     {
-        var user = Parse(text, sourceName);
+        var user = ProfileCheck.Read(text, templateText, sourceName);
         if (user.ArenaSkills?.IsIncomplete() != false)
         {
             user.ArenaSkills = CopyTree(defaultTree);
@@ -86,7 +94,7 @@ public class UserGame
     /// <summary>Adds (or with a negative value takes) medallions and shows the balance. Does not save.</summary>
     public void ChangeMedallions(int value)
     {
-        Medallions += value;
+        Medallions = Saturated((long)Medallions + value);
         MedallionsChanged?.Invoke(Medallions);
     }
 
@@ -99,7 +107,7 @@ public class UserGame
 
     public void ConvertPointsToMedallions(int points, SocialPoints socialPoints)
     {
-        ChangeMedallions(points * socialPoints.OnePointToMedallions);
+        ChangeMedallions(Saturated((long)points * socialPoints.OnePointToMedallions));
         Points -= points;
         Save();
     }
@@ -115,7 +123,7 @@ public class UserGame
         }
 
         BonusSpells = true;
-        Medallions += CompletionBonus;
+        Medallions = Saturated((long)Medallions + CompletionBonus);
         Save();
     }
 
@@ -182,6 +190,9 @@ public class UserGame
         progress.InvadersSlain = currentI;
         progressToSave = true;
     }
+
+    // Medallions never wrap: a sum past the ceiling stops at it, a debt stops at nothing.
+    private static int Saturated(long value) => (int)Math.Clamp(value, 0, MaxMedallions);
 
     private static UserGame Parse(string text, string sourceName)
     {

@@ -203,6 +203,28 @@ public sealed class AtomicFile
     }
 
     /// <summary>
+    /// Puts <c>path.tmp</c>, left whole by a write cut off before its rename, in place of a missing
+    /// <paramref name="path"/>. Nothing is replaced: when <paramref name="path"/> exists this fails.
+    /// </summary>
+    public SaveResult RecoverTemp(string path)
+    {
+        RequireAbsolute(path);
+        var temp = TempPathFor(path);
+        try
+        {
+            fileSystem.Move(temp, path);
+            log?.LogWarning($"Recovered {path} from {temp}, left whole by a save cut off before its rename");
+            return SaveResult.Success(path);
+        }
+        catch (Exception e) when (IsFileError(e))
+        {
+            var error = $"Could not put {temp} in place of {path}: {e.Message}";
+            log?.LogError(error);
+            return SaveResult.Failed(path, error, e, Classify(e, Path.GetDirectoryName(path)));
+        }
+    }
+
+    /// <summary>
     /// Renames a damaged file to <c>path.damaged-YYYYMMDD-HHMMSS</c> (UTC; "-2", "-3"... added when taken) so a
     /// fresh file can take its place. Never deletes anything.
     /// </summary>

@@ -7,6 +7,8 @@ namespace Tarnwick.Game.Tests.Progression;
 
 public class UserGameTests
 {
+    private static readonly string Template = JsonRecord.Serialize(UserTemplateAuthoring.Build());
+
     private readonly RecordingProfileStore store = new();
 
     [Theory]
@@ -162,7 +164,7 @@ public class UserGameTests
     {
         var tree = ArenaSkillsAuthoring.Build();
 
-        var user = UserGame.FromSavedText(saved, "offlineUser.json", tree);
+        var user = UserGame.FromSavedText(saved, "offlineUser.json", tree, Template);
 
         Assert.Equal(42, user.Medallions);
         Assert.Equal(JsonRecord.Serialize(tree), JsonRecord.Serialize(user.ArenaSkills));
@@ -175,7 +177,7 @@ public class UserGameTests
         saved.ArenaSkills = ArenaSkillsAuthoring.Build();
         saved.ArenaSkills.defenseSkill!.PoisonSkill.DamageSkill[0].IsUnlocked = true;
 
-        var user = UserGame.FromSavedText(JsonRecord.Serialize(saved), "offlineUser.json", ArenaSkillsAuthoring.Build());
+        var user = UserGame.FromSavedText(JsonRecord.Serialize(saved), "offlineUser.json", ArenaSkillsAuthoring.Build(), Template);
 
         Assert.True(user.ArenaSkills.defenseSkill!.PoisonSkill.DamageSkill[0].IsUnlocked);
         Assert.Equal(JsonRecord.Serialize(saved), JsonRecord.Serialize(user));
@@ -187,7 +189,7 @@ public class UserGameTests
     [InlineData("")]
     public void A_damaged_profile_is_reported_with_its_name(string text)
     {
-        var error = Assert.Throws<InvalidDataException>(() => UserGame.FromSavedText(text, "offlineUser.json", new ArenaSkills()));
+        var error = Assert.Throws<InvalidDataException>(() => UserGame.FromSavedText(text, "offlineUser.json", new ArenaSkills(), Template));
 
         Assert.Contains("offlineUser.json", error.Message);
     }
@@ -198,7 +200,7 @@ public class UserGameTests
         var old = UserTemplateAuthoring.Build();
         old.AchievementsUser.Achievements.RemoveAt(21);
 
-        var user = UserGame.FromSavedText(JsonRecord.Serialize(old), "offlineUser.json", ArenaSkillsAuthoring.Build());
+        var user = UserGame.FromSavedText(JsonRecord.Serialize(old), "offlineUser.json", ArenaSkillsAuthoring.Build(), Template);
 
         Assert.Equal(21, user.AchievementsUser.Achievements.Count);
     }
