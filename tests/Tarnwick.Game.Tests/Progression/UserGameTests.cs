@@ -126,6 +126,44 @@ public class UserGameTests
         Assert.Equal(2, store.Saves);
     }
 
+    public static TheoryData<string, int, Action<UserGame>, int> MedallionSums => new()
+    {
+        { "a win at the ceiling", UserGame.MaxMedallions, u => u.ChangeMedallions(3), UserGame.MaxMedallions },
+        { "a huge payment", 10, u => u.ChangeMedallions(int.MaxValue), UserGame.MaxMedallions },
+        { "a refund past the ceiling", UserGame.MaxMedallions - 1, u => u.AddPoints(2), UserGame.MaxMedallions },
+        { "points whose product overflows an int", 0, u => u.ConvertPointsToMedallions(int.MaxValue / 2, new SocialPoints()), UserGame.MaxMedallions },
+        { "a debt larger than the balance", 3, u => u.ChangeMedallions(-5), 0 },
+        { "the most negative change", 3, u => u.ChangeMedallions(int.MinValue), 0 },
+    };
+
+    [Theory]
+    [MemberData(nameof(MedallionSums))]
+    public void Medallions_saturate_instead_of_wrapping(string what, int start, Action<UserGame> change, int expected)
+    {
+        var user = User(start);
+        var shown = new List<int>();
+        user.MedallionsChanged += shown.Add;
+
+        change(user);
+
+        Assert.Equal(expected, user.Medallions);
+        Assert.Equal([expected], shown);
+        Assert.True(user.Medallions >= 0, what);
+    }
+
+    [Fact]
+    public void The_completion_bonus_at_the_ceiling_stays_at_the_ceiling()
+    {
+        var user = User(UserGame.MaxMedallions - 4);
+        user.ProgressCampain.MaxLevelUnlocked = 15;
+        user.ProgressCampain.Levels[14].Stars = 1;
+
+        user.AddBonusMeddalions();
+
+        Assert.Equal(UserGame.MaxMedallions, user.Medallions);
+        Assert.True(user.BonusSpells);
+    }
+
     [Fact]
     public void Without_a_store_saving_does_nothing()
     {
