@@ -116,7 +116,6 @@ public static class ProfileCheck
         }
 
         Range(problems, "Medallions", user.Medallions, 0, UserGame.MaxMedallions);
-        Range(problems, "Points", user.Points, 0, int.MaxValue);
         return problems;
     }
 
