@@ -11,6 +11,7 @@ using Tarnwick.Desktop.Text;
 using Tarnwick.Platform;
 using Tarnwick.Platform.Audio;
 using Tarnwick.Platform.Automation;
+using Tarnwick.Platform.Input;
 using Tarnwick.Platform.Storage;
 using Tarnwick.Platform.UI;
 using XnaColor = Microsoft.Xna.Framework.Color;
@@ -42,7 +43,7 @@ public sealed class TarnwickGame : Microsoft.Xna.Framework.Game, IAutomationHost
     private AutomationDriver? automation;
     private Engine? engine;
     private ViewportRect viewport;
-    private KeyboardState lastKeys;
+    private HashSet<Key> lastKeys = new();
     private Point windowedSize;
     private bool resizing;
     private int framesStepped;
@@ -118,6 +119,7 @@ public sealed class TarnwickGame : Microsoft.Xna.Framework.Game, IAutomationHost
 
     protected override void LoadContent()
     {
+        if (input.Attach(Window.Handle) is { } inputError) Report($"Mouse and keys are polled once a frame (quick presses and drags may be missed): {inputError}");
         batch = new SpriteBatch(GraphicsDevice);
         pixel = new Texture2D(GraphicsDevice, 1, 1);
         pixel.SetData([XnaColor.White]);
@@ -160,16 +162,20 @@ public sealed class TarnwickGame : Microsoft.Xna.Framework.Game, IAutomationHost
     {
         if (engine == null) return;
         UpdateViewport();
-        var keys = Keyboard.GetState();
-        HandleWindowKeys(keys);
-        lastKeys = keys;
         if (automation != null)
         {
             while (automationLines.TryDequeue(out var line)) automation.Submit(line);
             automation.Pump();
         }
 
-        engine.Input.Feed(input.Read(Mouse.GetState(), keys, viewport, IsActive));
+        // While the driver has input queued the window's waits in its own queue, so nothing is lost.
+        if (engine.Input.QueuedCount == 0)
+        {
+            var frame = input.Read(Mouse.GetState(), Keyboard.GetState(), viewport, IsActive);
+            HandleWindowKeys(frame.Keys);
+            lastKeys = frame.Keys;
+            engine.Input.Feed(frame);
+        }
         var delta = CountsFrames ? HeadlessHost.FrameSeconds : (float)gameTime.ElapsedGameTime.TotalSeconds;
         engine.Step(delta);
         framesStepped++;
@@ -202,6 +208,7 @@ public sealed class TarnwickGame : Microsoft.Xna.Framework.Game, IAutomationHost
 
     protected override void UnloadContent()
     {
+        input.Dispose();
         (audio as IDisposable)?.Dispose();
         atlasTextures.Dispose();
         pixel?.Dispose();
@@ -277,13 +284,13 @@ public sealed class TarnwickGame : Microsoft.Xna.Framework.Game, IAutomationHost
         }
     }
 
-    private void HandleWindowKeys(KeyboardState keys)
+    private void HandleWindowKeys(HashSet<Key> keys)
     {
-        var alt = keys.IsKeyDown(Keys.LeftAlt) || keys.IsKeyDown(Keys.RightAlt);
-        if (Pressed(keys, Keys.F11) || (alt && Pressed(keys, Keys.Enter))) ToggleFullscreen();
+        var alt = keys.Contains(Key.LeftAlt) || keys.Contains(Key.RightAlt);
+        if (Pressed(keys, Key.F11) || (alt && Pressed(keys, Key.Enter))) ToggleFullscreen();
     }
 
-    private bool Pressed(KeyboardState keys, Keys key) => keys.IsKeyDown(key) && !lastKeys.IsKeyDown(key);
+    private bool Pressed(HashSet<Key> keys, Key key) => keys.Contains(key) && !lastKeys.Contains(key);
 
     private void ToggleFullscreen()
     {
