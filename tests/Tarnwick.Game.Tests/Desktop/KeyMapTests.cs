@@ -46,4 +46,24 @@ public class KeyMapTests
 
         Assert.Equal(new HashSet<Key> { Key.LeftShift, Key.D1 }, into);
     }
+
+    [Fact]
+    public void The_window_events_reach_the_same_game_keys_as_the_polled_keyboard()
+    {
+        var fromEvents = SdlKeys.Table.Values.ToHashSet();
+        var polled = KeyMap.Table.Values.ToHashSet();
+
+        Assert.Empty(polled.Except(fromEvents));
+        Assert.Empty(fromEvents.Except(polled));
+    }
+
+    [Theory]
+    [InlineData('a', Key.A)]
+    [InlineData(27, Key.Escape)]
+    [InlineData(0x4000003A, Key.F1)]
+    [InlineData(0x40000045, Key.F12)]
+    [InlineData(0x40000050, Key.Left)]
+    [InlineData(0x40000062, Key.D0)]
+    [InlineData(0x40000039, Key.None)]
+    public void Sdl_key_codes_map_to_game_keys(int code, Key expected) => Assert.Equal(expected, SdlKeys.Map(code));
 }
