@@ -31,7 +31,8 @@ public class TowerManager : Singleton<TowerManager>
 
     protected override void Update()
     {
-        if (CastingSpell)
+        // A spell waiting for its target, or a window over the battle, keeps the map's panels shut.
+        if (CastingSpell || BattleCover.IsCovered(Engine))
         {
             if (TileSelected.IsAlive() && TileSelected!.ActiveSelf) ClearSelection();
             return;

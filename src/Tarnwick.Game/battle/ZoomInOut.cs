@@ -29,7 +29,13 @@ public class ZoomInOut : Component
 
     protected override void Update()
     {
-        if (GameSpeeds.Instance?.GameMenuOpen == true) return;
+        if (GameSpeeds.Instance?.GameMenuOpen == true || BattleCover.IsCovered(Engine))
+        {
+            // A finger held through the window must not pan from where it was when the window opened.
+            oldTouchPositions[0] = null;
+            oldTouchPositions[1] = null;
+            return;
+        }
         HandleTouches(Engine.Input.Touches);
         HandleWheel(Engine.Input.ScrollDelta, Engine.Input.MousePosition);
         if (Engine.Input.GetMouseButton(1) || Engine.Input.GetMouseButton(2)) HandleMouseDrag(Engine.Input.MouseDelta);

@@ -90,6 +90,7 @@ public class SpellManager : Singleton<SpellManager>
         var input = Engine.Input;
         if (!input.GetMouseButtonDown(0)) return;
         if (EventSystem.Current?.IsPointerOverGameObject() ?? false) return;
+        if (BattleCover.IsCovered(Engine)) return;
         foreach (var spell in aimedSpells)
         {
             if (!casting[(int)spell]) continue;

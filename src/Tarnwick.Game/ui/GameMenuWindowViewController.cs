@@ -11,7 +11,7 @@ namespace Tarnwick.Game.UI;
 /// The battle window: HUD, pause menu, options and end views; the level notice, the tutorial and menu
 /// toggles; battle music while it lives; and the desktop keys of the battle.
 /// </summary>
-public class GameMenuWindowViewController : GenericViewController
+public class GameMenuWindowViewController : GenericViewController, IBattleCover
 {
     public GameObject? NotificationPanel;
     public Text? TitleLevel;
@@ -36,6 +36,23 @@ public class GameMenuWindowViewController : GenericViewController
         levelOwner = GameManager.Instance;
         if (levelOwner != null) levelOwner.BeforeLevelDestroyed += SwitchTutorialOff;
         MusicManager.Instance?.PlayMusic(MusicManager.MusicCollection.GameMusic);
+    }
+
+    /// <summary>Any view but the HUD, or the level notice, lies over the battle.</summary>
+    public bool CoversBattle =>
+        IsActiveAndEnabled && (NotificationPanel?.ActiveInHierarchy == true || CurrentView is { } view && view is not GameView);
+
+    public override GenericViews? Open(int value)
+    {
+        var view = base.Open(value);
+        CloseBattlePanelsIfCovered();
+        return view;
+    }
+
+    // A panel left open would be drawn over the cover and still take clicks.
+    private void CloseBattlePanelsIfCovered()
+    {
+        if (CoversBattle) TowerManager.Instance?.ClearSelection();
     }
 
     protected override void OnStarted() => GameManager.Instance?.background?.SetActive(false);
@@ -81,6 +98,7 @@ public class GameMenuWindowViewController : GenericViewController
         try
         {
             NotificationPanel!.SetActive(true);
+            CloseBattlePanelsIfCovered();
             var (title, description) = NoticeTexts();
             if (title != null) TitleLevel!.Content = title;
             if (description != null) DescriptionLevel!.Content = description;
