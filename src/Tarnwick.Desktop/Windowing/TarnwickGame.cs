@@ -119,6 +119,7 @@ public sealed class TarnwickGame : Microsoft.Xna.Framework.Game, IAutomationHost
 
     protected override void LoadContent()
     {
+        if (WindowIconSetter.Apply(Window.Handle) is { } iconError) Report($"The window keeps the default icon: {iconError}");
         if (input.Attach(Window.Handle) is { } inputError) Report($"Mouse and keys are polled once a frame (quick presses and drags may be missed): {inputError}");
         batch = new SpriteBatch(GraphicsDevice);
         pixel = new Texture2D(GraphicsDevice, 1, 1);
