@@ -47,6 +47,8 @@ public sealed class TarnwickGame : Microsoft.Xna.Framework.Game, IAutomationHost
     private Point windowedSize;
     private bool resizing;
     private int framesStepped;
+    // Frames left to wait for the window manager's frame before fitting the window to the screen.
+    private int fitFramesLeft;
     private bool screenshotTaken;
 
     public TarnwickGame(LaunchOptions options, HostSetup setup, TextWriter errorOut)
@@ -65,6 +67,8 @@ public sealed class TarnwickGame : Microsoft.Xna.Framework.Game, IAutomationHost
             IsFullScreen = options.Fullscreen,
         };
         windowedSize = new Point(options.Width, options.Height);
+        // Runs that count frames (screenshots) keep the exact size asked for.
+        if (!options.Fullscreen && !CountsFrames) fitFramesLeft = FitWaitFrames;
         IsFixedTimeStep = false;
         IsMouseVisible = true;
         Window.Title = "Tarnwick";
@@ -83,6 +87,9 @@ public sealed class TarnwickGame : Microsoft.Xna.Framework.Game, IAutomationHost
     public DrawerRegistry WorldDrawers => worldPainter?.Drawers ?? throw new InvalidOperationException("Drawers exist once the window has loaded");
 
     public GraphicDrawerRegistry InterfaceDrawers => interfacePainter?.Drawers ?? throw new InvalidOperationException("Drawers exist once the window has loaded");
+
+    /// <summary>About two seconds: long enough for a window manager to frame a new window.</summary>
+    internal const int FitWaitFrames = 120;
 
     private bool CountsFrames => options.Screenshot != null || options.Frames != null;
 
@@ -163,6 +170,7 @@ public sealed class TarnwickGame : Microsoft.Xna.Framework.Game, IAutomationHost
     {
         if (engine == null) return;
         UpdateViewport();
+        FitToScreen();
         if (automation != null)
         {
             while (automationLines.TryDequeue(out var line)) automation.Submit(line);
@@ -309,10 +317,39 @@ public sealed class TarnwickGame : Microsoft.Xna.Framework.Game, IAutomationHost
             graphics.PreferredBackBufferWidth = windowedSize.X;
             graphics.PreferredBackBufferHeight = windowedSize.Y;
             graphics.IsFullScreen = false;
+            if (!CountsFrames) fitFramesLeft = FitWaitFrames;
         }
         graphics.ApplyChanges();
         resizing = false;
         UpdateViewport();
+    }
+
+    /// <summary>
+    /// Once the window manager has framed the window, moves (and if need be shrinks) it so that window and
+    /// frame lie inside the screen's usable area; a 1280x720 window on a 720-px screen would lose its bottom.
+    /// Without a window manager the window is fitted on the last frame of the wait.
+    /// </summary>
+    private void FitToScreen()
+    {
+        if (fitFramesLeft <= 0 || graphics.IsFullScreen) return;
+        fitFramesLeft--;
+        var borders = ScreenArea.Borders(Window.Handle);
+        if (borders == null && fitFramesLeft > 0) return;
+        fitFramesLeft = 0;
+        if (ScreenArea.Usable(Window.Handle) is not { } usable) return;
+        var bounds = Window.ClientBounds;
+        var fit = WindowPlacement.Fit(usable, borders ?? default, new ViewportRect(bounds.X, bounds.Y, bounds.Width, bounds.Height));
+        if (fit is not { } place) return;
+        if (place.Width != bounds.Width || place.Height != bounds.Height)
+        {
+            resizing = true;
+            graphics.PreferredBackBufferWidth = place.Width;
+            graphics.PreferredBackBufferHeight = place.Height;
+            graphics.ApplyChanges();
+            resizing = false;
+            UpdateViewport();
+        }
+        Window.Position = new Point(place.X, place.Y);
     }
 
     private void OnClientSizeChanged()
