@@ -122,6 +122,16 @@ class Game:
         subprocess.run(["rm", "-rf", self.data])
 
 
+def wait_for(condition, seconds=3.0):
+    """Polls until the condition holds (a loaded machine may take a few frames more); returns its last value."""
+    end = time.time() + seconds
+    while True:
+        value = condition()
+        if value or time.time() > end:
+            return value
+        time.sleep(0.1)
+
+
 def check(name, body):
     try:
         body()
@@ -175,7 +185,7 @@ def menu_checks():
             for step in range(1, 21):
                 g.move(px - 20 * step, py)
                 time.sleep(0.02)
-            time.sleep(0.2)
+            wait_for(lambda: g.get(path=knob, type="Slider", member="Value") <= 0.01, 2)
             held = g.get(path=knob, type="Slider", member="Value")
             x("mouseup", 1)
             time.sleep(0.3)
@@ -192,8 +202,7 @@ def menu_checks():
             for _ in range(4):
                 before = g.get(path=toggle, type="Toggle", member="IsOn")
                 x("click", 1)  # press and release with no pause between
-                time.sleep(0.3)
-                if g.get(path=toggle, type="Toggle", member="IsOn") != before:
+                if wait_for(lambda: g.get(path=toggle, type="Toggle", member="IsOn") != before, 2):
                     counted += 1
             report(counted == 4, "instant clicks", f"{counted}/4 flipped the music toggle")
         check("instant clicks", instant_clicks)
@@ -210,7 +219,7 @@ def battle_checks():
             return
         # A first play may show the level's notice over the battle: get past it with a real click.
         for _ in range(3):
-            if not g.get(type="GameMenuWindowViewController", member="CoversBattle"):
+            if not g.get(type="GameMenuWindowViewController", member="NotificationPanel.ActiveSelf"):
                 break
             g.click("GUIManager/GameWindow(Clone)/NotificationPanel/Frame/ContinuuDescription")
         g.get(type="GameSpeeds", member="CurrentSpeed")
@@ -243,9 +252,8 @@ def battle_checks():
             counted = 0
             for i in range(4):
                 expected = "MenuGameView" if i % 2 == 0 else "GameView"
-                x("keydown", "Escape", "keyup", "Escape")  # no pause between press and release
-                time.sleep(0.4)
-                if g.view() == expected:
+                x("key", "--delay", "0", "Escape")  # no pause between press and release
+                if wait_for(lambda: g.view() == expected, 2):
                     counted += 1
             report(counted == 4, "instant Escapes", f"{counted}/4 opened or closed the pause menu")
         check("instant Escapes", escapes)
@@ -272,6 +280,6 @@ def battle_checks():
         g.stop()
 
 
-menu_checks()
-battle_checks()
+check("menu checks", menu_checks)
+check("battle checks", battle_checks)
 sys.exit(min(failures, 100))
