@@ -6,9 +6,9 @@ namespace Tarnwick.Desktop.Windowing;
 
 /// <summary>
 /// Reads the window's mouse, key and focus events as SDL queues them (an SDL event watch), into an
-/// <see cref="InputEventQueue"/>. MonoGame's polled mouse state is not enough: under X11 it reports SDL's
-/// global pointer position, which SDL refreshes only on XInput2 raw motion, and those stop while a button
-/// is held, so a drag stays where it was pressed; polling also misses a press and release within a frame.
+/// <see cref="InputEventQueue"/>. MonoGame's polled mouse state is not enough: it reports SDL's global pointer
+/// position, which under X11 stays where a button went down until it is released (SDL caches it and refreshes
+/// it from XInput2's raw motion), so a drag never moves; polling once a frame also misses a quick press.
 /// </summary>
 public sealed class SdlEventWatch : IDisposable
 {
