@@ -242,11 +242,21 @@ def battle_checks():
             end = g.get(type="ZoomInOut", member="gameCamera.Transform.Position")
             moved = abs(end[0] - start[0])
             report(moved > 1.0, "right-drag pan", f"camera x {start[0]:.2f} -> {end[0]:.2f} for a 400 px drag")
+            g.move(cx + 200, cy)
+            time.sleep(0.1)
+            x("mousedown", 2)
+            for step in range(1, 21):
+                g.move(cx + 200 - 20 * step, cy)
+                time.sleep(0.02)
+            x("mouseup", 2)
+            time.sleep(0.3)
+            back = g.get(type="ZoomInOut", member="gameCamera.Transform.Position")
+            report(back[0] - end[0] > 1.0, "middle-drag pan", f"camera x {end[0]:.2f} -> {back[0]:.2f} for a 400 px drag back")
             # Back to the whole map for the checks that follow.
             g.move(cx, cy)
             x("click", 5)
             time.sleep(0.4)
-        check("right-drag pan", pan)
+        check("right- and middle-drag pan", pan)
 
         def escapes():
             counted = 0

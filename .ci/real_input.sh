@@ -1,6 +1,6 @@
 #!/usr/bin/env bash
 # Real-X input checks: the game's window under Xvfb and openbox on a 1280x720 screen, pressed and dragged with
-# xdotool (drag of a volume knob, right-drag pan, instant clicks and Escapes, a click through the pause menu,
+# xdotool (drag of a volume knob, right- and middle-drag pan, instant clicks and Escapes, a click through the pause menu,
 # the window icon). One line per check; exits non-zero when any check fails.
 set -euo pipefail
 
