@@ -1,7 +1,7 @@
 #!/usr/bin/env bash
-# Real-X input checks: the game's window under Xvfb and openbox on a 1280x720 screen, pressed and dragged with
-# xdotool (drag of a volume knob, right- and middle-drag pan, instant clicks and Escapes, a click through the pause menu,
-# the window icon). One line per check; exits non-zero when any check fails.
+# Real-X input checks: the game's window under Xvfb and openbox on a 1280x720 screen, pressed and dragged
+# with xdotool (a volume knob dragged, right- and middle-drag pan, instant clicks and Escapes, a click through
+# the pause menu, the window icon and its fit on the screen). One line per check; exits non-zero when any fails.
 set -euo pipefail
 
 root="$(cd "$(dirname "${BASH_SOURCE[0]}")/.." && pwd)"
