@@ -102,7 +102,9 @@ public sealed class BattleCoverTests : IDisposable
 
     [Theory]
     [InlineData(Cover.PauseMenu)]
+    [InlineData(Cover.Options)]
     [InlineData(Cover.LoseView)]
+    [InlineData(Cover.LevelNotice)]
     public void A_window_over_the_battle_closes_the_tower_menu_and_a_click_on_sell_sells_nothing(Cover cover)
     {
         var build = OpenBuildPanel();
