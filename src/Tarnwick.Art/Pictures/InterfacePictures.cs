@@ -23,6 +23,23 @@ public static class InterfacePictures
         yield return new PictureRecipe("ui.frame.wood", FrameSize, FrameSize, centre, Frame, sliceBorder: FrameBorder);
         yield return new PictureRecipe("ui.panel.parchment", PanelSize, PanelSize, centre, Parchment, sliceBorder: PanelBorder);
         yield return new PictureRecipe("ui.chain", 24, 64, new Vector2(0.5f, 0f), Chain, tileable: true);
+        yield return new PictureRecipe("ui.focus.rim", FocusRimSize, FocusRimSize, centre, FocusRim, sliceBorder: FocusRimBorder);
+    }
+
+    public const int FocusRimSize = 96;
+    public const int FocusRimBorder = 32;
+
+    /// <summary>The keyboard focus: a bright gold band with a warm glow, drawn round a widget's edge (not the hover lift).</summary>
+    private static void FocusRim(SKCanvas c)
+    {
+        const float s = FocusRimSize;
+        using var band = Shapes.Rect(8, 8, s - 16, s - 16, 14f);
+        using (var blur = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 4f))
+        using (var glow = new SKPaint { IsAntialias = true, Color = new SKColor(0xD0FFD25A), Style = SKPaintStyle.Stroke, StrokeWidth = 10f, MaskFilter = blur })
+            c.DrawPath(band, glow);
+        Style.Stroke(c, band, new SKColor(0xFF3A2308), 9f);
+        Style.Stroke(c, band, new SKColor(0xFFFFD452), 5.5f);
+        Style.Stroke(c, band, new SKColor(0xFFFFF4C2), 1.6f);
     }
 
     private enum ButtonLook

@@ -182,6 +182,7 @@ public static class GameWindowViews
         toggle.Checkmark = glow;
         toggle.Transition = Transition.ColorTint;
         toggle.SetIsOnWithoutNotify(false);
+        ui.AddFocusRim(toggle, SpellSlot, SpellSlot);
         var reload = ui.Image(holder, "Reload", 16, 16, SpellSlot - 32, SpellSlot - 32, "hud.cooldown", CooldownVeil);
         reload.Type = ImageType.Filled;
         reload.FillMethod = FillMethod.Radial360;

@@ -55,6 +55,7 @@ public static class MapViews
         button.Transition = Transition.ColorTint;
         ui.Text(root, "Number", "1", 0, 8, PlaceSize, PlaceSize - 20, 48, UiBuilder.TextLight, bold: true).WithOutline(3f);
         ui.Image(root, "Stars", 5, PlaceSize - 6, PlaceSize - 10, 46, "map.stars.0");
+        ui.AddFocusRim(button, PlaceSize, PlaceSize);
         return root;
     }
 
@@ -76,6 +77,7 @@ public static class MapViews
         var button = root.AddComponent<Button>();
         button.TargetGraphic = icon;
         button.Transition = Transition.ColorTint;
+        ui.AddFocusRim(button, PlaceSize, PlaceSize);
         return root;
     }
 

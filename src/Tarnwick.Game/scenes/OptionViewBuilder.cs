@@ -94,6 +94,7 @@ public static class OptionViewBuilder
         slider.FillRect = fillRect;
         slider.HandleRect = handleRect;
         slider.SetValueWithoutNotify(1f);
+        ui.AddFocusRim(slider, w, h);
         return slider;
     }
 }

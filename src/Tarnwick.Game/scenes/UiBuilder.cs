@@ -124,8 +124,9 @@ public sealed class UiBuilder
         var b = o.AddComponent<Button>();
         b.TargetGraphic = img;
         b.Transition = Transition.SpriteSwap;
-        b.SpriteState = new SpriteState(Sprite("ui.button.hovered"), Sprite("ui.button.pressed"), Sprite("ui.button.hovered"), Sprite("ui.button.disabled"));
+        b.SpriteState = new SpriteState(Sprite("ui.button.hovered"), Sprite("ui.button.pressed"), null, Sprite("ui.button.disabled"));
         if (label.Length > 0) Text(o, "Label", label, 12, 6, w - 24, h - 18, size, TextLight, bold: true).WithOutline();
+        AddFocusRim(b, w, h);
         return b;
     }
 
@@ -137,8 +138,9 @@ public sealed class UiBuilder
         var b = o.AddComponent<Button>();
         b.TargetGraphic = img;
         b.Transition = Transition.SpriteSwap;
-        b.SpriteState = new SpriteState(Sprite("ui.button.hovered"), Sprite("ui.button.pressed"), Sprite("ui.button.hovered"), Sprite("ui.button.disabled"));
+        b.SpriteState = new SpriteState(Sprite("ui.button.hovered"), Sprite("ui.button.pressed"), null, Sprite("ui.button.disabled"));
         Image(o, "Icon", size * 0.18f, size * 0.14f, size * 0.64f, size * 0.64f, icon);
+        AddFocusRim(b, size, size);
         return b;
     }
 
@@ -154,7 +156,17 @@ public sealed class UiBuilder
         t.Checkmark = glow;
         t.SetIsOnWithoutNotify(false);
         if (label.Length > 0) Text(o, "Label", label, 12, 6, w - 24, h - 18, size, TextLight, bold: true).WithOutline();
+        AddFocusRim(t, w, h);
         return t;
+    }
+
+    /// <summary>The gold rim the keyboard focus shows round a widget of that size (hover has its own lift).</summary>
+    public Image AddFocusRim(Selectable s, float w, float h)
+    {
+        const float pad = 10;
+        var rim = Sliced(s.GameObject, "FocusRim", -pad, -pad, w + 2 * pad, h + 2 * pad, "ui.focus.rim", 32, raycast: false);
+        s.FocusRim = rim;
+        return rim;
     }
 
     /// <summary>The close button of a framed view, at its top-right corner.</summary>

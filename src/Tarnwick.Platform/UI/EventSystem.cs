@@ -14,6 +14,9 @@ namespace Tarnwick.Platform.UI;
 /// navigable selectables in screen order (top to bottom, then left to right), the arrows move it to the nearest
 /// one that way, Enter or Space presses it, and Escape closes an open drop-down list. Every other key, and these
 /// when unused, is left to the game: see <see cref="IsKeyHandled"/>.
+/// Focus the keyboard gave (or code) is shown (<see cref="ShowsKeyboardFocus"/>) and the hover look is hidden
+/// meanwhile; a press or a move of the pointer hides it again, so only one widget ever looks lit. A focus the
+/// pointer gave is not shown: the arrows, Enter and Space are then left to the game, and Tab goes on from it.
 /// </summary>
 public sealed class EventSystem : Singleton<EventSystem>
 {
@@ -31,6 +34,7 @@ public sealed class EventSystem : Singleton<EventSystem>
 
     [NonSerialized] private readonly HashSet<Key> handledKeys = new();
     [NonSerialized] private GameObject? selected;
+    [NonSerialized] private bool keyboardFocus;
     [NonSerialized] private IPointerHandler? hovered;
     [NonSerialized] private IPointerHandler? pressed;
     [NonSerialized] private IDragHandler? dragTarget;
@@ -44,6 +48,9 @@ public sealed class EventSystem : Singleton<EventSystem>
     public static EventSystem? Current => Instance;
 
     public GameObject? CurrentSelectedGameObject => selected.IsAlive() ? selected : null;
+
+    /// <summary>True while the focus was given by the keyboard or by code and the pointer has not been used since.</summary>
+    public bool ShowsKeyboardFocus => keyboardFocus && CurrentSelectedGameObject != null;
 
     /// <summary>What took the last press: the pointer handler, else the topmost graphic's object; null over nothing.</summary>
     public GameObject? LastPressTarget { get; private set; }
@@ -76,14 +83,40 @@ public sealed class EventSystem : Singleton<EventSystem>
         return (FindHandler<IPointerHandler>(hits[0].GameObject) as Component)?.GameObject ?? hits[0].GameObject;
     }
 
-    public void SetSelectedGameObject(GameObject? obj)
+    /// <summary>Gives the focus to <paramref name="obj"/> (none for null), shown as a keyboard focus.</summary>
+    public void SetSelectedGameObject(GameObject? obj) => Choose(obj, keyboard: true);
+
+    private void Choose(GameObject? obj, bool keyboard)
     {
         if (!obj.IsAlive()) obj = null;
         var old = CurrentSelectedGameObject;
-        if (old == obj) return;
+        if (old == obj)
+        {
+            if (keyboardFocus != keyboard) ShowFocus(keyboard);
+            return;
+        }
         selected = obj;
+        keyboardFocus = keyboard && obj != null;
         if (old?.GetComponent<Selectable>() is { } was) was.OnDeselect();
         if (selected == obj && obj?.GetComponent<Selectable>() is { } now) now.OnSelect();
+        RefreshHoverLooks();
+    }
+
+    /// <summary>Focus given by a pointer press: kept for Tab and typing, not shown.</summary>
+    internal void SelectByPointer(GameObject obj) => Choose(obj, keyboard: false);
+
+    private void ShowFocus(bool shown)
+    {
+        if (keyboardFocus == shown) return;
+        keyboardFocus = shown;
+        CurrentSelectedGameObject?.GetComponent<Selectable>()?.RefreshLook();
+        RefreshHoverLooks();
+    }
+
+    // The hovered widget's look depends on whether a keyboard focus is shown.
+    private void RefreshHoverLooks()
+    {
+        if (hovered is Selectable s && Alive(s)) s.RefreshLook();
     }
 
     protected internal override void OnEnable()
@@ -129,7 +162,8 @@ public sealed class EventSystem : Singleton<EventSystem>
     {
         handledKeys.Clear();
         LastKeyHandled = Key.None;
-        if (selected != null && (!selected.IsAlive() || !selected.ActiveInHierarchy)) selected = null;
+        // A hidden widget gives up the focus (and its look), so it is not lit when it shows again.
+        if (selected != null && (!selected.IsAlive() || !selected.ActiveInHierarchy)) SetSelectedGameObject(null);
         ProcessPointer(Engine.Input);
         ProcessKeys(Engine.Input);
     }
@@ -143,6 +177,7 @@ public sealed class EventSystem : Singleton<EventSystem>
         PointerEventData Data() => new() { Position = pos, Delta = input.MouseDelta, PressPosition = pressPosition, ScrollDelta = input.ScrollDelta, Hit = top };
 
         if (!Alive(hovered)) hovered = null;
+        if (input.GetMouseButtonDown(0) || (input.MouseDelta != Vector2.Zero && OnScreen(pos))) ShowFocus(false);
         if (handler != hovered)
         {
             var left = hovered;
@@ -190,6 +225,8 @@ public sealed class EventSystem : Singleton<EventSystem>
         if (input.ScrollDelta != 0) FindHandler<IScrollHandler>(top)?.OnScroll(Data());
     }
 
+    private bool OnScreen(Vector2 p) => p.X >= 0 && p.Y >= 0 && p.X < Engine.Screen.Width && p.Y < Engine.Screen.Height;
+
     private void BeginDrag(PointerEventData e)
     {
         dragging = true;
@@ -231,6 +268,8 @@ public sealed class EventSystem : Singleton<EventSystem>
         if (!SendNavigationEvents || focus == null) return;
         focus = CurrentSelectedGameObject?.GetComponent<Selectable>();
         if (focus == null) return;
+        // A focus nobody can see takes no keys, except a text field being typed into.
+        if (!keyboardFocus && focus is not InputField) return;
 
         foreach (var (key, dir) in arrows)
         {

@@ -19,6 +19,9 @@ public abstract class Selectable : Component, IPointerHandler
     public SpriteState SpriteState;
     public Navigation Navigation = Navigation.Automatic;
 
+    /// <summary>Drawn only while this widget has the keyboard focus (a rim distinct from the hover look).</summary>
+    public Graphic? FocusRim;
+
     [NonSerialized] private bool pointerInside;
     [NonSerialized] private bool pointerDown;
     [NonSerialized] private bool hasSelection;
@@ -48,14 +51,21 @@ public abstract class Selectable : Component, IPointerHandler
     public bool IsPressed => pointerInside && pointerDown && IsActiveAndEnabled;
     public bool IsSelected => hasSelection;
 
+    /// <summary>Selected, and the focus is shown (given by the keyboard, the pointer unused since).</summary>
+    public bool HasKeyboardFocus => hasSelection && Events?.ShowsKeyboardFocus == true;
+
+    private EventSystem? Events => GameObject == null ? null : Engine.SingletonOf<EventSystem>();
+
     public SelectionState CurrentState
     {
         get
         {
             if (!IsInteractable()) return SelectionState.Disabled;
             if (IsPressed) return SelectionState.Pressed;
-            if (hasSelection) return SelectionState.Selected;
-            return pointerInside ? SelectionState.Highlighted : SelectionState.Normal;
+            var keyboard = Events?.ShowsKeyboardFocus == true;
+            if (hasSelection && keyboard) return SelectionState.Selected;
+            // While the keyboard shows a focus the pointer's hover is not drawn: one lit widget at a time.
+            return pointerInside && !keyboard ? SelectionState.Highlighted : SelectionState.Normal;
         }
     }
 
@@ -79,6 +89,9 @@ public abstract class Selectable : Component, IPointerHandler
         UiScene.Of(Engine).RemoveSelectable(this);
         pointerInside = false;
         pointerDown = false;
+        if (hasSelection && Events is { } events && events.CurrentSelectedGameObject == GameObject) events.SetSelectedGameObject(null);
+        hasSelection = false;
+        if (FocusRim.IsAlive()) FocusRim!.Visibility = 0f;
         if (ShownGraphic is { } g)
         {
             g.Tint = Color.White;
@@ -92,7 +105,9 @@ public abstract class Selectable : Component, IPointerHandler
     /// <summary>Puts the current state's tint or sprite on the target graphic.</summary>
     public void RefreshLook()
     {
-        if (GameObject == null || ShownGraphic is not { } g) return;
+        if (GameObject == null) return;
+        if (FocusRim.IsAlive()) FocusRim!.Visibility = HasKeyboardFocus && IsInteractable() ? 1f : 0f;
+        if (ShownGraphic is not { } g) return;
         var state = CurrentState;
         var image = g as Image;
         switch (Transition)
@@ -135,7 +150,7 @@ public abstract class Selectable : Component, IPointerHandler
 
     public virtual void OnPointerDown(PointerEventData e)
     {
-        if (IsInteractable() && Navigation.Mode != NavigationMode.None) Select();
+        if (IsInteractable() && Navigation.Mode != NavigationMode.None) Events?.SelectByPointer(GameObject);
         pointerDown = true;
         RefreshLook();
     }
