@@ -13,20 +13,28 @@ public class SwipeMotions : Component
     public float minSwipeDistX = 100f;
     public Vector2 startPos;
 
+    // A swipe counts only when it started on an open page: a press on the title page (a bookmark, a book
+    // button) that opens a book must not be read as a swipe on its release.
+    [NonSerialized] private bool tracking;
+
     protected override void Update() => HandleTouches(Engine.Input.Touches);
 
     /// <summary>One frame of touches.</summary>
     public void HandleTouches(IReadOnlyList<Touch> touches)
     {
         var book = LoreViewScript;
-        if (book == null || !book.IsTurningPages || touches.Count == 0) return;
+        if (book == null || touches.Count == 0) return;
         var touch = touches[0];
         if (touch.Phase == TouchPhase.Began)
         {
             startPos = touch.Position;
+            tracking = book.IsTurningPages;
         }
         else if (touch.Phase == TouchPhase.Ended)
         {
+            var started = tracking;
+            tracking = false;
+            if (!started || !book.IsTurningPages) return;
             var travel = touch.Position.X - startPos.X;
             if (MathF.Abs(travel) <= minSwipeDistX) return;
             if (travel >= 0)

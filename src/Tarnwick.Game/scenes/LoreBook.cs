@@ -22,6 +22,13 @@ public static class LoreBook
     private static readonly string[] titlePictures = { "shot.arrow", "shot.cannonball", "shot.poison", "shot.bolt", "icon.ammo" };
     private const string factoryPicture = "building.hut";
 
+    /// <summary>Inside the right page's red rules (book pixels), where its text and pictures go.</summary>
+    public const float RightPageLeft = 930;
+    public const float RightPageWidth = 560;
+
+    public const float LevelSlot = 200;
+    private static readonly string[] levelNumerals = { "I", "II", "III" };
+
     public static T Build<T>(UiBuilder ui, GameObject window, GameObject? topPanel) where T : LoreView, new()
     {
         var viewObject = ui.Fill(window, typeof(T).Name);
@@ -34,14 +41,14 @@ public static class LoreBook
         Page(ui, book, "LeftPage", 50);
         Page(ui, book, "RightPage", 830);
 
-        view.FirstBook = Book(ui, book, "FirstBook", "Tuskarium", 120);
+        view.FirstBook = Book(ui, book, "FirstBook");
         TitlePage(ui, view.FirstBook.Children[0]);
-        view.EnemiesBook = Book(ui, book, "EnemiesBook", "Invaders", 420);
-        view.TowersBook = Book(ui, book, "TowersBook", "Towers", 720);
-        view.StoryBook = Book(ui, book, "StoryBook", "Story", 1020);
-        view.CreditsBook = Book(ui, book, "CreditsBook", "Credits", 1320);
-        view.LastBooks = Book(ui, book, "LastBooks", "", -1);
-        ui.Image(view.LastBooks.Children[0], "Shelf", 620, 740, 140, 120, "icon.book");
+        view.EnemiesBook = Book(ui, book, "EnemiesBook");
+        view.TowersBook = Book(ui, book, "TowersBook");
+        view.StoryBook = Book(ui, book, "StoryBook");
+        view.CreditsBook = Book(ui, book, "CreditsBook");
+        view.LastBooks = Book(ui, book, "LastBooks");
+        Bookmarks(ui, view, book);
 
         EnemyPages(ui, view, view.EnemiesBook.Children[1]);
         TowerPages(ui, view, view.TowersBook.Children[1]);
@@ -67,18 +74,34 @@ public static class LoreBook
         page.PreserveAspect = false;
     }
 
-    /// <summary>A book: its bookmark on the top edge (child 0) and its pages (child 1, closed until opened).</summary>
-    private static GameObject Book(UiBuilder ui, GameObject parent, string name, string label, float tabX)
+    /// <summary>A book: what shows while the title page is open (child 0) and its pages (child 1, closed until opened).</summary>
+    private static GameObject Book(UiBuilder ui, GameObject parent, string name)
     {
         var book = ui.Fill(parent, name);
-        var tab = ui.Fill(book, "Tab");
-        if (tabX >= 0)
-        {
-            var mark = ui.Sliced(tab, "Bookmark", tabX, -36, 220, 76, "ui.button.normal", 30, raycast: false).GameObject;
-            ui.Text(mark, "Label", label, 10, 4, 200, 66, 30, UiBuilder.TextLight, bold: true).WithOutline();
-        }
+        ui.Fill(book, "Tab");
         ui.Fill(book, "Content").SetActive(false);
         return book;
+    }
+
+    /// <summary>Bookmarks along the top edge, always there: each jumps to its section.</summary>
+    private static void Bookmarks(UiBuilder ui, LoreView view, GameObject book)
+    {
+        var row = ui.Box(book, "Bookmarks", 0, -40, Width, 80);
+        var marks = new (string Name, string Label, LoreViews Section)[]
+        {
+            ("TuskariumMark", "Tuskarium", LoreViews.Tuskarium),
+            ("EnemiesMark", "Invaders", LoreViews.Enemies),
+            ("TowersMark", "Towers", LoreViews.Towers),
+            ("StoryMark", "Story", LoreViews.CompleteStory),
+            ("CreditsMark", "Credits", LoreViews.Credits),
+        };
+        for (var i = 0; i < marks.Length; i++)
+        {
+            var (name, label, section) = marks[i];
+            var mark = ui.Button(row, name, label, 150 + i * 270, 0, 240, 76, 30);
+            MainMenuViews.Centre(mark.GameObject);
+            view.Bookmarks.Add(new LoreView.Bookmark(section, mark, mark.GameObject.Find("Label")?.GetComponent<Text>()));
+        }
     }
 
     private static void TitlePage(UiBuilder ui, GameObject tab)
@@ -86,7 +109,7 @@ public static class LoreBook
         var left = ui.Box(tab, "TitlePage", 50, 50, 760, 860);
         ui.Text(left, "Title", "The Tuskarium", 40, 60, 680, 110, 72, UiBuilder.TextDark, bold: true);
         ui.Image(left, "Emblem", 230, 200, 300, 300, "icon.book");
-        ui.Text(left, "About", LoreTexts.TitlePage, 70, 540, 620, 200, 30);
+        ui.Text(left, "About", LoreTexts.TitlePage, 90, 540, 580, 200, 30);
     }
 
     private static void BookButtons(UiBuilder ui, LoreView view, GameObject book)
@@ -94,16 +117,16 @@ public static class LoreBook
         var holder = ui.Box(book, "BookButtons", 830, 50, 760, 860);
         Button Entry(string name, string label, string icon, float x, float y)
         {
-            var b = ui.Button(holder, name, "", x, y, 300, 330);
-            ui.Image(b.GameObject, "Icon", 50, 30, 200, 200, icon);
+            var b = ui.Button(holder, name, "", x, y, 290, 330);
+            ui.Image(b.GameObject, "Icon", 45, 30, 200, 200, icon);
             ui.Text(b.GameObject, "Label", label, 10, 240, 280, 70, 36, UiBuilder.TextLight, bold: true).WithOutline();
             view.BookButtons.Add(b.GameObject);
             return b;
         }
-        view.enemiesButton = Entry("enemiesButton", "Invaders", "icon.skull", 60, 80);
-        view.towersButton = Entry("towersButton", "Towers", "icon.tower", 400, 80);
-        view.campaignStoryButton = Entry("campaignStoryButton", "The Story", "icon.book", 60, 450);
-        view.creditsButton = Entry("creditsButton", "Credits", "icon.star.big", 400, 450);
+        view.enemiesButton = Entry("enemiesButton", "Invaders", "icon.skull", 75, 80);
+        view.towersButton = Entry("towersButton", "Towers", "icon.tower", 395, 80);
+        view.campaignStoryButton = Entry("campaignStoryButton", "The Story", "icon.book", 75, 450);
+        view.creditsButton = Entry("creditsButton", "Credits", "icon.star.big", 395, 450);
     }
 
     private static void EnemyPages(UiBuilder ui, LoreView view, GameObject content)
@@ -119,41 +142,46 @@ public static class LoreBook
             view.enemySkeletonDisplays.Add(figure.GameObject);
         }
         view.enemyStats = ui.Text(content, "enemyStats", "", 100, 680, 660, 100, 26, UiBuilder.TextDark);
-        view.infoEnemy = ui.Text(content, "infoEnemy", "", 920, 130, 600, 320, 28, UiBuilder.TextDark, TextAnchor.UpperLeft);
-        ui.Text(content, "CounterLabel", "Best countered by", 920, 460, 600, 50, 32, UiBuilder.TextDark, TextAnchor.MiddleLeft, bold: true);
-        view.dangerousTower = ui.Image(content, "dangerousTower", 920, 520, 200, 260, counterTowers[0]);
-        view.dangerousTowerName = ui.Text(content, "dangerousTowerName", "", 1130, 530, 400, 60, 34, view.HighlightColor, TextAnchor.MiddleLeft, bold: true);
-        view.dangerousTowerInfo = ui.Text(content, "dangerousTowerInfo", "", 1130, 600, 400, 200, 26, UiBuilder.TextDark, TextAnchor.UpperLeft);
+        view.infoEnemy = ui.Text(content, "infoEnemy", "", RightPageLeft, 140, RightPageWidth, 250, 30, UiBuilder.TextDark, TextAnchor.UpperLeft);
+        ui.Text(content, "CounterLabel", "Best countered by", RightPageLeft, 410, RightPageWidth, 50, 32, UiBuilder.TextDark, TextAnchor.MiddleLeft, bold: true);
+        view.dangerousTower = ui.Image(content, "dangerousTower", RightPageLeft, 470, 190, 250, counterTowers[0]);
+        view.dangerousTowerName = ui.Text(content, "dangerousTowerName", "", RightPageLeft + 210, 480, RightPageWidth - 210, 60, 34, view.HighlightColor, TextAnchor.MiddleLeft, bold: true);
+        view.dangerousTowerInfo = ui.Text(content, "dangerousTowerInfo", "", RightPageLeft + 210, 550, RightPageWidth - 210, 180, 26, UiBuilder.TextDark, TextAnchor.UpperLeft);
         view.PreviousEnemies = ui.IconButton(content, "PreviousEnemies", "icon.prev", 110, 790, 88);
         view.NextEnemies = ui.IconButton(content, "NextEnemies", "icon.next", 1440, 790, 88);
     }
 
     private static void TowerPages(UiBuilder ui, LoreView view, GameObject content)
     {
-        view.towerTitleImage = ui.Image(content, "towerTitleImage", 100, 100, 80, 80, titlePictures[0]);
-        view.towerName = ui.Text(content, "towerName", "", 190, 90, 570, 100, 60, UiBuilder.TextDark, TextAnchor.MiddleLeft, bold: true);
-        var display = ui.Box(content, "TowerDisplay", 230, 220, 400, 500);
+        view.towerTitleImage = ui.Image(content, "towerTitleImage", 120, 100, 80, 80, titlePictures[0]);
+        view.towerName = ui.Text(content, "towerName", "", 210, 90, 520, 100, 60, UiBuilder.TextDark, TextAnchor.MiddleLeft, bold: true);
+
+        // The three levels side by side, each with its numeral; the third picture is the page's own tower picture.
+        var display = ui.Box(content, "TowerDisplay", 120, 230, LevelSlot * 3, 420);
         MainMenuViews.Centre(display);
         for (var i = 0; i < 4; i++) view.TowersAnimation.Add(null);
         for (var k = 0; k < towerKinds.Length; k++)
         {
-            var tower = ui.Image(display, "Tower_" + towerKinds[k], 0, 0, 400, 500, $"tower.{towerKinds[k]}.1");
-            var flip = tower.GameObject.AddComponent<SpriteFlipbook>();
-            flip.Target = tower;
-            flip.FramesPerSecond = 0.8f;
-            for (var level = 1; level <= 3; level++) flip.Frames.Add(ui.Sprite($"tower.{towerKinds[k]}.{level}"));
-            tower.GameObject.SetActive(false);
-            view.TowersAnimation.Add(tower.GameObject);
+            var levels = ui.Box(display, "Tower_" + towerKinds[k], 0, 0, LevelSlot * 3, 420);
+            for (var level = 1; level <= 2; level++)
+                ui.Image(levels, "Level" + level, (level - 1) * LevelSlot + 10, 40, LevelSlot - 20, 300, $"tower.{towerKinds[k]}.{level}");
+            levels.SetActive(false);
+            view.TowersAnimation.Add(levels);
         }
-        var factory = ui.Image(display, "Factory", 0, 0, 400, 500, factoryPicture);
-        factory.GameObject.SetActive(false);
-        view.TowersAnimation.Add(factory.GameObject);
-        ui.Text(content, "Levels", "Levels I, II and III", 100, 730, 660, 50, 26, UiBuilder.TextDark);
+        var factory = ui.Box(display, "Factory", 0, 0, LevelSlot * 3, 420);
+        ui.Image(factory, "Hut", 100, 0, 400, 400, factoryPicture);
+        factory.SetActive(false);
+        view.TowersAnimation.Add(factory);
+        view.towerImage = ui.Image(display, "towerImage", 2 * LevelSlot + 10, 40, LevelSlot - 20, 300, $"tower.{towerKinds[0]}.3");
+        var numerals = ui.Box(display, "Numerals", 0, 350, LevelSlot * 3, 60);
+        for (var level = 0; level < 3; level++)
+            ui.Text(numerals, "Numeral" + (level + 1), levelNumerals[level], level * LevelSlot, 0, LevelSlot, 60, 40, UiBuilder.TextDark, bold: true);
+        view.LevelNumerals = numerals;
 
-        view.infoTower = ui.Text(content, "infoTower", "", 920, 130, 600, 290, 28, UiBuilder.TextDark, TextAnchor.UpperLeft);
-        var stats = ui.Box(content, "NormalStats", 920, 430, 440, 340);
-        Text Label(string name, string text, float y) => ui.Text(stats, name, text, 0, y, 260, 70, 36, view.NormalColor, TextAnchor.MiddleLeft, bold: true);
-        Text Value(string name, float y) => ui.Text(stats, name, "+", 270, y, 180, 70, 44, view.NormalColor, TextAnchor.MiddleLeft, bold: true);
+        view.infoTower = ui.Text(content, "infoTower", "", RightPageLeft, 140, RightPageWidth, 250, 30, UiBuilder.TextDark, TextAnchor.UpperLeft);
+        var stats = ui.Box(content, "NormalStats", RightPageLeft, 420, RightPageWidth, 320);
+        Text Label(string name, string text, float y) => ui.Text(stats, name, text, 40, y, 240, 70, 36, view.NormalColor, TextAnchor.MiddleLeft, bold: true);
+        Text Value(string name, float y) => ui.Text(stats, name, "+", 300, y, 200, 70, 44, view.NormalColor, TextAnchor.MiddleLeft, bold: true);
         view.rangeText = Label("rangeText", "Range", 0);
         view.rangeValue = Value("rangeValue", 0);
         view.speedText = Label("speedText", "Speed", 80);
@@ -164,13 +192,12 @@ public static class LoreBook
         view.splashValue = Value("splashValue", 240);
         view.NormalStats = stats;
 
-        var factoryStats = ui.Box(content, "StatsForFactory", 920, 430, 600, 340);
+        var factoryStats = ui.Box(content, "StatsForFactory", RightPageLeft, 420, RightPageWidth, 320);
         for (var l = 0; l < LoreTexts.FactoryLines.Length; l++)
-            ui.Text(factoryStats, "Line" + l, LoreTexts.FactoryLines[l], 0, l * 100, 600, 90, 30, UiBuilder.TextDark, TextAnchor.MiddleLeft, bold: l == 0);
+            ui.Text(factoryStats, "Line" + l, LoreTexts.FactoryLines[l], 0, l * 105, RightPageWidth, 95, 28, UiBuilder.TextDark, TextAnchor.MiddleLeft, bold: l == 0);
         factoryStats.SetActive(false);
         view.StatsForFactory = factoryStats;
 
-        view.towerImage = ui.Image(content, "towerImage", 1370, 430, 170, 240, $"tower.{towerKinds[0]}.3");
         view.PreviousTowers = ui.IconButton(content, "PreviousTowers", "icon.prev", 110, 790, 88);
         view.NextTowers = ui.IconButton(content, "NextTowers", "icon.next", 1440, 790, 88);
     }
@@ -183,11 +210,21 @@ public static class LoreBook
 
     private static void CreditsPages(UiBuilder ui, GameObject content)
     {
-        ui.Text(content, "Title", "Credits", 100, 90, 660, 100, 64, UiBuilder.TextDark, bold: true);
-        ui.Text(content, "Credits", LoreTexts.Credits, 100, 230, 660, 560, 30, UiBuilder.TextDark, TextAnchor.UpperCenter);
-        ui.Image(content, "Star", 1080, 140, 260, 260, "icon.star.big");
-        ui.Text(content, "Thanks", LoreTexts.Thanks, 880, 440, 660, 300, 32, UiBuilder.TextDark, TextAnchor.UpperCenter, bold: true);
+        ui.Text(content, "Title", "Credits", 120, 90, 620, 100, 64, UiBuilder.TextDark, bold: true);
+        for (var i = 0; i < LoreTexts.CreditSections.Length; i++)
+        {
+            var (heading, lines) = LoreTexts.CreditSections[i];
+            var y = 215 + i * 150;
+            ui.Text(content, "Heading" + i, heading, 140, y, 580, 50, 32, headingColor, bold: true);
+            ui.Text(content, "Lines" + i, lines, 140, y + 50, 580, 90, 27, UiBuilder.TextDark, TextAnchor.UpperCenter);
+        }
+        ui.Image(content, "Star", 1090, 130, 240, 240, "icon.star.big");
+        ui.Text(content, "Thanks", LoreTexts.Thanks, RightPageLeft, 400, RightPageWidth, 140, 34, UiBuilder.TextDark, TextAnchor.UpperCenter, bold: true);
+        ui.Text(content, "Salute", LoreTexts.Salute, RightPageLeft, 560, RightPageWidth, 120, 28, UiBuilder.TextDark, TextAnchor.UpperCenter);
+        ui.Text(content, "Signature", "- Moggrim, chief of Tarnwick", RightPageLeft, 700, RightPageWidth, 60, 30, UiBuilder.TextDark, TextAnchor.MiddleRight, bold: true);
     }
+
+    private static readonly Color headingColor = new(191 / 255f, 34 / 255f, 34 / 255f, 1f);
 
     private static void PageNumbers(UiBuilder ui, LoreView view, GameObject book)
     {
@@ -203,8 +240,9 @@ public static class LoreBook
     {
         for (var i = 0; i <= LoreView.LastItem; i++)
         {
-            var picture = i < 4 ? $"enemy.{enemyKinds[i]}.front.walk0" : i < 8 ? $"tower.{towerKinds[i - 4]}.3" : factoryPicture;
-            view.loreImages.Add(ui.Sprite(picture));
+            // The factory's hut is its display; it has no third level to show beside it.
+            var picture = i < 4 ? $"enemy.{enemyKinds[i]}.front.walk0" : i < 8 ? $"tower.{towerKinds[i - 4]}.3" : null;
+            view.loreImages.Add(picture == null ? null : ui.Sprite(picture));
             view.towerImagesTitleRef.Add(i < 4 ? null : ui.Sprite(titlePictures[i - 4]));
         }
         view.loreTitleTexts.AddRange(LoreTexts.Titles);
@@ -223,14 +261,14 @@ public static class LoreBook
     /// <summary>The window's book clips: the chosen book's bookmark swells as it is taken from the shelf.</summary>
     public static void AddBookAnimations(Animation anim, string view, bool campaign)
     {
-        var books = new (string Main, string Campaign, string Book, float Length)[]
+        var books = new (string Main, string Campaign, string Mark, float Length)[]
         {
-            ("EnemiesBookAnimation", "EnemiesBookCampaignAnimation", "EnemiesBook", 0.36f),
-            ("TowersViewAnimation", "TowersBookCampaignAnimation", "TowersBook", 0.37f),
-            ("StoryBookAnimation", "StoryBookCampaignAnimation", "StoryBook", 0.36f),
-            ("CreditsBookAnimation", "CreditsBookCampaignAnimation", "CreditsBook", 0.37f),
+            ("EnemiesBookAnimation", "EnemiesBookCampaignAnimation", "EnemiesMark", 0.36f),
+            ("TowersViewAnimation", "TowersBookCampaignAnimation", "TowersMark", 0.37f),
+            ("StoryBookAnimation", "StoryBookCampaignAnimation", "StoryMark", 0.36f),
+            ("CreditsBookAnimation", "CreditsBookCampaignAnimation", "CreditsMark", 0.37f),
         };
-        foreach (var (main, camp, bookName, length) in books)
-            anim.AddClip(MenuAnimations.TakeBook(campaign ? camp : main, $"{view}/Book/{bookName}/Tab", length));
+        foreach (var (main, camp, mark, length) in books)
+            anim.AddClip(MenuAnimations.TakeBook(campaign ? camp : main, $"{view}/Book/Bookmarks/{mark}", length));
     }
 }

@@ -38,12 +38,19 @@ public static class LoreTexts
         "Repairs: one point of village health for gold",
     };
 
-    public const string Credits =
-        "Tarnwick was made by a small band of orcs with too much coffee.\n\n" +
-        "Design, code, pictures and sounds: the Tarnwick workshop.\n\n" +
-        "Built with MonoGame, FontStashSharp and SkiaSharp.";
+    /// <summary>The credits page: a heading and its lines.</summary>
+    public static readonly (string Heading, string Lines)[] CreditSections =
+    {
+        ("Made by", "A small band of orcs with too much coffee:\nthe Tarnwick workshop"),
+        ("Design, code, pictures and sounds", "The Tarnwick workshop, by hand and by code"),
+        ("Built with", ".NET, MonoGame, FontStashSharp and SkiaSharp"),
+        ("Tested by", "Every orc of the village, twice"),
+    };
 
-    public const string Thanks = "Thank you for defending Tarnwick!\n\nMoggrim, chief of the village, salutes you.";
+    public const string Thanks = "Thank you for defending Tarnwick!";
+
+    public const string Salute =
+        "The walls still stand, the forge still glows and the drums still beat. Come back whenever the vanniks do.";
 
     public const string TitlePage =
         "The glorious history book of the orcs of Tarnwick: who attacks us, what we build against them, and how it all began.";

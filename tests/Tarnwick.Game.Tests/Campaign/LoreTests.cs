@@ -62,7 +62,8 @@ public class LoreTests
         for (var i = 0; i < item; i++) lore.ToNextLoreView();
         Assert.Equal(tower, lore.dangerousTowerName!.Content);
         Assert.Same(lore.dangerTowersImages[item], lore.dangerousTower!.Sprite);
-        Assert.StartsWith("\t\t", lore.infoEnemy!.Content);
+        // The text starts with its first word: no indent that reads as a stray space.
+        Assert.Equal(lore.loreContaintTexts[item], lore.infoEnemy!.Content);
         var enemy = g.Manager.Enemies!.GetEnemy((EnemyType)item);
         Assert.Contains($"Gold {enemy.GoldPerKill}", lore.enemyStats!.Content);
     }
@@ -219,5 +220,112 @@ public class LoreTests
         lore.ChangeContaintLoreView(2);
         Assert.Equal(name, lore.enemyName.Content);
         Assert.Contains(g.Log.Lines, l => l.Contains("no pictures"));
+    }
+
+    private static LoreView OpenLore()
+    {
+        View<MainMenuView>(MainMenu).loreButton!.Click();
+        return Assert.IsType<LoreView>(MainMenu.CurrentView);
+    }
+
+    private static Platform.UI.Button Mark(LoreView lore, LoreViews section) => lore.Bookmarks.Single(m => m.Section == section).Button;
+
+    /// <summary>What each section shows when open: the open book's pages and the one page number, or none.</summary>
+    private static void AssertShows(LoreView lore, LoreViews section)
+    {
+        Assert.Equal(section, lore.OpenedBook);
+        var shownNumbers = lore.PageNumbers.Select((p, i) => (p, i)).Where(x => x.p!.ActiveInHierarchy).Select(x => x.i).ToList();
+        switch (section)
+        {
+            case LoreViews.Enemies:
+                Assert.Equal(0, lore.currentItem);
+                Assert.True(lore.EnemiesBook!.Children[1].ActiveInHierarchy);
+                Assert.Equal(new[] { 0 }, shownNumbers);
+                break;
+            case LoreViews.Towers:
+                Assert.Equal(4, lore.currentItem);
+                Assert.True(lore.TowersBook!.Children[1].ActiveInHierarchy);
+                Assert.Equal(new[] { 4 }, shownNumbers);
+                break;
+            case LoreViews.Credits:
+                Assert.True(lore.CreditsBook!.Children[1].ActiveInHierarchy);
+                Assert.False(lore.EnemiesBook!.Children[1].ActiveInHierarchy || lore.TowersBook!.Children[1].ActiveInHierarchy);
+                Assert.Empty(shownNumbers);
+                break;
+            case LoreViews.Tuskarium:
+                Assert.All(lore.BookButtons, b => Assert.True(b!.ActiveInHierarchy));
+                Assert.Empty(shownNumbers);
+                break;
+        }
+        // Every bookmark stays there, and only the open section's is gold.
+        Assert.All(lore.Bookmarks, m => Assert.True(m.Button.IsActiveAndEnabled));
+        Assert.Single(lore.Bookmarks, m => m.Label!.Color == Scenes.UiBuilder.Gold);
+        Assert.Equal(Scenes.UiBuilder.Gold, lore.Bookmarks.Single(m => m.Section == section).Label!.Color);
+    }
+
+    // Scenario: a bookmark pressed with the mouse from any section opens its own, with no page number left behind.
+    [Theory]
+    [InlineData(LoreViews.Tuskarium, LoreViews.Enemies)]
+    [InlineData(LoreViews.Tuskarium, LoreViews.Credits)]
+    [InlineData(LoreViews.Enemies, LoreViews.Towers)]
+    [InlineData(LoreViews.Towers, LoreViews.Credits)]
+    [InlineData(LoreViews.Towers, LoreViews.Enemies)]
+    [InlineData(LoreViews.Credits, LoreViews.Tuskarium)]
+    [InlineData(LoreViews.Credits, LoreViews.Towers)]
+    public void A_bookmark_clicked_opens_its_section_from_any_other(LoreViews from, LoreViews to)
+    {
+        using var g = Menu();
+        var lore = OpenLore();
+        g.Engine.Step(1);
+        if (from != LoreViews.Tuskarium) ClickAt(g, Mark(lore, from));
+        g.Engine.Step(30);
+        AssertShows(lore, from);
+        ClickAt(g, Mark(lore, to));
+        g.Engine.Step(30);
+        AssertShows(lore, to);
+        // The release that opened the book turned no page.
+        if (to == LoreViews.Towers) Assert.Equal(4, lore.currentItem);
+    }
+
+    [Fact]
+    public void The_keyboard_reaches_every_bookmark_with_Tab_and_opens_it_with_Enter()
+    {
+        using var g = Menu();
+        var lore = OpenLore();
+        g.Engine.Step(1);
+        var events = Platform.UI.EventSystem.Current!;
+        foreach (var section in new[] { LoreViews.Towers, LoreViews.Credits, LoreViews.Enemies, LoreViews.Tuskarium })
+        {
+            var mark = Mark(lore, section);
+            for (var i = 0; i < 40 && events.CurrentSelectedGameObject != mark.GameObject; i++) g.PressKeys(Key.Tab);
+            Assert.Equal(mark.GameObject, events.CurrentSelectedGameObject);
+            Assert.True(mark.HasKeyboardFocus);
+            g.PressKeys(Key.Enter);
+            g.Engine.Step(30);
+            AssertShows(lore, section);
+        }
+    }
+
+    [Fact]
+    public void Leaving_a_book_by_its_back_button_leaves_no_page_number_on_the_title_page_or_the_credits()
+    {
+        var (g, lore) = EnemiesBook();
+        using var _ = g;
+        lore.ToNextLoreView();
+        Assert.True(lore.PageNumbers[1]!.ActiveSelf);
+        lore.backButton!.Click();
+        g.Engine.Step(1);
+        AssertShows(lore, LoreViews.Tuskarium);
+        lore.creditsButton!.Click();
+        g.Engine.Step(30);
+        AssertShows(lore, LoreViews.Credits);
+    }
+
+    /// <summary>A real press and release of the pointer at the widget's centre, a frame each.</summary>
+    private static void ClickAt(Game.TestGame g, Platform.UI.Selectable widget)
+    {
+        var at = Platform.UI.RectTransform.ScreenRectOf(widget.GameObject).Center;
+        Feed(g, at, true);
+        Feed(g, at, false);
     }
 }

@@ -73,6 +73,15 @@ public class LoreView : GenericViews, IEscapeBack, Battle.ILoreBook
     public GameObject? NormalStats;
     public GameObject? StatsForFactory;
 
+    /// <summary>A bookmark on the book's top edge: pressed, it opens its section.</summary>
+    public sealed record Bookmark(LoreViews Section, Button Button, Text? Label);
+
+    /// <summary>The bookmarks, always shown; the open section's label is gold.</summary>
+    public List<Bookmark> Bookmarks = new();
+
+    /// <summary>The numerals I, II, III under a tower's three levels (not on the factory's page).</summary>
+    public GameObject? LevelNumerals;
+
     public GameObject? TopPanel;
     public bool isCampaign;
     public Color NormalColor = new(45 / 255f, 13 / 255f, 0f, 1f);
@@ -103,6 +112,11 @@ public class LoreView : GenericViews, IEscapeBack, Battle.ILoreBook
         PreviousEnemies?.OnClick.AddListener(ToBackLoreView);
         PreviousTowers?.OnClick.AddListener(ToBackLoreView);
         foreach (var b in new[] { NextEnemies, PreviousEnemies, NextTowers, PreviousTowers }) b?.GameObject.SetActive(false);
+        foreach (var mark in Bookmarks)
+        {
+            var section = mark.Section;
+            mark.Button.OnClick.AddListener(() => JumpTo(section));
+        }
         base.OnCreated();
         currentItem = 0;
     }
@@ -157,6 +171,7 @@ public class LoreView : GenericViews, IEscapeBack, Battle.ILoreBook
         SetBackPicture(0);
         OpenedBook = LoreViews.Tuskarium;
         if (currentContent != null && currentContent.ActiveSelf) currentContent.SetActive(false);
+        HidePageNumbers();
         if (backButton != null)
         {
             backButton.OnClick.RemoveAllListeners();
@@ -192,6 +207,8 @@ public class LoreView : GenericViews, IEscapeBack, Battle.ILoreBook
             currentContent = book.Children[1];
             currentContent.SetActive(true);
         }
+        // The page numbers sit on the book's frame: a number left from another section must not stay.
+        HidePageNumbers();
         if (backButton != null)
         {
             backButton.GameObject.SetActive(true);
@@ -200,6 +217,44 @@ public class LoreView : GenericViews, IEscapeBack, Battle.ILoreBook
             backButton.OnClick.AddListener(ToTuskariumFirstPage);
         }
         SetBackPicture(1);
+    }
+
+    private void HidePageNumbers()
+    {
+        foreach (var p in PageNumbers) p?.SetActive(false);
+    }
+
+    /// <summary>A bookmark: straight to its section from wherever the book is open.</summary>
+    public void JumpTo(LoreViews section)
+    {
+        if (section == OpenedBook && section != LoreViews.CompleteStory) return;
+        SoundManager.Instance?.PlayInterfaceSound(section == LoreViews.Tuskarium ? InterfaceSoundCollection.ChangePageBook : InterfaceSoundCollection.PickUpBooks);
+        if (bookSequences.TryGetValue(section, out var clips)) WindowAnimation?.PlayFromStart(isCampaign ? clips.Campaign : clips.Main);
+        ToTuskariumFirstPage();
+        switch (section)
+        {
+            case LoreViews.Enemies:
+                ToEnemyPage(true);
+                break;
+            case LoreViews.Towers:
+                ToTowersPage(true);
+                break;
+            case LoreViews.CompleteStory:
+                Story.StoryController.Instance?.OpenCompleteStoryLoreView();
+                OpenedBook = LoreViews.CompleteStory;
+                break;
+            case LoreViews.Credits:
+                ToggleFirstPage(false);
+                ActivateBook(CreditsBook);
+                OpenedBook = LoreViews.Credits;
+                break;
+        }
+    }
+
+    private void ShowOpenBookmark()
+    {
+        foreach (var mark in Bookmarks)
+            if (mark.Label != null) mark.Label.Color = mark.Section == OpenedBook ? Scenes.UiBuilder.Gold : Scenes.UiBuilder.TextLight;
     }
 
     private void SetBackPicture(int index)
@@ -306,15 +361,20 @@ public class LoreView : GenericViews, IEscapeBack, Battle.ILoreBook
             if (dangerousTowerInfo != null) dangerousTowerInfo.Content = At(dangerTowersInfo, i) ?? "";
             if (dangerousTower != null) dangerousTower.Sprite = At(dangerTowersImages, i);
             if (enemyName != null) enemyName.Content = At(loreTitleTexts, i) ?? "";
-            if (infoEnemy != null) infoEnemy.Content = "\t\t" + At(loreContaintTexts, i);
+            if (infoEnemy != null) infoEnemy.Content = At(loreContaintTexts, i) ?? "";
             if (enemyStats != null) enemyStats.Content = EnemyNumbers((Data.EnemyType)i);
         }
         else
         {
             if (towerTitleImage != null) towerTitleImage.Sprite = At(towerImagesTitleRef, i);
-            if (towerImage != null) towerImage.Sprite = At(loreImages, i);
+            if (towerImage != null)
+            {
+                towerImage.Sprite = At(loreImages, i);
+                towerImage.Enabled = towerImage.Sprite != null;
+            }
+            LevelNumerals?.SetActive(i < LastItem);
             if (towerName != null) towerName.Content = At(loreTitleTexts, i) ?? "";
-            if (infoTower != null) infoTower.Content = "\t\t" + At(loreContaintTexts, i);
+            if (infoTower != null) infoTower.Content = At(loreContaintTexts, i) ?? "";
             ResetTowersToIndex(i);
             ResetTowerPluses(i);
         }
@@ -397,6 +457,7 @@ public class LoreView : GenericViews, IEscapeBack, Battle.ILoreBook
     /// <summary>Arrow keys turn the pages of the two picture books (a sideways drag is the swipe's).</summary>
     protected override void Update()
     {
+        ShowOpenBookmark();
         if (!IsTurningPages) return;
         var input = Engine.Input;
         var events = EventSystem.Current;
