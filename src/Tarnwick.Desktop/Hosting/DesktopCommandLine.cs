@@ -55,6 +55,7 @@ public static class DesktopCommandLine
             Width = ran.GetValue(width) ?? LaunchOptions.DefaultWidth,
             Height = ran.GetValue(height) ?? LaunchOptions.DefaultHeight,
             Fullscreen = ran.GetValue(fullscreen),
+            DisplayGiven = ran.GetValue(width) != null || ran.GetValue(height) != null || ran.GetValue(fullscreen),
             Gallery = ran.GetValue(gallery),
             Level = ran.GetValue(level),
             Seed = ran.GetValue(seed),

@@ -26,6 +26,9 @@ public sealed record LaunchOptions
     public int Height { get; init; } = DefaultHeight;
     public bool Fullscreen { get; init; }
 
+    /// <summary>The command line chose the size or fullscreen: that wins over the stored display settings for this run.</summary>
+    public bool DisplayGiven { get; init; }
+
     /// <summary>Boot the gallery of every renderer and widget instead of the game.</summary>
     public bool Gallery { get; init; }
 

@@ -11,6 +11,7 @@ using Tarnwick.Desktop.Text;
 using Tarnwick.Platform;
 using Tarnwick.Platform.Audio;
 using Tarnwick.Platform.Automation;
+using Tarnwick.Platform.Display;
 using Tarnwick.Platform.Input;
 using Tarnwick.Platform.Storage;
 using Tarnwick.Platform.UI;
@@ -41,6 +42,7 @@ public sealed class TarnwickGame : Microsoft.Xna.Framework.Game, IAutomationHost
     private InterfacePainter? interfacePainter;
     private IAudioBackend? audio;
     private AutomationDriver? automation;
+    private WindowDisplay? display;
     private Engine? engine;
     private ViewportRect viewport;
     private HashSet<Key> lastKeys = new();
@@ -162,6 +164,9 @@ public sealed class TarnwickGame : Microsoft.Xna.Framework.Game, IAutomationHost
         }
 
         engine.Services.Add<IAppLifetime>(new AppLifetime(Exit));
+        display = new WindowDisplay(graphics, WindowedSize, ApplyDisplay);
+        engine.Services.Add<IWindowDisplay>(display);
+        display.ApplyStored(engine, options.DisplayGiven);
         setup.Boot.Boot(engine, options);
         if (options.Automation) StartAutomation();
     }
@@ -319,6 +324,34 @@ public sealed class TarnwickGame : Microsoft.Xna.Framework.Game, IAutomationHost
             graphics.IsFullScreen = false;
             if (!CountsFrames) fitFramesLeft = FitWaitFrames;
         }
+        graphics.ApplyChanges();
+        resizing = false;
+        UpdateViewport();
+        if (engine != null && display != null) WindowDisplay.Remember(engine, display.Current);
+    }
+
+    /// <summary>The size the window has, or returns to, when windowed.</summary>
+    private Point WindowedSize() => graphics.IsFullScreen ? windowedSize : new Point(Window.ClientBounds.Width, Window.ClientBounds.Height);
+
+    /// <summary>A change from the options (or the stored one at start): fullscreen, or windowed at that size.</summary>
+    private void ApplyDisplay(DisplaySettings settings)
+    {
+        resizing = true;
+        windowedSize = new Point(settings.Width, settings.Height);
+        if (settings.Fullscreen)
+        {
+            var mode = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
+            graphics.PreferredBackBufferWidth = mode.Width;
+            graphics.PreferredBackBufferHeight = mode.Height;
+        }
+        else
+        {
+            graphics.PreferredBackBufferWidth = settings.Width;
+            graphics.PreferredBackBufferHeight = settings.Height;
+            // A new size is fitted into the usable screen area like a window leaving fullscreen.
+            if (!CountsFrames) fitFramesLeft = FitWaitFrames;
+        }
+        graphics.IsFullScreen = settings.Fullscreen;
         graphics.ApplyChanges();
         resizing = false;
         UpdateViewport();

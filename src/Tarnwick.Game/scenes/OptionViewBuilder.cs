@@ -22,7 +22,7 @@ public static class OptionViewBuilder
         ("F", "fast / normal speed"),
         ("G", "send the next wave now"),
         ("1 - 4", "spells"),
-        ("Esc", "pause menu, back, cancel a spell"),
+        ("Esc", "pause, back, cancel a spell"),
     };
 
     public static OptionView Build(UiBuilder ui, GameObject window, Context context, int backTo)
@@ -41,24 +41,36 @@ public static class OptionViewBuilder
         view.soundImagePressedOn = view.soundImageNormalOn;
         view.soundImagePressedOff = view.soundImageNormalOff;
 
-        (view.musicToggle, view.musicText, view.musicVolumeSlider) = Row(ui, frame, "music", "icon.music", OptionView.MusicOnText, 150);
-        (view.soundToggle, view.soundText, view.soundVolumeSlider) = Row(ui, frame, "sound", "icon.sound", OptionView.SoundOnText, 290);
+        (view.musicToggle, view.musicText, view.musicVolumeSlider, view.musicVolumeText) = Row(ui, frame, "music", "icon.music", OptionView.MusicOnText, 120);
+        (view.soundToggle, view.soundText, view.soundVolumeSlider, view.soundVolumeText) = Row(ui, frame, "sound", "icon.sound", OptionView.SoundOnText, 245);
 
-        ui.Text(frame, "KeysTitle", "Keys in battle", 120, 420, width - 240, 50, 34, UiBuilder.TextDark, TextAnchor.MiddleLeft, bold: true);
+        // Display: fullscreen on or off, and the window's size while windowed.
+        ui.Text(frame, "DisplayTitle", "Display", 120, 380, 300, 50, 34, UiBuilder.TextDark, TextAnchor.MiddleLeft, bold: true);
+        view.fullscreenToggle = ui.Toggle(frame, "fullscreenToggle", "", 120, 440, 320, 90);
+        view.fullscreenText = ui.Text(view.fullscreenToggle.GameObject, "fullscreenText", OptionView.FullscreenOffText, 12, 6, 296, 72, 32, UiBuilder.TextLight, bold: true).WithOutline();
+        ui.Text(frame, "WindowLabel", "Window", 480, 440, 140, 90, 30, UiBuilder.TextDark, TextAnchor.MiddleLeft, bold: true);
+        view.smallerWindowButton = ui.IconButton(frame, "smallerWindowButton", "icon.prev", 620, 445, 80);
+        view.windowSizeText = ui.Text(frame, "windowSizeText", "1280 x 720", 705, 440, 200, 90, 32, UiBuilder.TextDark, bold: true);
+        view.largerWindowButton = ui.IconButton(frame, "largerWindowButton", "icon.next", 910, 445, 80);
+
+        ui.Text(frame, "KeysTitle", "Keys in battle", 120, 560, width - 240, 50, 34, UiBuilder.TextDark, TextAnchor.MiddleLeft, bold: true);
         for (var i = 0; i < Keys.Length; i++)
         {
+            // Two columns, so the keys leave room for the display settings.
             var (key, action) = Keys[i];
-            var y = 474 + i * 48;
-            ui.Text(frame, "Key" + i, key, 140, y, 180, 44, 28, UiBuilder.TextDark, TextAnchor.MiddleLeft, bold: true);
-            ui.Text(frame, "Action" + i, action, 330, y, width - 460, 44, 28, UiBuilder.TextDark, TextAnchor.MiddleLeft);
+            var column = i < 3 ? 0 : 1;
+            var x = 140 + column * 400;
+            var y = 612 + (i - column * 3) * 42;
+            ui.Text(frame, "Key" + i, key, x, y, 90, 40, 26, UiBuilder.TextDark, TextAnchor.MiddleLeft, bold: true);
+            ui.Text(frame, "Action" + i, action, x + 90, y, column == 0 ? 300 : 400, 40, 26, UiBuilder.TextDark, TextAnchor.MiddleLeft);
         }
 
-        view.BackButton = ui.Button(frame, "BackButton", "Back", width / 2 - 170, height - 160, 340, 100);
+        view.BackButton = ui.Button(frame, "BackButton", "Back", width / 2 - 150, height - 150, 300, 90);
         view.BackButton.GameObject.SetActive(false);
         return view;
     }
 
-    private static (Toggle Toggle, Text Label, Slider Volume) Row(UiBuilder ui, GameObject frame, string name, string icon, string label, float y)
+    private static (Toggle Toggle, Text Label, Slider Volume, Text Value) Row(UiBuilder ui, GameObject frame, string name, string icon, string label, float y)
     {
         var toggle = ui.Toggle(frame, name + "Toggle", "", 120, y, 116, 116);
         toggle.Checkmark = null;
@@ -66,8 +78,9 @@ public static class OptionViewBuilder
         toggle.TargetGraphic = picture;
         toggle.Transition = Transition.ColorTint;
         var text = ui.Text(frame, name + "Text", label, 260, y + 8, 280, 100, 36, UiBuilder.TextDark, TextAnchor.MiddleLeft, bold: true);
-        var slider = Slider(ui, frame, name + "Volume", 560, y + 38, 400, 40);
-        return (toggle, text, slider);
+        var slider = Slider(ui, frame, name + "Volume", 540, y + 38, 330, 40);
+        var value = ui.Text(frame, name + "VolumeText", "100", 890, y + 8, 100, 100, 36, UiBuilder.TextDark, TextAnchor.MiddleRight, bold: true);
+        return (toggle, text, slider, value);
     }
 
     /// <summary>A horizontal 0..1 slider: a framed groove, a fill and a round handle.</summary>

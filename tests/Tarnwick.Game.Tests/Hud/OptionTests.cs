@@ -3,6 +3,7 @@ using Tarnwick.Game.Data;
 using Tarnwick.Game.Tests.Game;
 using Tarnwick.Game.UI;
 using Tarnwick.Platform.Audio;
+using Tarnwick.Platform.Display;
 
 namespace Tarnwick.Game.Tests.Hud;
 
@@ -69,7 +70,7 @@ public class OptionTests
         Assert.Equal(0f, Db(MusicManager.VolumeParameter));
         Assert.Equal(-80f, Db(SoundManager.VolumeParameter));
         Assert.Same(options.musicImageNormalOn, options.musicToggle.Image.Sprite);
-        Assert.Equal(where != Where.MainMenu, options.BackButton!.GameObject.ActiveSelf);
+        Assert.True(options.BackButton!.GameObject.ActiveSelf); // every options view has a way back, the main menu's too
     }
 
     [Fact]
@@ -140,5 +141,80 @@ public class OptionTests
         campaign = Open(g, Where.Campaign);
         campaign.closeButton!.OnClick.Invoke();
         Assert.IsType<MapView>(GUIManager.CampaignMenuWindowViewController!.CurrentView);
+    }
+
+    [Fact]
+    public void Closing_or_going_back_from_the_main_menu_options_returns_to_the_menu()
+    {
+        using var g = new TestGame().UntilMainMenu();
+        var options = Open(g, Where.MainMenu);
+        Assert.True(options.BackButton!.IsActiveAndEnabled);
+        options.BackButton.OnClick.Invoke();
+        Assert.IsType<MainMenuView>(GUIManager.MainMenuWindowViewController!.CurrentView);
+    }
+
+    /// <summary>A window that records what it was asked to show, on a screen of a given size.</summary>
+    private sealed class FakeWindow((int, int) screen) : IWindowDisplay
+    {
+        public readonly List<DisplaySettings> Applied = new();
+
+        public DisplaySettings Current { get; set; } = DisplaySettings.Default;
+
+        public (int Width, int Height) ScreenSize => screen;
+
+        public void Apply(DisplaySettings settings)
+        {
+            var capped = settings.CappedTo(screen.Item1, screen.Item2);
+            Applied.Add(capped);
+            Current = capped;
+        }
+    }
+
+    // Scenario: the player sets the volumes and the display, quits, and starts again: the options show the same.
+    [Fact]
+    public void Volume_values_and_display_settings_are_shown_and_kept_after_a_restart()
+    {
+        var dir = Directory.CreateTempSubdirectory("tarnwick-display-").FullName;
+        try
+        {
+            using (var g = new TestGame(dataDir: dir).UntilMainMenu())
+            {
+                var window = new FakeWindow((1920, 1080));
+                g.Engine.Services.Add<IWindowDisplay>(window);
+                var options = Open(g, Where.MainMenu);
+                Assert.Equal("100", options.musicVolumeText!.Content);
+                options.musicVolumeSlider!.Value = 0.37f;
+                options.soundVolumeSlider!.Value = 0f;
+                Assert.Equal(("37", "0"), (options.musicVolumeText.Content, options.soundVolumeText!.Content));
+
+                Assert.Equal("1280 x 720", options.windowSizeText!.Content);
+                Assert.False(options.smallerWindowButton!.Interactable);
+                options.largerWindowButton!.OnClick.Invoke();
+                options.largerWindowButton.OnClick.Invoke();
+                Assert.Equal(new DisplaySettings(false, 1920, 1080), window.Current);
+                // The screen is 1920x1080: nothing larger is offered.
+                Assert.False(options.largerWindowButton.Interactable);
+                options.smallerWindowButton.OnClick.Invoke();
+                Assert.Equal("1600 x 900", options.windowSizeText.Content);
+
+                options.fullscreenToggle!.IsOn = true;
+                Assert.Equal(new DisplaySettings(true, 1600, 900), window.Applied[^1]);
+                Assert.Equal(OptionView.FullscreenOnText, options.fullscreenText!.Content);
+                // While fullscreen the window size waits for windowed play.
+                Assert.False(options.smallerWindowButton.Interactable || options.largerWindowButton.Interactable);
+            }
+            using (var again = new TestGame(dataDir: dir).UntilMainMenu())
+            {
+                Assert.Equal(new DisplaySettings(true, 1600, 900), DisplaySettings.Read(again.Engine.Preferences));
+                var options = Open(again, Where.Game);
+                Assert.True(options.fullscreenToggle!.IsOn);
+                Assert.Equal("1600 x 900", options.windowSizeText!.Content);
+                Assert.Equal(("37", "0"), (options.musicVolumeText!.Content, options.soundVolumeText!.Content));
+            }
+        }
+        finally
+        {
+            Directory.Delete(dir, recursive: true);
+        }
     }
 }

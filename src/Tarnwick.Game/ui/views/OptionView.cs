@@ -1,6 +1,8 @@
 using Tarnwick.Game.Audio;
 using Tarnwick.Game.Battle;
+using System.Globalization;
 using Tarnwick.Platform;
+using Tarnwick.Platform.Display;
 using Tarnwick.Platform.Rendering;
 using Tarnwick.Platform.UI;
 
@@ -9,7 +11,7 @@ namespace Tarnwick.Game.UI;
 /// <summary>
 /// Sound and music switches, volume sliders and the keyboard keys; one instance per window that offers
 /// options: the main menu (<see cref="IsMainMenu"/>), the battle (<see cref="isGameMode"/>) or the campaign (neither).
-/// The switches live in the profile, the volumes in the preferences.
+/// The switches live in the profile, the volumes and the display settings in the preferences.
 /// </summary>
 public class OptionView : GenericViews
 {
@@ -38,7 +40,22 @@ public class OptionView : GenericViews
     public Slider? musicVolumeSlider;
     public Slider? soundVolumeSlider;
 
+    /// <summary>The volumes as the player reads them, 0 to 100.</summary>
+    public Text? musicVolumeText;
+    public Text? soundVolumeText;
+
+    /// <summary>Fullscreen on or off, and the window's size while windowed (one of the sizes that fit the screen).</summary>
+    public Toggle? fullscreenToggle;
+    public Text? fullscreenText;
+    public Button? smallerWindowButton;
+    public Button? largerWindowButton;
+    public Text? windowSizeText;
+
+    public const string FullscreenOnText = "Fullscreen: On";
+    public const string FullscreenOffText = "Fullscreen: Off";
+
     [NonSerialized] private bool wired;
+    [NonSerialized] private DisplaySettings display = DisplaySettings.Default;
 
     protected override void OnCreated()
     {
@@ -50,6 +67,12 @@ public class OptionView : GenericViews
             closeButton?.OnClick.AddListener(PlayExit);
             musicVolumeSlider?.OnValueChanged.AddListener(v => MusicManager.Instance?.SetVolume(v));
             soundVolumeSlider?.OnValueChanged.AddListener(v => SoundManager.Instance?.SetVolume(v));
+            musicVolumeSlider?.OnValueChanged.AddListener(v => ShowVolume(musicVolumeText, v));
+            soundVolumeSlider?.OnValueChanged.AddListener(v => ShowVolume(soundVolumeText, v));
+            fullscreenToggle?.OnValueChanged.AddListener(on => ChangeDisplay(display with { Fullscreen = on }));
+            fullscreenToggle?.OnValueChanged.AddListener(_ => PlayButtons());
+            smallerWindowButton?.OnClick.AddListener(() => StepWindowSize(-1));
+            largerWindowButton?.OnClick.AddListener(() => StepWindowSize(+1));
         }
         base.OnCreated();
     }
@@ -84,6 +107,10 @@ public class OptionView : GenericViews
         }
         musicVolumeSlider?.SetValueWithoutNotify(MusicManager.Instance?.Volume ?? 1f);
         soundVolumeSlider?.SetValueWithoutNotify(SoundManager.Instance?.Volume ?? 1f);
+        ShowVolume(musicVolumeText, musicVolumeSlider?.Value ?? 1f);
+        ShowVolume(soundVolumeText, soundVolumeSlider?.Value ?? 1f);
+        display = CurrentDisplay();
+        ShowDisplay();
 
         if (isGameMode)
         {
@@ -91,6 +118,8 @@ public class OptionView : GenericViews
         }
         else if (IsMainMenu)
         {
+            // The main menu's options have a way back too (the same as closing them).
+            BackButton?.GameObject.SetActive(true);
             MainMenuController?.PlayLoreMenuDropDownAnimation();
         }
         else
@@ -111,11 +140,11 @@ public class OptionView : GenericViews
             closeButton.OnClick.AddListener(ToClosePressed);
             closeButton.OnClick.AddListener(PlayExit);
         }
-        if (BackButton != null && !IsMainMenu)
+        if (BackButton != null)
         {
             BackButton.OnClick.RemoveAllListeners();
-            BackButton.OnClick.AddListener(ToBackButtonPressed);
-            BackButton.OnClick.AddListener(PlayButtons);
+            BackButton.OnClick.AddListener(IsMainMenu ? ToClosePressed : ToBackButtonPressed);
+            BackButton.OnClick.AddListener(IsMainMenu ? PlayExit : PlayButtons);
         }
         if (isGameMode) GameSpeeds.Instance?.GameMenuPauseGame();
     }
@@ -197,6 +226,66 @@ public class OptionView : GenericViews
         if (toggle == null) return;
         if (normal != null && toggle.Image is { } picture) picture.Sprite = normal;
         if (pressed != null) toggle.SpriteState = toggle.SpriteState with { Pressed = pressed };
+    }
+
+    private static void ShowVolume(Text? text, float value)
+    {
+        if (text != null) text.Content = ((int)MathF.Round(Math.Clamp(value, 0f, 1f) * 100f)).ToString(CultureInfo.InvariantCulture);
+    }
+
+    private IWindowDisplay? Window => Engine.Services.Get<IWindowDisplay>();
+
+    /// <summary>What the window shows, else (no window) what the preferences hold.</summary>
+    private DisplaySettings CurrentDisplay()
+    {
+        if (Window is { } window) return window.Current;
+        return Engine.HasDataDirectory ? DisplaySettings.Read(Engine.Preferences) : DisplaySettings.Default;
+    }
+
+    private IReadOnlyList<(int Width, int Height)> OfferedSizes()
+    {
+        var (w, h) = Window?.ScreenSize ?? (0, 0);
+        return w > 0 && h > 0 ? DisplaySettings.SizesFor(w, h) : DisplaySettings.Sizes;
+    }
+
+    private void StepWindowSize(int step)
+    {
+        var sizes = OfferedSizes();
+        var i = 0;
+        for (var k = 0; k < sizes.Count; k++)
+            if (sizes[k].Width <= display.Width && sizes[k].Height <= display.Height) i = k;
+        var next = Math.Clamp(i + step, 0, sizes.Count - 1);
+        PlayButtons();
+        if (next == i && sizes[i] == (display.Width, display.Height)) return;
+        ChangeDisplay(display with { Width = sizes[next].Width, Height = sizes[next].Height });
+    }
+
+    /// <summary>Kept in the preferences, then shown by the window.</summary>
+    public void ChangeDisplay(DisplaySettings settings)
+    {
+        display = settings;
+        if (Engine.HasDataDirectory)
+        {
+            var saved = settings.Write(Engine.Preferences);
+            if (!saved.Ok) Engine.Log.LogWarning(saved.Error!);
+        }
+        Window?.Apply(settings);
+        ShowDisplay();
+    }
+
+    private void ShowDisplay()
+    {
+        fullscreenToggle?.SetIsOnWithoutNotify(display.Fullscreen);
+        if (fullscreenText != null) fullscreenText.Content = display.Fullscreen ? FullscreenOnText : FullscreenOffText;
+        if (windowSizeText != null) windowSizeText.Content = string.Create(CultureInfo.InvariantCulture, $"{display.Width} x {display.Height}");
+        var sizes = OfferedSizes();
+        var at = -1;
+        for (var k = 0; k < sizes.Count; k++)
+            if (sizes[k] == (display.Width, display.Height)) at = k;
+        // The size counts only while windowed.
+        if (smallerWindowButton != null) smallerWindowButton.Interactable = !display.Fullscreen && at != 0;
+        if (largerWindowButton != null) largerWindowButton.Interactable = !display.Fullscreen && at != sizes.Count - 1;
+        if (windowSizeText != null) windowSizeText.Color = display.Fullscreen ? new Color(0.45f, 0.35f, 0.28f, 1f) : Scenes.UiBuilder.TextDark;
     }
 
     private GameMenuWindowViewController? GameController => GetComponentInParent<GameMenuWindowViewController>();
