@@ -53,6 +53,7 @@ public class ShippedDataTests
         }
 
         var shipped = Directory.EnumerateFiles(Path.Combine(ShippedResources.Root, "JSON"), "*.json", SearchOption.AllDirectories)
+            .Concat(Directory.EnumerateFiles(Path.Combine(ShippedResources.Root, YoutubeUrlsAuthoring.GuideFolder), "*", SearchOption.AllDirectories))
             .Select(f => Path.GetRelativePath(ShippedResources.Root, f).Replace(Path.DirectorySeparatorChar, '/'));
         var stray = shipped.Except(authored.Select(f => f.Path)).ToList();
         Assert.True(stray.Count == 0, "hand-made data files: " + string.Join(", ", stray));
@@ -194,6 +195,33 @@ public class ShippedDataTests
         Assert.Equal(15, urls.Urls.Length);
         Assert.Equal("guides/Level_Tutorial.html", urls.GetYoutubeUrl(CampaignLevel.Level_Tutorial));
         Assert.All(urls.Urls, u => Assert.True(File.Exists(ShippedResources.PathOf(u)), u));
+    }
+
+    /// <summary>Scenario: a level's waves or stock change in its data file; its shipped guide page must say the same.</summary>
+    [Theory]
+    [MemberData(nameof(Levels))]
+    public void Each_guide_page_tells_its_own_levels_waves_and_stock(CampaignLevel level)
+    {
+        var map = Load<LevelMap>("JSON/Levels/" + level + ".json");
+        var page = ShippedResources.Read(YoutubeUrlsAuthoring.GuidePath(level));
+
+        Assert.Contains($"<h1>Level {(int)level + 1}</h1>", page);
+        var rows = System.Text.RegularExpressions.Regex.Matches(page, @"<tr><td>(\d+)</td><td>([^<]*)</td></tr>");
+        Assert.Equal(map.Waves.Count, rows.Count);
+        for (var w = 0; w < rows.Count; w++)
+        {
+            Assert.Equal((w + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), rows[w].Groups[1].Value);
+            var told = System.Text.RegularExpressions.Regex.Matches(rows[w].Groups[2].Value, @"\d+").Sum(m => int.Parse(m.Value, System.Globalization.CultureInfo.InvariantCulture));
+            Assert.True(map.Waves[w].EnemiesGroup.Sum(g => g.Count) == told, $"{level} wave {w + 1}: the page counts {told} invaders");
+        }
+        foreach (var (name, stock) in new[] { ("Easy", map.EasyDifficulty), ("Medium", map.MediumDifficulty), ("Hard", map.HardDifficulty) })
+            Assert.Contains($"<tr><th>{name}</th><td>{stock.Gold}</td><td>{stock.Ammo}</td>", page);
+
+        // The shared advice lives once, on the basics page the level page links to.
+        var basics = ShippedResources.Read(GuidesAuthoring.BasicsPath);
+        Assert.Contains($"href=\"{GuidesAuthoring.BasicsPage}#", page);
+        foreach (System.Text.RegularExpressions.Match item in System.Text.RegularExpressions.Regex.Matches(basics, "<li>([^<]*)</li>"))
+            Assert.DoesNotContain(item.Groups[1].Value, page);
     }
 
     [Theory]

@@ -18,6 +18,7 @@ public static class DataFiles
             Json("Achievements/achievements.json", AchievementsAuthoring.Build()),
         };
 
+        files.Add(new AuthoredFile(GuidesAuthoring.BasicsPath, GuidesAuthoring.BuildBasics()));
         foreach (var level in LevelsAuthoring.BuildAll())
         {
             files.Add(Json("Levels/" + level.LevelName + ".json", level));
