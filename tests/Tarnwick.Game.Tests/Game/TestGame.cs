@@ -14,12 +14,13 @@ namespace Tarnwick.Game.Tests.Game;
 internal sealed class TestGame : IDisposable
 {
     /// <param name="sounds">Serve a short clip for every sound name, so the recording backend sees what plays.</param>
-    public TestGame(bool online = true, string? dataDir = null, bool throwOnError = true, bool sounds = false)
+    /// <param name="launcher">Opens addresses (the default one does nothing); with one, the device knows the shipped pages.</param>
+    public TestGame(bool online = true, string? dataDir = null, bool throwOnError = true, bool sounds = false, IUrlLauncher? launcher = null)
     {
         DataDir = dataDir ?? Directory.CreateTempSubdirectory("tarnwick-game-").FullName;
         ownsDir = dataDir == null;
         Log = new DebugLog();
-        Device = new Device(Log, launcher: new NoLauncher()) { InternetOverride = online };
+        Device = new Device(Log, launcher == null ? null : new ResourceStore(), launcher ?? new NoLauncher()) { InternetOverride = online };
         Audio = new RecordingAudioBackend();
         Engine = new Engine(new EngineOptions
         {

@@ -137,4 +137,52 @@ public class EndViewTests
         }
         Assert.Equal(0, g.Engine.ErrorCount);
     }
+
+    /// <summary>A desktop without xdg-open: starting the browser fails the way the system's launcher does.</summary>
+    private sealed class Launcher(bool works) : Platform.Storage.IUrlLauncher
+    {
+        public readonly List<string> Opened = new();
+
+        public void Launch(string address)
+        {
+            if (!works) throw new System.ComponentModel.Win32Exception(2, "No such file or directory");
+            Opened.Add(address);
+        }
+    }
+
+    // Scenario: the player loses, presses "Watch the level"; with a browser the level's own guide page opens,
+    // without one the player is told where the page is. A link in the data that is not a web address is never
+    // opened as a path: the game's own page for the level is.
+    [Theory]
+    [InlineData(true, "guides/Level_3.html")]
+    [InlineData(false, "guides/Level_3.html")]
+    [InlineData(true, "../../../etc/passwd")]
+    [InlineData(false, "/tmp/elsewhere.html")]
+    public void Watch_the_level_opens_the_levels_own_guide_or_says_where_it_is(bool browser, string link)
+    {
+        var launcher = new Launcher(browser);
+        using var g = new TestGame(launcher: launcher).UntilMainMenu();
+        var window = g.StartCampaignLevel(CampaignLevel.Level_3, Difficulty.Easy);
+        g.Manager.YoutubeUrls!.Urls[(int)CampaignLevel.Level_3] = link;
+        Lose(g);
+        var lose = Assert.IsType<LoseCampaignView>(window.CurrentView);
+        lose.youTubeButton!.OnClick.Invoke();
+
+        var notice = g.Notes.messageNotification;
+        if (browser)
+        {
+            var opened = Assert.Single(launcher.Opened);
+            Assert.EndsWith("/resources/guides/Level_3.html", opened);
+            Assert.False(notice.IsShown);
+        }
+        else
+        {
+            Assert.True(notice.IsShown);
+            Assert.Equal(LoseCampaignView.GuideTitle, notice.titleText!.Content);
+            var page = Path.Combine(g.Engine.Resources.Root, "guides", "Level_3.html");
+            Assert.True(File.Exists(page));
+            Assert.Contains("No web browser could be opened", notice.messageText!.Content);
+            Assert.Contains(Path.GetFullPath(page), notice.messageText.Content);
+        }
+    }
 }

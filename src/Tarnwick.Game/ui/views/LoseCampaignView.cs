@@ -59,10 +59,35 @@ public class LoseCampaignView : CampaignEndView
         base.Close();
     }
 
-    /// <summary>Opens the current level's video in the browser.</summary>
+    public const string GuideTitle = "Level guide";
+
+    /// <summary>
+    /// Opens the current level's guide in the browser: a web address from the links file as it stands, else the
+    /// game's own guide page for the level (never a file path taken from the data). When no browser can be
+    /// opened the player is told where the page is.
+    /// </summary>
     public void OpenYouTubeChannel()
     {
-        var url = GameManager.Instance?.GetYoutubeLevelUrl();
-        if (!string.IsNullOrEmpty(url)) Engine.Device.OpenUrl(url);
+        var gm = GameManager.Instance;
+        if (gm == null) return;
+        var level = gm.currentCampaignLevel;
+        if (level == CampaignLevel.None) return;
+        var link = gm.GetYoutubeLevelUrl();
+        var own = Data.Authoring.YoutubeUrlsAuthoring.GuidePath(level);
+        var target = IsWebAddress(link) ? link : own;
+        if (Engine.Device.OpenUrl(target)) return;
+        NotificationController.Instance?.MessageNotification(NoBrowserMessage(level), GuideTitle, null);
     }
+
+    /// <summary>What the player reads when no browser opened: the guide's place on this computer, if it is there.</summary>
+    public string NoBrowserMessage(CampaignLevel level)
+    {
+        var page = Path.GetFullPath(Path.Combine(Engine.Resources.Root, Data.Authoring.YoutubeUrlsAuthoring.GuidePath(level)));
+        return File.Exists(page)
+            ? "No web browser could be opened. The guide to this level is on this computer at:\n" + page
+            : "No web browser could be opened, and this level's guide page is missing from the game's files.";
+    }
+
+    private static bool IsWebAddress(string link) =>
+        Uri.TryCreate(link, UriKind.Absolute, out var uri) && (uri.Scheme == Uri.UriSchemeHttps || uri.Scheme == Uri.UriSchemeHttp);
 }
