@@ -83,7 +83,7 @@ public static class MapViews
 
     public static DifficultyView BuildDifficultyView(UiBuilder ui, GameObject window, int backTo)
     {
-        var view = WindowTemplates.FramedView<DifficultyView>(ui, window, "Choose Difficulty", backTo, 1200, 760);
+        var view = WindowTemplates.FramedView<DifficultyView>(ui, window, "Choose Difficulty", backTo, 1200, 860);
         var frame = view.GameObject.Find("Frame")!;
         frame.AddComponent<UiOffset>();
         for (var s = 0; s <= 3; s++) view.starSprites.Add(ui.Sprite($"map.stars.{s}"));
@@ -92,7 +92,16 @@ public static class MapViews
         view.easyToggle = Card(ui, frame, "easyToggle", "Easy", "A gentle start", 1, 90);
         view.mediumToggle = Card(ui, frame, "mediumToggle", "Medium", "The true fight", 2, 440);
         view.hardToggle = Card(ui, frame, "hardToggle", "Hard", "For the bold", 3, 790);
-        ui.Text(frame, "Hint", "A level's stars are the hardest difficulty you have won it on.", 100, 620, 1000, 60, 26, UiBuilder.TextDark);
+        var group = frame.AddComponent<ToggleGroup>();
+        group.AllowSwitchOff = true;
+        foreach (var t in new[] { view.easyToggle, view.mediumToggle, view.hardToggle })
+        {
+            MainMenuViews.Centre(t.GameObject);
+            t.Group = group;
+        }
+        ui.Text(frame, "Hint", "A level's stars are the hardest difficulty you have won it on.", 100, 615, 1000, 50, 26, UiBuilder.TextDark);
+        view.playButton = ui.Button(frame, "playButton", "Play", 420, 680, 360, 110, 38);
+        view.playButton.GameObject.SetActive(false);
         return view;
     }
 

@@ -56,6 +56,7 @@ public class CampaignJourneyTests
 
                 map.levelButtons[1].Click();
                 View<DifficultyView>(CampaignMenu).easyToggle.Press();
+                View<DifficultyView>(CampaignMenu).playButton.Click();
                 Assert.Equal(CampaignLevel.Level_2, g.Manager.currentCampaignLevel);
                 g.Engine.Step(2);
                 Lose(g);

@@ -82,14 +82,21 @@ public class MapTests
     [InlineData(0, Difficulty.Easy)]
     [InlineData(1, Difficulty.Medium)]
     [InlineData(2, Difficulty.Hard)]
-    public void A_difficulty_toggle_sets_the_difficulty_and_starts_the_battle(int which, Difficulty expected)
+    public void A_difficulty_chosen_then_Play_sets_the_difficulty_and_starts_the_battle(int which, Difficulty expected)
     {
         WithProfile(new byte[] { 3, 0 }, (g, map) =>
         {
             map.levelButtons[1].Click();
             var view = Assert.IsType<DifficultyView>(CampaignMenu.CurrentView);
             Assert.Equal(Windows.CampainWindow, g.Gui.currWindow);
-            new[] { view.easyToggle, view.mediumToggle, view.hardToggle }[which].Press();
+            Assert.False(view.playButton!.GameObject.ActiveSelf);
+            // Like the mode choice: a card first (another card replaces it), then Play.
+            var cards = new[] { view.easyToggle!, view.mediumToggle!, view.hardToggle! };
+            cards[(which + 1) % 3].Press();
+            cards[which].Press();
+            Assert.Single(cards, c => c.IsOn);
+            Assert.Equal(Windows.CampainWindow, g.Gui.currWindow);
+            view.playButton.Click();
             Assert.Equal(expected, g.Manager.currentDificulty);
             Assert.Equal(Windows.GameWindow, g.Gui.currWindow);
             Assert.IsType<GameView>(GUIManager.gameMenuWindowViewController!.CurrentView);

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Numerics;
 using Tarnwick.Game.Audio;
 using Tarnwick.Game.Data;
 using Tarnwick.Platform.Rendering;
@@ -7,8 +8,8 @@ using Tarnwick.Platform.UI;
 namespace Tarnwick.Game.UI;
 
 /// <summary>
-/// The difficulty choice for the chosen level: turning a difficulty on starts the battle. The tutorial level
-/// is always fought on Hard and starts at once.
+/// The difficulty choice for the chosen level: choose a difficulty, then Play starts the battle (the same two
+/// steps as the mode choice, by mouse or keyboard). The tutorial level is always fought on Hard and starts at once.
 /// </summary>
 public class DifficultyView : GenericViews
 {
@@ -28,6 +29,8 @@ public class DifficultyView : GenericViews
         Wire(easyToggle, Difficulty.Easy);
         Wire(mediumToggle, Difficulty.Medium);
         Wire(hardToggle, Difficulty.Hard);
+        playButton?.OnClick.AddListener(Play);
+        playButton?.OnClick.AddListener(() => SoundManager.Instance?.PlayInterfaceSound(InterfaceSoundCollection.ButtonExit));
         if (closeButton != null)
         {
             closeButton.OnClick.RemoveAllListeners();
@@ -39,7 +42,7 @@ public class DifficultyView : GenericViews
     private void Wire(Toggle? toggle, Difficulty difficulty)
     {
         if (toggle == null) return;
-        toggle.OnValueChanged.AddListener(on => { if (on) StartBattle(difficulty); });
+        toggle.OnValueChanged.AddListener(on => OnDifficultyToggle(toggle, difficulty, on));
         toggle.OnValueChanged.AddListener(_ => SoundManager.Instance?.PlayInterfaceSound(InterfaceSoundCollection.Buttons));
     }
 
@@ -59,8 +62,39 @@ public class DifficultyView : GenericViews
             if (hardToggle != null) hardToggle.Interactable = true;
         }
         ShowMission(gm, progress);
+        ShowPlay(false);
         base.Open();
-        if (gm?.currentCampaignLevel == CampaignLevel.Level_Tutorial && hardToggle != null) hardToggle.IsOn = true;
+        if (gm?.currentCampaignLevel == CampaignLevel.Level_Tutorial && hardToggle != null)
+        {
+            hardToggle.IsOn = true;
+            Play();
+        }
+    }
+
+    [NonSerialized] private Difficulty chosen = Difficulty.None;
+
+    /// <summary>The chosen card grows and Play appears; a choice made by keyboard moves the focus on to Play.</summary>
+    private void OnDifficultyToggle(Toggle toggle, Difficulty difficulty, bool on)
+    {
+        toggle.Transform.LocalScale = on ? new Vector2(1.1f) : Vector2.One;
+        if (on) chosen = difficulty;
+        else if (chosen == difficulty) chosen = Difficulty.None;
+        ShowPlay(chosen != Difficulty.None);
+        var events = EventSystem.Current;
+        if (on && events?.ShowsKeyboardFocus == true && playButton != null) playButton.Select();
+    }
+
+    private void ShowPlay(bool value)
+    {
+        if (playButton == null) return;
+        playButton.GameObject.SetActive(value);
+        playButton.Interactable = value;
+    }
+
+    /// <summary>Play: the chosen difficulty's battle.</summary>
+    public void Play()
+    {
+        if (chosen != Difficulty.None) StartBattle(chosen);
     }
 
     private void ShowMission(GameManager? gm, Progression.ProgressCampainUser? progress)
@@ -76,7 +110,11 @@ public class DifficultyView : GenericViews
     {
         playButton?.GameObject.SetActive(false);
         foreach (var t in new[] { easyToggle, mediumToggle, hardToggle })
+        {
             t?.SetIsOnWithoutNotify(false);
+            if (t != null) t.Transform.LocalScale = Vector2.One;
+        }
+        chosen = Difficulty.None;
         base.Close();
     }
 

@@ -63,6 +63,8 @@ public class GameModeView : GenericViews
         }
         var gm = GameManager.Instance;
         if (gm != null) gm.gameMode = mode;
+        // Chosen by keyboard: the focus moves on to continue, as in the difficulty choice.
+        if (on && EventSystem.Current?.ShowsKeyboardFocus == true && continueButton != null) continueButton.Select();
     }
 
     public void GoToCampaign()
