@@ -23,7 +23,7 @@ public static class WorldMap
     {
         new(300, 905), new(500, 960), new(705, 890), new(905, 950), new(1105, 880),
         new(1300, 950), new(1500, 865), new(1660, 690), new(1450, 600), new(1225, 640),
-        new(990, 560), new(760, 500), new(880, 300), new(1150, 250), new(1580, 215),
+        new(990, 560), new(760, 500), new(880, 300), new(1150, 250), new(1470, 215),
     });
 
     /// <summary>Where the road starts: the village gate.</summary>
@@ -263,14 +263,15 @@ public static class WorldMap
 
     private static void Fortress(SKCanvas c)
     {
-        // The chief's stronghold on its crag: stone keeps, a great gate and red banners.
-        using var crag = Shapes.Rounded(30f, 1400, 330, 1480, 170, 1620, 120, 1800, 150, 1900, 260, 1880, 380, 1500, 400);
+        // The chief's stronghold on its crag: stone keeps, a great gate and red banners. It stands left of the
+        // campaign window's side bar (the right 150 pixels), so the bar never covers it.
+        using var crag = Shapes.Rounded(30f, 1290, 330, 1370, 170, 1510, 120, 1660, 150, 1740, 260, 1720, 380, 1390, 400);
         Style.Body(c, crag, SceneParts.Rock, band: 12f);
-        Stamps.Draw(c, "tower.arrow.3", 1470, 250, 0.85f);
-        Stamps.Draw(c, "tower.cannon.3", 1790, 260, 0.85f);
-        TowerParts.Stakes(c, 1500, 1760, 250, 46, Palette.Wood);
-        Stamps.Draw(c, "building.gate", 1630, 300, 1.05f);
-        Stamps.Draw(c, "tower.tesla.3", 1640, 150, 0.6f);
+        Stamps.Draw(c, "tower.arrow.3", 1360, 250, 0.85f);
+        Stamps.Draw(c, "tower.cannon.3", 1660, 260, 0.85f);
+        TowerParts.Stakes(c, 1390, 1630, 250, 46, Palette.Wood);
+        Stamps.Draw(c, "building.gate", 1515, 300, 1.05f);
+        Stamps.Draw(c, "tower.tesla.3", 1525, 150, 0.6f);
     }
 
     private static void VillageHuts(SKCanvas c)

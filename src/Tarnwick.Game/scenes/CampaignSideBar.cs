@@ -7,8 +7,13 @@ namespace Tarnwick.Game.Scenes;
 /// <summary>The campaign window's chains, its eight toggles down the right edge and the medallion counter.</summary>
 public static class CampaignSideBar
 {
+    /// <summary>The rail's left edge (reference pixels): the map keeps its places and its fortress left of it.</summary>
+    public const float Left = 1772;
+
     public static void Build(UiBuilder ui, GameObject window, CampaignMenuWindowViewController c)
     {
+        // The toggles hang on a wooden rail of their own, so they read as the window's, not as part of the map.
+        ui.Sliced(window, "SideBarRail", Left, 100, 1920 - Left + 40, 900, "ui.frame.wood", 56);
         c.LeftChain = ui.Image(window, "LeftChain", 40, 0, 36, 160, "ui.chain").GameObject;
         c.RightChain = ui.Image(window, "RightChain", 1844, 0, 36, 160, "ui.chain").GameObject;
         var bar = ui.Box(window, "SideBar", 1780, 120, 130, 900);

@@ -10,6 +10,8 @@ public class PicturesMatchTests
     public void The_level_places_are_where_the_world_map_paints_them()
     {
         Assert.Equal(WorldMap.LevelPlaces, CampaignMapPlaces.Centres);
+        // The side bar's rail must leave every place, with its glow, in the open.
+        Assert.All(CampaignMapPlaces.Centres, p => Assert.True(p.X + WorldMap.PlaceSize / 2f + 20 < CampaignSideBar.Left, $"a place at {p} is under the side bar"));
     }
 
     [Theory]
