@@ -182,7 +182,7 @@ public class EndViewTests
             var page = Path.Combine(g.Engine.Resources.Root, "guides", "Level_3.html");
             Assert.True(File.Exists(page));
             Assert.Contains("No web browser could be opened", notice.messageText!.Content);
-            Assert.Contains(Path.GetFullPath(page), notice.messageText.Content);
+            Assert.Contains(Path.GetFullPath(page), notice.messageText.Content.Split('\n', 2)[1].Replace("\n", ""));
         }
     }
 }

@@ -84,8 +84,26 @@ public class LoseCampaignView : CampaignEndView
     {
         var page = Path.GetFullPath(Path.Combine(Engine.Resources.Root, Data.Authoring.YoutubeUrlsAuthoring.GuidePath(level)));
         return File.Exists(page)
-            ? "No web browser could be opened. The guide to this level is on this computer at:\n" + page
+            ? "No web browser could be opened. The guide to this level is on this computer at:\n" + Wrapped(page)
             : "No web browser could be opened, and this level's guide page is missing from the game's files.";
+    }
+
+    // A path has no spaces to wrap at: it is broken after a separator so it stays inside the notice.
+    private static string Wrapped(string path, int width = 46)
+    {
+        var lines = new List<string>();
+        var line = new System.Text.StringBuilder();
+        foreach (var part in System.Text.RegularExpressions.Regex.Split(path, @"(?<=[/\\])"))
+        {
+            if (line.Length > 0 && line.Length + part.Length > width)
+            {
+                lines.Add(line.ToString());
+                line.Clear();
+            }
+            line.Append(part);
+        }
+        if (line.Length > 0) lines.Add(line.ToString());
+        return string.Join("\n", lines);
     }
 
     private static bool IsWebAddress(string link) =>
