@@ -35,6 +35,7 @@ public sealed class EventSystem : Singleton<EventSystem>
     [NonSerialized] private readonly HashSet<Key> handledKeys = new();
     [NonSerialized] private GameObject? selected;
     [NonSerialized] private bool keyboardFocus;
+    [NonSerialized] private bool keyboardInUse;
     [NonSerialized] private IPointerHandler? hovered;
     [NonSerialized] private IPointerHandler? pressed;
     [NonSerialized] private IDragHandler? dragTarget;
@@ -48,6 +49,9 @@ public sealed class EventSystem : Singleton<EventSystem>
     public static EventSystem? Current => Instance;
 
     public GameObject? CurrentSelectedGameObject => selected.IsAlive() ? selected : null;
+
+    /// <summary>The keyboard moved or pressed the focus last, not the pointer: a view that opens may then focus its first choice.</summary>
+    public bool KeyboardInUse => keyboardInUse;
 
     /// <summary>True while the focus was given by the keyboard or by code and the pointer has not been used since.</summary>
     public bool ShowsKeyboardFocus => keyboardFocus && CurrentSelectedGameObject != null;
@@ -107,6 +111,7 @@ public sealed class EventSystem : Singleton<EventSystem>
 
     private void ShowFocus(bool shown)
     {
+        if (!shown) keyboardInUse = false;
         if (keyboardFocus == shown) return;
         keyboardFocus = shown;
         CurrentSelectedGameObject?.GetComponent<Selectable>()?.RefreshLook();
@@ -260,6 +265,7 @@ public sealed class EventSystem : Singleton<EventSystem>
             if (next != null)
             {
                 MarkHandled(Key.Tab);
+                keyboardInUse = true;
                 SetSelectedGameObject(next.GameObject);
             }
             return;
@@ -279,6 +285,7 @@ public sealed class EventSystem : Singleton<EventSystem>
             if (target != null && target.IsNavigable())
             {
                 MarkHandled(key);
+                keyboardInUse = true;
                 SetSelectedGameObject(target.GameObject);
             }
             return;
@@ -287,7 +294,11 @@ public sealed class EventSystem : Singleton<EventSystem>
         foreach (var key in submitKeys)
         {
             if (!input.GetKeyDown(key) || IsKeyHandled(key)) continue;
-            if (focus.IsActiveAndEnabled && focus.IsInteractable() && focus.OnSubmit()) MarkHandled(key);
+            if (focus.IsActiveAndEnabled && focus.IsInteractable() && focus.OnSubmit())
+            {
+                MarkHandled(key);
+                keyboardInUse = true;
+            }
             return;
         }
     }

@@ -68,7 +68,11 @@ public class DifficultyView : GenericViews
         {
             hardToggle.IsOn = true;
             Play();
+            return;
         }
+        // Reached by keyboard: it starts on the first difficulty that can be chosen.
+        if (EventSystem.Current?.KeyboardInUse == true)
+            new[] { easyToggle, mediumToggle, hardToggle }.FirstOrDefault(t => t != null && t.IsInteractable())?.Select();
     }
 
     [NonSerialized] private Difficulty chosen = Difficulty.None;

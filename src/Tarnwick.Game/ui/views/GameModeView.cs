@@ -40,6 +40,8 @@ public class GameModeView : GenericViews
         }
         if (continueButton != null) continueButton.Interactable = false;
         GetComponentInParent<MainMenuWindowViewController>()?.PlayLoreMenuDropDownAnimation();
+        // Reached by keyboard: the keyboard starts on the first card, not on the close button.
+        if (EventSystem.Current?.KeyboardInUse == true) campaignToggle?.Select();
     }
 
     protected override void OnHidden()

@@ -50,6 +50,8 @@ public class MainMenuView : GenericViews
         base.OnShown();
         linkAccountButton?.GameObject.SetActive(Net.Instance?.HasInternet ?? Engine.Device.HasInternet);
         SetTopPanel(topPanelBackgroundForMainMenu);
+        // Back by keyboard (Escape, a Back button pressed with Enter): the keyboard starts on Play again.
+        if (Platform.UI.EventSystem.Current?.KeyboardInUse == true) playButton?.Select();
     }
 
     public void GoToPlayView()
