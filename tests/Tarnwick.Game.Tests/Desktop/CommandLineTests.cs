@@ -59,6 +59,19 @@ public class CommandLineTests
         Assert.Equal(LaunchOptions.DefaultScreenshotFrames, o.ScreenshotFrames);
     }
 
+    // The stored display settings apply only when the command line chose none of size and fullscreen.
+    [Theory]
+    [InlineData("", false)]
+    [InlineData("--seed 3 --frames 10", false)]
+    [InlineData("--width 1280", true)]
+    [InlineData("--height 900", true)]
+    [InlineData("--fullscreen", true)]
+    public void The_command_line_says_when_it_chose_the_display(string commandLine, bool given)
+    {
+        var (outcome, _, _) = Parse(commandLine.Split(' ', StringSplitOptions.RemoveEmptyEntries));
+        Assert.Equal(given, Assert.IsType<LaunchOptions>(outcome.Options).DisplayGiven);
+    }
+
     [Fact]
     public void Values_are_read_and_paths_made_full()
     {
