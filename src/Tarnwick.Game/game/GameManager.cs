@@ -168,6 +168,34 @@ public class GameManager : Singleton<GameManager>, IProfileStore
         }
     }
 
+    /// <summary>The message shown when a battle is asked for whose level the game does not have.</summary>
+    public const string MissingLevelNotice = "This battlefield cannot be reached yet. Choose another one.";
+
+    /// <summary>Whether the chosen level of the current mode has a template, so a battle can start.</summary>
+    public bool HasLevelTemplate() => gameMode switch
+    {
+        GameMode.CampaignMode => (int)currentCampaignLevel is var i && i >= 0 && i < levelCampaignTemplates.Length && levelCampaignTemplates[i] != null,
+        GameMode.HordeMode => hordeModeTemplate != null,
+        GameMode.ArenaMode => (int)CurrentArenaLevel is var j && j >= 0 && j < arenaModeTemplates.Length && arenaModeTemplates[j] != null,
+        _ => false,
+    };
+
+    /// <summary>
+    /// Opens the battle screen for the chosen level, or, when the level has no template, tells the player and
+    /// leaves them where they are: a battle never starts without its level.
+    /// </summary>
+    public bool TryStartBattle()
+    {
+        if (!HasLevelTemplate())
+        {
+            Log.LogError($"No level template for {gameMode} {currentCampaignLevel} {CurrentArenaLevel}");
+            UI.NotificationController.Instance?.MessageNotification(MissingLevelNotice, "", null);
+            return false;
+        }
+        UI.GUIManager.GameMenuWindowViewController?.Open((int)UI.GameViewsEnums.GameView);
+        return true;
+    }
+
     public void GetCampaignLevel()
     {
         SetDefaultCampaignLevel();

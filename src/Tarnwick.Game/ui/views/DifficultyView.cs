@@ -52,6 +52,8 @@ public class DifficultyView : GenericViews
         c?.ActivateChains(true);
         c?.PlayDropDownAnimation();
         var gm = GameManager.Instance;
+        // A horde or arena choice made earlier must not carry into a campaign battle.
+        if (gm != null) gm.gameMode = GameMode.CampaignMode;
         var progress = gm?.UserGame?.ProgressCampain;
         if (easyToggle != null) easyToggle.Interactable = easySelectable;
         if (mediumToggle != null) mediumToggle.Interactable = mediumSelectable;
@@ -126,8 +128,11 @@ public class DifficultyView : GenericViews
     public void StartBattle(Difficulty difficulty)
     {
         var gm = GameManager.Instance;
-        if (gm != null) gm.currentDificulty = difficulty;
-        GUIManager.GameMenuWindowViewController?.Open((int)GameViewsEnums.GameView);
+        if (gm == null) return;
+        gm.gameMode = GameMode.CampaignMode;
+        gm.currentDificulty = difficulty;
+        if (!gm.TryStartBattle())
+            foreach (var t in new[] { easyToggle, mediumToggle, hardToggle }) t?.SetIsOnWithoutNotify(false);
     }
 
     /// <summary>Back to the map of the current mode.</summary>

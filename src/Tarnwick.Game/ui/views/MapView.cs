@@ -94,6 +94,8 @@ public class MapView : GenericViews
 
     public override void Open()
     {
+        // Whatever mode led here, the campaign map plays the campaign.
+        if (GameManager.Instance is { } gm) gm.gameMode = GameMode.CampaignMode;
         var c = Controller;
         c?.ActivateChains(false);
         bottomPanel?.SetActive(true);
