@@ -15,6 +15,7 @@ public static class PictureBook
         .. ButtonIcons.Recipes(),
         .. HudPictures.Recipes(),
         .. WorldMap.Recipes(),
+        .. HordeMapPicture.Recipes(),
         .. MenuPictures.Recipes(),
         .. StoryPictures.Recipes(),
     ];

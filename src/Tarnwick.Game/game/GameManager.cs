@@ -29,6 +29,7 @@ public class GameManager : Singleton<GameManager>, IProfileStore
     public Towers? Towers;
     public Data.Spells? Spells;
     public LevelMap? currentCampaignLevelValues;
+    public Horde.LevelHordeController? hordeLevelValues;
     public ArenaSkills? currentArenaSkills;
     public SocialPoints? SocialPoints;
     public YoutubeUrlAddresses? YoutubeUrls;
@@ -152,6 +153,10 @@ public class GameManager : Singleton<GameManager>, IProfileStore
     public void SelectLevel(CampaignLevel campaign) => SetCampaignLevel(campaign);
     public void SelectLevel(ArenaBundle arena) => SetArenaLevel(arena);
 
+    /// <summary>A fresh copy of the horde record from its file; every run and restart starts from it.</summary>
+    public void SetDefaultHordeLevel() =>
+        hordeLevelValues = Parse<Horde.LevelHordeController>("JSON/Levels/levelHorde");
+
     public void SetDefaultCampaignLevel() =>
         currentCampaignLevelValues = Parse<LevelMap>("JSON/Levels/" + currentCampaignLevel);
 
@@ -212,6 +217,7 @@ public class GameManager : Singleton<GameManager>, IProfileStore
     public void GetHordeLevel()
     {
         if (hordeModeTemplate == null) { Log.LogError("No horde level template"); return; }
+        SetDefaultHordeLevel();
         MakeLevel(hordeModeTemplate);
     }
 

@@ -43,6 +43,9 @@ public interface IBattleModeController
     /// <summary>The spell in slot <paramref name="index"/>, whether the bar offers it and at which rank.</summary>
     SpellOffer OfferSpell(int index, SpellUnlocked[]? player);
 
+    /// <summary>The road invaders enter by, first point first; the HUD puts the go-now button beside its entry.</summary>
+    IReadOnlyList<Transform>? EntryPath => null;
+
     /// <summary>The HUD shows the mode's power button.</summary>
     bool HasPowerButton => false;
 

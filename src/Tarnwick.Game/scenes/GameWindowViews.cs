@@ -34,7 +34,7 @@ public static class GameWindowViews
         WindowTemplates.FramedView<WinArenaView>(ui, window, "Challenge Won!", -1, 1200, 860);
         WindowTemplates.FramedView<WinArenaIntermediate>(ui, window, "Challenge Won!", -1, 1200, 860);
         LoseView(ui, window);
-        WindowTemplates.FramedView<LoseHordeView>(ui, window, "The Horde Broke Through", -1, 1200, 860);
+        HordeViews.BuildLoseHordeView(ui, window, top);
         WindowTemplates.FramedView<LoseArenaView>(ui, window, "Challenge Lost", -1, 1200, 860);
 
         LevelNotice(ui, window, controller);
@@ -339,7 +339,7 @@ public static class GameWindowViews
         view.mainMenuButton = IconLabelButton(ui, frame, "mainMenuButton", "Menu", "icon.home", 100 + 2 * w, y, w - 20);
     }
 
-    private static Button IconLabelButton(UiBuilder ui, GameObject frame, string name, string label, string icon, float x, float y, float w)
+    public static Button IconLabelButton(UiBuilder ui, GameObject frame, string name, string label, string icon, float x, float y, float w)
     {
         var b = ui.Button(frame, name, "", x, y, w, 110);
         ui.Image(b.GameObject, "Icon", 20, 18, 74, 74, icon);

@@ -148,7 +148,7 @@ public static class MapViews
     public static void AddAnimations(Animation anim)
     {
         anim.PlayAutomatically = false;
-        anim.AddClip(MenuAnimations.DropDown(CampaignMenuWindowViewController.DropDownAnimation, "DifficultyView/Frame", "MenuCampaignView/Frame", "OptionView/Frame"));
+        anim.AddClip(MenuAnimations.DropDown(CampaignMenuWindowViewController.DropDownAnimation, "DifficultyView/Frame", "DifficultyHordeModeView/Frame", "MenuCampaignView/Frame", "OptionView/Frame"));
         LoreBook.AddBookAnimations(anim, nameof(LoreCampaignView), campaign: true);
     }
 }

@@ -86,7 +86,7 @@ public static class WindowTemplates
     private static readonly (Type View, string Title, float Width, float Height)[] campaignViews =
     {
         (typeof(MapView), "The Campaign", 1900, 1000),
-        (typeof(MapHordeMode), "The Horde", 1900, 1000),
+        (typeof(MapHordeModeView), "The Horde", 1900, 1000),
         (typeof(MapArenaView), "The Arena", 1900, 1000),
         (typeof(ShopView), "Shop", 1400, 860),
         (typeof(LoreCampaignView), "The Tuskarium", 1700, 960),
@@ -118,6 +118,8 @@ public static class WindowTemplates
                 case CampaignViewsEnum.LoreCampaignView: lore = LoreBook.Build<LoreCampaignView>(ui, w, null); break;
                 case CampaignViewsEnum.MenuCampaignView: MapViews.BuildMenuCampaignView(ui, w, toMap); break;
                 case CampaignViewsEnum.DifficultyView: MapViews.BuildDifficultyView(ui, w, toMap); break;
+                case CampaignViewsEnum.MapHordeMode: HordeViews.BuildMapHordeModeView(ui, w); break;
+                case CampaignViewsEnum.DifficultyHordeModeView: HordeViews.BuildDifficultyHordeModeView(ui, w, (int)CampaignViewsEnum.MapHordeMode); break;
                 default:
                     var isMap = i <= (int)CampaignViewsEnum.MapArenaView;
                     FramedView(ui, w, type, title, isMap ? -1 : toMap, width, height);

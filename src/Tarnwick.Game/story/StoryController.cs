@@ -57,7 +57,12 @@ public class StoryController : Singleton<StoryController>
     public void OpenHordeStory()
     {
         EnsureStarted();
-        if (Profile != null) Profile.HordeStorySeen = true;
+        if (Profile != null)
+        {
+            // Written at once: a player who quits during the story does not see it again.
+            Profile.HordeStorySeen = true;
+            Profile.Save();
+        }
         storyHorde.Open();
     }
 

@@ -103,13 +103,13 @@ public class StoryTests
         Assert.True(g.Manager.UserGame!.HordeStorySeen);
         Stories.storyHorde.skipButton!.Click();
         g.Engine.Step(1);
-        Assert.IsType<MapHordeMode>(CampaignMenu.CurrentView);
+        Assert.IsType<MapHordeModeView>(CampaignMenu.CurrentView);
 
         GUIManager.MainMenuWindowViewController!.Open((int)MainMenuViewsEnum.MainMenuView);
         g.Engine.Step(1);
         ChooseMode(g, v => v.hordeModeToggle!);
         Assert.False(Stories.storyHorde.IsOpen);
-        Assert.IsType<MapHordeMode>(CampaignMenu.CurrentView);
+        Assert.IsType<MapHordeModeView>(CampaignMenu.CurrentView);
     }
 
     [Fact]

@@ -160,7 +160,9 @@ public class CampaignMapsTests
             }
         }
 
-        Assert.Equal(Enum.GetValues<MapTheme>().Length, maps.Select(m => m.Theme).Distinct().Count());
+        // Every look but the horde's battlefield, which is the horde map's alone.
+        Assert.Equal(Enum.GetValues<MapTheme>().Length - 1, maps.Select(m => m.Theme).Distinct().Count());
+        Assert.DoesNotContain(maps, m => m.Theme == MapTheme.Battlefield);
         Assert.Equal(MapTheme.Fortress, maps[^1].Theme);
         Assert.All(maps, m => Assert.False(string.IsNullOrWhiteSpace(m.TitleNotification) || string.IsNullOrWhiteSpace(m.DescriptionLevel)));
     }
@@ -180,7 +182,7 @@ public class CampaignMapsTests
         }
     }
 
-    private static char Side(Vector2 p)
+    internal static char Side(Vector2 p)
     {
         var toEdge = new (char Side, float Distance)[]
         {
@@ -190,7 +192,7 @@ public class CampaignMapsTests
     }
 
     // The world box a picture covers, less a margin for its soft edges.
-    private static Rect Footprint(string sprite, Vector2 at, float scale, float margin)
+    internal static Rect Footprint(string sprite, Vector2 at, float scale, float margin)
     {
         var s = catalog.Get(sprite);
         var size = s.WorldSize * scale;
@@ -199,7 +201,7 @@ public class CampaignMapsTests
         return new Rect(left + margin, bottom + margin, size.X - (2 * margin), size.Y - (2 * margin));
     }
 
-    private static float DistanceToRoads(MapLayout map, Rect box)
+    internal static float DistanceToRoads(MapLayout map, Rect box)
     {
         var best = float.PositiveInfinity;
         foreach (var road in map.Roads)

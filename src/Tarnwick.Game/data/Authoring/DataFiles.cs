@@ -16,6 +16,7 @@ public static class DataFiles
             Json("User/user.json", UserTemplateAuthoring.Build()),
             Json("Arena/arenaSkills.json", ArenaSkillsAuthoring.Build()),
             Json("Achievements/achievements.json", AchievementsAuthoring.Build()),
+            Json("Levels/levelHorde.json", HordeAuthoring.Build()),
         };
 
         files.Add(new AuthoredFile(GuidesAuthoring.BasicsPath, GuidesAuthoring.BuildBasics()));

@@ -398,6 +398,8 @@ public class LevelManager : Singleton<LevelManager>, IBattleModeController
 
     TowerUnlocked[]? IBattleModeController.Towers => Towers;
 
+    IReadOnlyList<Transform>? IBattleModeController.EntryPath => WayPoints;
+
     public void InitResources(ResourcesManager resources)
     {
         var manager = GameManager.Instance;

@@ -1,5 +1,149 @@
+using System.Globalization;
+using Tarnwick.Game.Audio;
+using Tarnwick.Game.Battle;
+using Tarnwick.Game.Horde;
+using Tarnwick.Game.Online;
+using Tarnwick.Game.Progression;
+using Tarnwick.Platform;
+using Tarnwick.Platform.UI;
+
 namespace Tarnwick.Game.UI;
 
+/// <summary>
+/// The horde result: the run's points, the wave it reached, the invaders it finished, the medallions it paid
+/// and the best score; from here the player starts again, looks at the leaderboards or goes home.
+/// </summary>
 public class LoseHordeView : GenericViews
 {
+    public Color colorTitle = new(1f, 72f / 255f, 0f, 1f);
+    public GameObject? TopPanel;
+    public Button? shareButton;
+    public Button? leaderboardButton;
+    public Button? restartButton;
+    public Button? mainMenuButton;
+    public Text? pointsText;
+    public Text? wavesText;
+    public Text? invadersText;
+    public Text? medallionsText;
+    public Text? bestScoreText;
+
+    /// <summary>The decoded best score, read when the view is shown.</summary>
+    public int BestScore;
+
+    /// <summary>The medallions this run paid.</summary>
+    public int Reward;
+
+    [NonSerialized] private bool wired;
+
+    protected override void OnCreated()
+    {
+        if (!wired)
+        {
+            wired = true;
+            Wire(leaderboardButton, ToLeaderboard);
+            Wire(restartButton, OnRestart);
+            Wire(mainMenuButton, OnMainMenu);
+        }
+        base.OnCreated();
+    }
+
+    private static void Wire(Button? button, Action action)
+    {
+        if (button == null) return;
+        button.OnClick.AddListener(action);
+        button.OnClick.AddListener(() => SoundManager.Instance?.PlayInterfaceSound(InterfaceSoundCollection.Buttons));
+    }
+
+    protected override void OnShown()
+    {
+        var gm = GameManager.Instance;
+        var best = gm?.UserGame?.ProgressHorde.HighPosition.Score ?? 0;
+        BestScore = Decode(best);
+        shareButton?.OnClick.RemoveAllListeners();
+        if (gm?.LoggedIn == true) shareButton?.OnClick.AddListener(() => Log.Log("Share: best score " + BestScore.ToString(CultureInfo.InvariantCulture)));
+        Reward = HordeManager.Instance?.RewardHordeModeAccordingToLastWaveDone() ?? 0;
+        GameSpeeds.Instance?.GameMenuPauseGame();
+        closeButton?.GameObject.SetActive(false);
+        base.OnShown();
+        ShowRun();
+    }
+
+    public override void Open()
+    {
+        base.Open();
+        if (viewTextName != null) viewTextName.Color = colorTitle;
+        TopPanel?.SetActive(false);
+        shareButton?.GameObject.SetActive(GameManager.Instance?.LoggedIn == true);
+        try
+        {
+            SoundManager.Instance?.PlayInterfaceSound(InterfaceSoundCollection.LoseGame);
+        }
+        catch (Exception)
+        {
+            // The result shows without its sound.
+        }
+        ShowRun();
+    }
+
+    protected override void OnHidden()
+    {
+        if (TopPanel is { ActiveSelf: true }) TopPanel.SetActive(false);
+        shareButton?.GameObject.SetActive(false);
+        base.OnHidden();
+    }
+
+    /// <summary>The wave the run reached (the last one started), as the player counts it.</summary>
+    public static int WaveReached(int waveCounter) => Math.Max(0, waveCounter - 1);
+
+    private void ShowRun()
+    {
+        var horde = HordeManager.Instance;
+        var points = ResourcesManager.Instance?.ShownPoints ?? 0;
+        Set(pointsText, points.ToString(CultureInfo.InvariantCulture));
+        Set(wavesText, WaveReached(horde?.Wave ?? 1).ToString(CultureInfo.InvariantCulture));
+        Set(invadersText, (horde?.invadersSlain ?? 0).ToString(CultureInfo.InvariantCulture));
+        Set(medallionsText, "+" + Reward.ToString(CultureInfo.InvariantCulture));
+        Set(bestScoreText, BestScore.ToString(CultureInfo.InvariantCulture));
+    }
+
+    private static void Set(Text? text, string value)
+    {
+        if (text != null) text.Content = value;
+    }
+
+    private static int Decode(double stored)
+    {
+        var value = Math.Truncate(Security.GetBijectiveValue(stored));
+        return double.IsNaN(value) ? 0 : (int)Math.Clamp(value, 0, int.MaxValue);
+    }
+
+    public void ToLeaderboard()
+    {
+        var online = Net.Instance?.HasInternet ?? Engine.Device.HasInternet;
+        if (!online)
+        {
+            NotificationController.Instance?.MessageNotification(Story.Messages.errorMessages[Story.EnumType.ErrorMessages.NotInternet], "", null);
+            return;
+        }
+
+        var campaign = GUIManager.CampaignMenuWindowViewController;
+        if (campaign?.GetView((int)CampaignViewsEnum.LeaderBoardView) is { GameObject.ActiveInHierarchy: true }) return;
+        // The leaderboards live in the campaign window; leaving the battle ends the finished run's level.
+        GameManager.Instance?.DestroyCurrentLevel();
+        GUIManager.CampaignMenuWindowViewController?.Open((int)CampaignViewsEnum.LeaderBoardView);
+    }
+
+    public void OnRestart()
+    {
+        GameSpeeds.Instance?.GameMenuResumeGame();
+        var window = GetComponentInParent<GameMenuWindowViewController>();
+        GameManager.Instance?.RestartCurrentLevel();
+        window?.Open((int)GameViewsEnums.GameView);
+    }
+
+    public void OnMainMenu()
+    {
+        GameManager.Instance?.DestroyCurrentLevel();
+        GUIManager.MainMenuWindowViewController?.Open((int)MainMenuViewsEnum.MainMenuView);
+    }
 }

@@ -12,13 +12,14 @@ public static class CampaignLevels
     private const int groundOrder = -32000;
     private const int roadOrder = -31000;
 
-    /// <summary>Builds every campaign level template into the game manager's list.</summary>
+    /// <summary>Builds every campaign level template into the game manager's list, and the horde's level.</summary>
     public static void Install(Engine engine, GameManager manager)
     {
         var enemies = EnemyTemplates.Build(engine);
         var tile = TileTemplates.Build(engine, TowerTemplates.Build(engine));
         foreach (var map in CampaignMaps.All)
             manager.levelCampaignTemplates[(int)map.LevelName] = Build(engine, map, enemies, tile);
+        HordeLevel.Install(engine, manager, enemies, tile);
     }
 
     /// <summary>One campaign level template from its map.</summary>
@@ -46,7 +47,8 @@ public static class CampaignLevels
         return root;
     }
 
-    private static void BuildScenery(Engine engine, GameObject root, MapLayout map)
+    /// <summary>The map's ground, roads and decoration under a "Scenery" child of the level.</summary>
+    public static void BuildScenery(Engine engine, GameObject root, MapLayout map)
     {
         var scenery = engine.CreateObject("Scenery", root);
         var ground = engine.Sprite(map.Ground);

@@ -32,12 +32,21 @@ public static class LevelTemplateBuilder
         if (layout.Towers != null) level.Towers = layout.Towers;
         if (layout.Spells != null) level.Spells = layout.Spells;
 
+        level.Managers = BuildBattleGround(engine, root, layout, tileTemplate);
+        return root;
+    }
+
+    /// <summary>
+    /// What every mode's level shares, under <paramref name="root"/>: the paths under their tagged holders, the
+    /// tile markers, the village gate; returns the "Managers" template for the mode's controller to create.
+    /// </summary>
+    public static GameObject BuildBattleGround(Engine engine, GameObject root, BattleLayout layout, GameObject? tileTemplate = null)
+    {
         BuildPath(engine, root, "Path1", LevelManager.WaypointsTag, layout.Path1);
         if (layout.Path2.Count > 0) BuildPath(engine, root, "Path2", LevelManager.Waypoints2Tag, layout.Path2);
         BuildTiles(engine, root, layout.BuildTiles, tileTemplate ?? TileTemplates.Build(engine, TowerTemplates.Build(engine)));
         BuildVillage(engine, root, layout.VillagePosition);
-        level.Managers = BuildManagers(engine, layout);
-        return root;
+        return BuildManagers(engine, layout);
     }
 
     private static void BuildPath(Engine engine, GameObject root, string name, string tag, IReadOnlyList<Vector2> points)

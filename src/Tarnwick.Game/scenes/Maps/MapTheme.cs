@@ -1,6 +1,6 @@
 namespace Tarnwick.Game.Scenes.Maps;
 
-/// <summary>The look of a campaign map: its ground colour and the kind of decoration it carries.</summary>
+/// <summary>The look of a battle map: its ground colour and the kind of decoration it carries.</summary>
 public enum MapTheme
 {
     Meadow = 0,
@@ -11,4 +11,7 @@ public enum MapTheme
     Snow = 5,
     BurntFields = 6,
     Fortress = 7,
+
+    /// <summary>The horde's dusk battlefield before the village walls.</summary>
+    Battlefield = 8,
 }

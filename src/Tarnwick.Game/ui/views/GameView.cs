@@ -318,7 +318,7 @@ public class GameView : GenericViews, IBattleHud, ISpellBarView
     public void PlaceGoNow()
     {
         if (GoNowHolder == null) return;
-        var path = LevelManager.Instance?.WayPoints;
+        var path = BattleMode.Of(Engine)?.EntryPath;
         var camera = Engine.MainCamera;
         if (path == null || path.Count == 0 || camera == null) return;
         var canvas = GoNowHolder.GetComponentInParent<Canvas>()?.RootCanvas;

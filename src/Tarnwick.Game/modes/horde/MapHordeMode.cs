@@ -1,5 +1,0 @@
-namespace Tarnwick.Game.UI;
-
-public class MapHordeMode : GenericViews
-{
-}
