@@ -38,4 +38,7 @@ public interface IBattleHud
 
     /// <summary>Hides the three speed toggles.</summary>
     void HideSpeedToggles();
+
+    /// <summary>A wave that marks a reward tier has started: says what the run will pay (Horde).</summary>
+    void AnnounceMedallions(int wave, int medallions) { }
 }

@@ -136,6 +136,7 @@ public static class GameWindowViews
         Speeds(ui, viewObject, view);
         GoNow(ui, viewObject, view);
         Arena(ui, viewObject, view);
+        MedallionsBanner(ui, viewObject, view);
         return view;
     }
 
@@ -239,6 +240,17 @@ public static class GameWindowViews
         anim.AddClip(new AnimationClip(GameView.GoNowDisable, 0.2f)
             .SetCurve(glowPath, AnimatedProperty.UIAlpha, new Keyframe(0, 0f), new Keyframe(0.2f, 0f)));
         view.Anim = anim;
+    }
+
+    /// <summary>The horde's reward-tier banner under the top bar, hidden until a tier's wave starts.</summary>
+    private static void MedallionsBanner(UiBuilder ui, GameObject hud, GameView view)
+    {
+        const float w = 900, h = 100;
+        var banner = ui.Sliced(hud, "MedallionsText", (1920 - w) / 2, 130, w, h, "ui.frame.wood", 40, raycast: false).GameObject;
+        ui.Image(banner, "Medallion", 30, 14, 72, 72, "icon.medallion");
+        view.MedallionsBannerText = ui.Text(banner, "Announcement", "", 110, 10, w - 140, h - 20, 34, UiBuilder.Gold, TextAnchor.MiddleLeft, bold: true).WithOutline();
+        view.MedallionsBanner = banner;
+        banner.SetActive(false);
     }
 
     private static void Arena(UiBuilder ui, GameObject hud, GameView view)

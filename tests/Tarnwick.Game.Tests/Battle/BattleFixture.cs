@@ -104,6 +104,22 @@ internal sealed class BattleFixture
         return this;
     }
 
+    /// <summary>Starts a horde run on the real horde map with the given record, as the horde's play button does.</summary>
+    public BattleFixture StartHorde(Tarnwick.Game.Horde.LevelHordeController record)
+    {
+        Manager.gameMode = GameMode.HordeMode;
+        Manager.SetCampaignLevel(CampaignLevel.None);
+        Manager.hordeLevelValues = record;
+        Manager.hordeModeTemplate ??= Scenes.Battle.HordeLevel.Build(Engine);
+        LevelObject = Engine.Instantiate(Manager.hordeModeTemplate);
+        LevelObject.SetActive(true);
+        Manager.currentLevel = LevelObject;
+        Steps(1);
+        return this;
+    }
+
+    public Tarnwick.Game.Horde.HordeManager Horde => LevelObject.GetComponent<Tarnwick.Game.Horde.HordeManager>()!;
+
     public void Steps(int count) => Engine.Step(count, Step);
 
     public void Seconds(float seconds) => Steps((int)MathF.Round(seconds / Step));

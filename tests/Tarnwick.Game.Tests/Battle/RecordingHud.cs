@@ -59,4 +59,8 @@ internal sealed class RecordingHud : Component, IBattleHud
     public void HideSpeedToggles()
     {
     }
+
+    public readonly List<(int Wave, int Medallions)> Announcements = [];
+
+    public void AnnounceMedallions(int wave, int medallions) => Announcements.Add((wave, medallions));
 }

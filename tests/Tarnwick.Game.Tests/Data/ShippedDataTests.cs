@@ -19,6 +19,7 @@ public class ShippedDataTests
             { "JSON/User/user.json", typeof(UserGame) },
             { "JSON/Arena/arenaSkills.json", typeof(ArenaSkills) },
             { "JSON/Achievements/achievements.json", typeof(Achievements) },
+            { "JSON/Levels/levelHorde.json", typeof(Tarnwick.Game.Horde.LevelHordeController) },
         };
         foreach (var level in AllLevels)
         {
@@ -57,6 +58,27 @@ public class ShippedDataTests
             .Select(f => Path.GetRelativePath(ShippedResources.Root, f).Replace(Path.DirectorySeparatorChar, '/'));
         var stray = shipped.Except(authored.Select(f => f.Path)).ToList();
         Assert.True(stray.Count == 0, "hand-made data files: " + string.Join(", ", stray));
+    }
+
+    [Fact]
+    public void The_horde_record_grows_to_its_caps_gives_a_new_player_something_to_build_and_prices_the_factory()
+    {
+        var horde = Load<Tarnwick.Game.Horde.LevelHordeController>("JSON/Levels/levelHorde.json");
+        Assert.Equal(3, horde.AmmoUpgradeCost.Length);
+        Assert.Equal(3, horde.AmmoIncomeUpgrade.Length);
+        Assert.Equal(0, horde.AmmoUpgradeCost[0]);
+        Assert.True(horde.AmmoUpgradeCost[1] > 0 && horde.AmmoUpgradeCost[2] > horde.AmmoUpgradeCost[1]);
+        Assert.True(horde.AmmoIncomeUpgrade[0] == horde.AmmoAddedVillage && horde.AmmoIncomeUpgrade[2] > horde.AmmoIncomeUpgrade[1]);
+        Assert.True(horde.HealthUpgradeCost > 0 && horde.Gold > 0 && horde.Ammo > 0 && horde.VillageHealth > 0);
+        Assert.True(horde.WaveTimer >= 10 && horde.EnemiesTimer > 0);
+        Assert.InRange(horde.Values.NrEnemies, 2, horde.MaxValues.MaxEnemies);
+        Assert.True(horde.IncreaseValues.NrEnemies > 0 && horde.IncreaseValues.Elfs.Health > 0);
+        Assert.True(horde.levelStart > 1 && horde.nrMaxRam > 0);
+        Assert.Equal(Enum.GetValues<TowerName>(), horde.Towers.Select(t => t.Name));
+        Assert.Equal(Enum.GetValues<SpellName>(), horde.Spells.Select(s => s.Name));
+        Assert.Contains(horde.Towers, t => t.Rank > 0);
+        Assert.All(horde.Towers, t => Assert.InRange(t.Rank, 0, 3));
+        Assert.All(horde.Spells, s => Assert.InRange(s.Rank, 0, 4));
     }
 
     [Fact]

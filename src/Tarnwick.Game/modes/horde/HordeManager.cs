@@ -77,6 +77,8 @@ public class HordeManager : Singleton<HordeManager>, IBattleModeController
     public void Init()
     {
         Wave = 1;
+        // The first pause is about to begin: no village delivery before the first wave is launched.
+        GoNowInteractable = true;
         enemiesRemaining = 0;
         invadersSlain = 0;
         GameView = Engine.FindObjectOfType<IBattleHud>();
@@ -168,7 +170,7 @@ public class HordeManager : Singleton<HordeManager>, IBattleModeController
         var k = Wave;
         Resources?.UpdateView(k, 0);
         Wave = k + 1;
-        if (k + 1 <= LastAnnouncedWave && k % 10 == 0) AnnounceMedallions((k + 1) / 2);
+        if (k + 1 <= LastAnnouncedWave && k % 10 == 0) AnnounceMedallions(k, (k + 1) / 2);
 
         levelHorde.SetNextWave(k);
         enemies = levelHorde.GetEnemies(Engine.Rules.Range);
@@ -267,12 +269,15 @@ public class HordeManager : Singleton<HordeManager>, IBattleModeController
         return reward;
     }
 
-    private void AnnounceMedallions(int medallions)
+    /// <summary>Only a display: the medallions are paid when the run ends.</summary>
+    private void AnnounceMedallions(int wave, int medallions)
     {
-        var factory = AmmoFactory.Instance;
-        if (factory == null) return;
-        factory.PlayMedallionsIncomeParticles();
-        if (factory.MedallionsIncomeText is { } text) text.Content = "+" + medallions.ToString(CultureInfo.InvariantCulture);
+        if (AmmoFactory.Instance is { } factory)
+        {
+            factory.PlayMedallionsIncomeParticles();
+            if (factory.MedallionsIncomeText is { } text) text.Content = "+" + medallions.ToString(CultureInfo.InvariantCulture);
+        }
+        Hud?.AnnounceMedallions(wave, medallions);
     }
 
     // --- The horde's rules for the shared battle ---

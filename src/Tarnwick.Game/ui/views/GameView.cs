@@ -58,6 +58,11 @@ public class GameView : GenericViews, IBattleHud, ISpellBarView
     /// <summary>Holder of the arena special button.</summary>
     public GameObject? ArenaHolder;
 
+    /// <summary>The banner that announces a reward tier of the horde, and how long it stays (game seconds).</summary>
+    public GameObject? MedallionsBanner;
+    public Text? MedallionsBannerText;
+    public float MedallionsBannerSeconds = 4f;
+
     /// <summary>The rank plaque on each spell button, indexed by spell.</summary>
     public Image?[] SpellRankBadges = new Image?[4];
 
@@ -133,6 +138,21 @@ public class GameView : GenericViews, IBattleHud, ISpellBarView
     {
         if (BattleMode.Of(Engine) is { } mode) mode.SetGoNow();
         else Log.LogError("Level controller couldn't be found");
+    }
+
+    public void AnnounceMedallions(int wave, int medallions)
+    {
+        if (MedallionsBanner == null) return;
+        if (MedallionsBannerText != null)
+            MedallionsBannerText.Content = string.Create(CultureInfo.InvariantCulture, $"Wave {wave}! +{medallions} medallions when the run ends");
+        MedallionsBanner.SetActive(true);
+        StartCoroutine(HideBannerLater());
+    }
+
+    private System.Collections.IEnumerator HideBannerLater()
+    {
+        yield return new WaitForSeconds(MedallionsBannerSeconds);
+        MedallionsBanner?.SetActive(false);
     }
 
     // The controller switches the toggle off itself; that is not a press, so it plays nothing.
