@@ -28,7 +28,7 @@ internal static class JsonShapeCheck
 
         return chain
             .SelectMany(t => t.GetFields(BindingFlags.Public | BindingFlags.Instance | BindingFlags.DeclaredOnly))
-            .Where(f => !f.IsInitOnly)
+            .Where(f => !f.IsInitOnly && !f.IsDefined(typeof(NonSerializedAttribute), inherit: false))
             .ToList();
     }
 
