@@ -1,0 +1,146 @@
+using Tarnwick.Game.Battle;
+using Tarnwick.Game.Data;
+using Tarnwick.Game.Horde;
+using Tarnwick.Game.Progression;
+using Tarnwick.Game.Tests.Game;
+using Tarnwick.Game.UI;
+using static Tarnwick.Game.Tests.Campaign.CampaignFixture;
+
+namespace Tarnwick.Game.Tests.Horde;
+
+/// <summary>A whole horde run from a new profile, through the real views, and what is on disk after a restart.</summary>
+public class HordeJourneyTests
+{
+    private static List<EnemyController> Alive(TestGame g) =>
+        g.Engine.FindObjectsOfType<EnemyController>().Where(e => !e.isKilled && !e.GameObject.IsBeingDestroyed).ToList();
+
+    [Fact]
+    public void A_new_player_runs_the_horde_from_the_main_menu_to_the_result_and_keeps_it_after_a_restart()
+    {
+        // Scenario: mode choice → Horde → story → horde map → drums of war → to war; the player holds ten waves
+        // (every invader struck down as it comes, go-now pressed), then lets the horde through until the village
+        // falls. Expected: growing waves, the result view with points, wave, invaders and 5 medallions, then the
+        // main menu; a new start of the program finds the medallions, the records and the story seen.
+        var dir = Directory.CreateTempSubdirectory("tarnwick-horde-").FullName;
+        try
+        {
+            int points, waves, invaders, medallions;
+            using (var g = Menu(dataDir: dir))
+            {
+                var before = g.Manager.UserGame!.Medallions;
+                ChooseMode(g, v => v.hordeModeToggle!);
+                Assert.True(Stories.storyHorde.IsOpen);
+                Stories.storyHorde.skipButton!.Click();
+                g.Engine.Step(1);
+                var map = Assert.IsType<MapHordeModeView>(CampaignMenu.CurrentView);
+                Assert.True(map.hordeMap!.ActiveSelf && map.ButtomPanel!.ActiveSelf);
+                map.theDrumsOfWarButton.Click();
+                var start = Assert.IsType<DifficultyHordeModeView>(CampaignMenu.CurrentView);
+                start.playButton.Click();
+                g.Engine.Step(2);
+
+                Assert.Equal(Windows.GameWindow, g.Gui.currWindow);
+                var horde = g.Manager.currentLevel!.GetComponent<HordeManager>()!;
+                var window = GUIManager.GameMenuWindowViewController!;
+                // The horde's hint opens with the run; the player reads it and goes on.
+                Assert.True(window.NotificationPanel!.ActiveSelf);
+                window.ContinuuDescription.Click();
+                var hud = (GameView)window.GetView((int)GameViewsEnums.GameView)!;
+                Assert.True(hud.PointsObject!.ActiveSelf);
+
+                var sizes = new List<int>();
+                horde.WaveStarted += _ => sizes.Add(horde.enemiesRemaining);
+                Assert.True(g.Engine.RunUntil(() =>
+                {
+                    if (hud.GoNowToggle!.Interactable && !hud.GoNowToggle.IsOn) hud.GoNowToggle.IsOn = true;
+                    if (horde.Wave <= 11) foreach (var e in Alive(g)) e.Damage(100000);
+                    return window.CurrentView is LoseHordeView;
+                }, 200_000), "the village never fell");
+
+                Assert.True(sizes.Count >= 10);
+                Assert.True(sizes[^1] > sizes[0], "the waves did not grow: " + string.Join(",", sizes));
+                var result = (LoseHordeView)window.CurrentView!;
+                points = int.Parse(result.pointsText!.Content);
+                waves = int.Parse(result.wavesText!.Content);
+                invaders = int.Parse(result.invadersText!.Content);
+                Assert.True(points > 0);
+                Assert.InRange(waves, 11, 20);
+                Assert.Equal(horde.Wave - 1, waves);
+                Assert.Equal(horde.invadersSlain, invaders);
+                Assert.Equal("+5", result.medallionsText!.Content);
+                Assert.Equal(points.ToString(), result.bestScoreText!.Content);
+                Assert.False(result.closeButton!.GameObject.ActiveSelf);
+                Assert.False(hud.TopPanel!.ActiveSelf);
+                medallions = g.Manager.UserGame.Medallions;
+                Assert.Equal(before + 5, medallions);
+
+                result.mainMenuButton.Click();
+                g.Engine.Step(2);
+                Assert.Equal(Windows.MainMenuWindow, g.Gui.currWindow);
+                Assert.Null(g.Manager.currentLevel);
+            }
+
+            using (var again = new TestGame(dataDir: dir).UntilMainMenu())
+            {
+                var user = again.Manager.UserGame!;
+                Assert.Equal(medallions, user.Medallions);
+                Assert.True(user.HordeStorySeen);
+                var best = user.ProgressHorde.HighPosition;
+                Assert.Equal(points, Security.GetBijectiveValue(best.Score), 6);
+                Assert.Equal((waves + 1, invaders), (best.WavesSurvived, best.InvadersSlain));
+                Assert.Equal(waves + 1, user.ProgressHorde.SeasonalPosition.WavesSurvived);
+            }
+        }
+        finally
+        {
+            Directory.Delete(dir, recursive: true);
+        }
+    }
+
+    [Fact]
+    public void Again_starts_a_fresh_run_and_the_result_pays_nothing_twice()
+    {
+        using var g = Menu();
+        g.Manager.gameMode = GameMode.HordeMode;
+        Assert.True(g.Manager.TryStartBattle());
+        g.Engine.Step(2);
+        var window = GUIManager.GameMenuWindowViewController!;
+        window.CloseNotification();
+        var horde = HordeManager.Instance!;
+        horde.Wave = 25;
+        ResourcesManager.Instance!.DecreaseHealth(1000);
+        Assert.True(g.Engine.RunUntil(() => window.CurrentView is LoseHordeView, 200));
+        var result = (LoseHordeView)window.CurrentView!;
+        Assert.Equal("+10", result.medallionsText!.Content);
+        var medallions = g.Manager.UserGame!.Medallions;
+        result.GameObject.SetActive(false);
+        result.GameObject.SetActive(true);
+        Assert.Equal(medallions, g.Manager.UserGame.Medallions);
+
+        result.restartButton.Click();
+        g.Engine.Step(2);
+        Assert.IsType<GameView>(window.CurrentView);
+        var fresh = HordeManager.Instance!;
+        Assert.NotSame(horde, fresh);
+        Assert.Equal(2, fresh.Wave);
+        Assert.Equal(0f, ResourcesManager.Instance!.VillageHealthLost);
+        Assert.Equal(1f, g.Engine.Clock.TimeScale);
+    }
+
+    [Fact]
+    public void Back_from_the_last_step_returns_to_the_horde_map_which_invites_a_first_run()
+    {
+        using var g = Menu();
+        ChooseMode(g, v => v.hordeModeToggle!);
+        Stories.storyHorde.skipButton!.Click();
+        g.Engine.Step(1);
+        Assert.Equal(GameMode.HordeMode, g.Manager.gameMode);
+        var map = Assert.IsType<MapHordeModeView>(CampaignMenu.CurrentView);
+        map.theDrumsOfWarButton.Click();
+        var start = Assert.IsType<DifficultyHordeModeView>(CampaignMenu.CurrentView);
+        start.closeButton.Click();
+        Assert.IsType<MapHordeModeView>(CampaignMenu.CurrentView);
+        Assert.False(start.playButton!.GameObject.ActiveSelf);
+        Assert.Equal("No run yet: how long can the village hold?", map.bestRunText!.Content);
+    }
+}
