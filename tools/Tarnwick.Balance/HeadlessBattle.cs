@@ -2,6 +2,8 @@ using System.Diagnostics;
 using Tarnwick.Game;
 using Tarnwick.Game.Battle;
 using Tarnwick.Game.Data;
+using Tarnwick.Game.Horde;
+using Tarnwick.Game.Progression;
 using Tarnwick.Game.Scenes.Battle;
 using Tarnwick.Game.Scenes.Maps;
 using Tarnwick.Game.UI;
@@ -11,7 +13,7 @@ using Tarnwick.Platform.Rendering;
 namespace Tarnwick.Balance;
 
 /// <summary>
-/// One campaign battle with no window: an engine, the game manager with the shipped data and a fresh profile,
+/// One battle (a campaign level or a horde run) with no window: an engine, the game manager with the shipped data and a fresh profile,
 /// the battle window's views, a main camera, a stand-in spell bar, and the level made by the game manager
 /// from its shipped file and map. Time moves in fixed steps of <see cref="Step"/> seconds, one per frame.
 /// </summary>
@@ -28,14 +30,24 @@ public sealed class HeadlessBattle
     public CampaignLevel LevelName { get; }
     public Difficulty Difficulty { get; }
     public GameObject LevelObject { get; }
-    public LevelManager Level { get; }
+
+    /// <summary>The campaign's controller; null in a horde run.</summary>
+    public LevelManager? Level { get; }
+
+    /// <summary>The horde's controller; null in a campaign battle.</summary>
+    public HordeManager? Horde { get; }
+
+    /// <summary>The battle's mode controller, whichever the mode.</summary>
+    public IBattleModeController Mode { get; }
+
     public ResourcesManager Resources { get; }
 
-    private HeadlessBattle(CampaignLevel level, Difficulty difficulty, int seed)
+    private HeadlessBattle(CampaignLevel level, Difficulty difficulty, int seed, Action<UserGame>? profile)
     {
+        var horde = level == CampaignLevel.None;
         LevelName = level;
         Difficulty = difficulty;
-        Map = CampaignMaps.Get(level);
+        Map = horde ? HordeMap.Layout : CampaignMaps.Get(level);
         Engine = new Engine(new EngineOptions { Seed = seed, ScreenWidth = ScreenWidth, ScreenHeight = ScreenHeight });
         using var entered = Engine.Enter();
 
@@ -48,25 +60,45 @@ public sealed class HeadlessBattle
         Manager.TowersValueDefault();
         Manager.SpellsValueDefault();
         Manager.UserGame = Manager.CreateUser();
-        Manager.gameMode = GameMode.CampaignMode;
+        profile?.Invoke(Manager.UserGame);
         BuildWindow(Engine);
         SpellBar = StandInSpellBar.Create(Engine);
 
-        Manager.levelCampaignTemplates[(int)level] = CampaignLevels.Build(Engine, Map);
-        Manager.SetCampaignLevel(level);
-        Manager.currentDificulty = difficulty;
+        if (horde)
+        {
+            Manager.gameMode = GameMode.HordeMode;
+            Manager.hordeModeTemplate = HordeLevel.Build(Engine);
+        }
+        else
+        {
+            Manager.gameMode = GameMode.CampaignMode;
+            Manager.levelCampaignTemplates[(int)level] = CampaignLevels.Build(Engine, Map);
+            Manager.SetCampaignLevel(level);
+            Manager.currentDificulty = difficulty;
+        }
         Manager.CreateCampaignLevel();
         LevelObject = Manager.currentLevel ?? throw new InvalidOperationException($"{level}: the game manager made no level");
         Engine.Step(1, Step);
-        Level = LevelObject.GetComponent<LevelManager>()!;
+        Level = LevelObject.GetComponent<LevelManager>();
+        Horde = LevelObject.GetComponent<HordeManager>();
+        Mode = LevelObject.GetComponent<IBattleModeController>()!;
         Resources = LevelObject.GetComponent<ResourcesManager>()!;
     }
 
     /// <summary>Makes the level on that difficulty and runs its first step.</summary>
-    public static HeadlessBattle Start(CampaignLevel level, Difficulty difficulty, int seed = 1) => new(level, difficulty, seed);
+    public static HeadlessBattle Start(CampaignLevel level, Difficulty difficulty, int seed = 1) => new(level, difficulty, seed, null);
+
+    /// <summary>Starts a horde run for a profile made from the template and changed by <paramref name="profile"/>.</summary>
+    public static HeadlessBattle StartHorde(int seed = 1, Action<UserGame>? profile = null) => new(CampaignLevel.None, Difficulty.None, seed, profile);
+
+    /// <summary>The wave counter of either controller: one more than the waves started.</summary>
+    public int Wave => Level?.Wave ?? Horde!.Wave;
+
+    public bool GoNowInteractable => Level?.GoNowInteractable ?? Horde!.GoNowInteractable;
+
 
     /// <summary>The level has ended: won, lost or (on Level_15) the closing story opened.</summary>
-    public bool IsOver => Level.currentState == LevelState.None;
+    public bool IsOver => Level != null ? Level.currentState == LevelState.None : Horde!.myState == LevelState.None;
 
     public bool IsWon => IsOver && Resources.IsWin();
 
@@ -99,7 +131,7 @@ public sealed class HeadlessBattle
         }
 
         clock.Stop();
-        var waves = Level.Level?.Waves.Count ?? 0;
+        var waves = Level?.Level?.Waves.Count ?? 0;
         return new BattleResult(
             LevelName,
             Difficulty,
@@ -109,7 +141,7 @@ public sealed class HeadlessBattle
             Resources.VillageHealth,
             Resources.Gold,
             Resources.Ammo,
-            Math.Min(Level.Wave, waves),
+            Level != null ? Math.Min(Level.Wave, waves) : Horde!.Wave - 1,
             waves,
             frames * Step,
             clock.Elapsed,

@@ -30,6 +30,18 @@ public static class Program
             return 0;
         }
 
+        if (options.Horde)
+        {
+            var hordeRuns = HordePlayer.All.SelectMany(p => options.Seeds.Select(seed => (Player: p, Seed: seed))).ToList();
+            var hordeClock = Stopwatch.StartNew();
+            var hordeResults = new HordeResult[hordeRuns.Count];
+            Parallel.For(0, hordeRuns.Count, new ParallelOptions { MaxDegreeOfParallelism = options.Jobs }, i =>
+                hordeResults[i] = HordeRun.Play(hordeRuns[i].Player, hordeRuns[i].Seed));
+            hordeClock.Stop();
+            Console.WriteLine(HordeRun.Render(hordeResults, hordeClock.Elapsed, options.Jobs));
+            return hordeResults.Any(r => r.Errors > 0) ? 1 : 0;
+        }
+
         var runs = options.Levels.SelectMany(l => options.Difficulties.Select(d => (Level: l, Difficulty: d))).ToList();
         var clock = Stopwatch.StartNew();
         var results = new BattleResult[runs.Count];
@@ -49,7 +61,8 @@ public static class Program
 public sealed record BalanceOptions
 {
     public const string Usage =
-        "usage: Tarnwick.Balance [--levels 1-15|3,5,7] [--difficulties easy,medium,hard] [--seed N] [--jobs N] [--no-spells] [--no-go-now]";
+        "usage: Tarnwick.Balance [--levels 1-15|3,5,7] [--difficulties easy,medium,hard] [--seed N] [--jobs N] [--no-spells] [--no-go-now]\n" +
+        "       Tarnwick.Balance --horde [--seeds 1-10] [--jobs N]   (horde runs by a new and a veteran player)";
 
     public IReadOnlyList<CampaignLevel> Levels { get; init; } = Enumerable.Range(0, 15).Select(i => (CampaignLevel)i).ToList();
     public IReadOnlyList<Difficulty> Difficulties { get; init; } = [Difficulty.Easy, Difficulty.Medium, Difficulty.Hard];
@@ -57,6 +70,8 @@ public sealed record BalanceOptions
     public int Jobs { get; init; } = 1;
     public PlayerStyle Style { get; init; } = new();
     public bool Help { get; init; }
+    public bool Horde { get; init; }
+    public IReadOnlyList<int> Seeds { get; init; } = Enumerable.Range(1, 10).ToList();
 
     public static BalanceOptions Parse(IReadOnlyList<string> args)
     {
@@ -73,11 +88,29 @@ public sealed record BalanceOptions
                 "--jobs" => options with { Jobs = ParseInt(arg, Value(), 1) },
                 "--no-spells" => options with { Style = options.Style with { CastSpells = false } },
                 "--no-go-now" => options with { Style = options.Style with { GoNow = false } },
+                "--horde" => options with { Horde = true },
+                "--seeds" => options with { Seeds = ParseSeeds(Value()) },
                 "--help" or "-h" => options with { Help = true },
                 _ => throw new ArgumentException($"unknown option '{arg}'"),
             };
         }
         return options;
+    }
+
+    /// <summary>Seeds as "1-10" or "3,5,7".</summary>
+    private static List<int> ParseSeeds(string text)
+    {
+        var seeds = new List<int>();
+        foreach (var part in text.Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
+        {
+            var dash = part.IndexOf('-', 1);
+            var from = ParseInt("--seeds", dash < 0 ? part : part[..dash], 0);
+            var to = dash < 0 ? from : ParseInt("--seeds", part[(dash + 1)..], 0);
+            if (to < from) throw new ArgumentException($"option --seeds: '{part}' runs backwards");
+            for (var n = from; n <= to; n++) seeds.Add(n);
+        }
+        if (seeds.Count == 0) throw new ArgumentException("option --seeds: no seed given");
+        return seeds.Distinct().ToList();
     }
 
     private static int ParseInt(string option, string text, int min)

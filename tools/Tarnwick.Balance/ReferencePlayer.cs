@@ -54,7 +54,6 @@ public sealed class ReferencePlayer
 
     private Engine Engine => battle.Engine;
     private ResourcesManager Resources => battle.Resources;
-    private LevelManager Level => battle.Level;
 
     /// <summary>One decision: at most one spell and one purchase, any number of reloads.</summary>
     public void Act()
@@ -87,7 +86,7 @@ public sealed class ReferencePlayer
     /// <summary>Share of the level's invader health by kind, so towers are valued against what will come.</summary>
     private void WeighRoster()
     {
-        var waves = battle.Level.Level?.Waves ?? [];
+        var waves = battle.Level?.Level?.Waves ?? [];
         foreach (var group in waves.SelectMany(w => w.EnemiesGroup))
         {
             kindWeight[0] += group.ElfNumber * enemyTable.elfEnemy.HealthMax;
@@ -196,11 +195,11 @@ public sealed class ReferencePlayer
 
     private void TrackWaves()
     {
-        if (Level.Wave == waveSeen) return;
+        if (battle.Wave == waveSeen) return;
         var lost = Resources.VillageHealthLost;
         leakedLastWave = waveSeen == 0 || lost > healthAtWaveStart;
         healthAtWaveStart = lost;
-        waveSeen = Level.Wave;
+        waveSeen = battle.Wave;
     }
 
     /// <summary>Counts, among towers with an invader in range, those that cannot fire for want of ammunition.</summary>
@@ -219,7 +218,7 @@ public sealed class ReferencePlayer
     private void Purchase()
     {
         var gold = Resources.Gold;
-        var unlocked = Level.Towers;
+        var unlocked = battle.Mode.Towers ?? [];
         (float Ratio, int Price, Action Buy)? best = null, bestAffordable = null;
 
         void Consider(float ratio, int price, Action buy)
@@ -276,7 +275,7 @@ public sealed class ReferencePlayer
     private void Reload()
     {
         var village = Resources.Ammo;
-        var threshold = Level.GoNowInteractable ? topUpBetweenWaves : lowAmmo;
+        var threshold = battle.GoNowInteractable ? topUpBetweenWaves : lowAmmo;
         foreach (var tile in tiles!.OrderBy(t => t.AmmoFraction))
         {
             var tower = tile.Tower;
@@ -341,10 +340,10 @@ public sealed class ReferencePlayer
 
     private void GoNow()
     {
-        if (!Level.GoNowInteractable || Level.Wave <= 1 || leakedLastWave) return;
+        if (!battle.GoNowInteractable || battle.Wave <= 1 || leakedLastWave) return;
         if (Resources.VillageHealthLost > 0) return;
         if (tiles!.Any(t => t.Tower != null && t.AmmoFraction < topUpBetweenWaves)) return;
-        Level.SetGoNow();
+        battle.Mode.SetGoNow();
         Actions.GoNows++;
     }
 

@@ -15,7 +15,18 @@ public class BalanceOptionsTests
         Assert.Equal(7, options.Seed);
     }
 
+    [Fact]
+    public void Horde_runs_take_seed_ranges_and_lists()
+    {
+        var options = BalanceOptions.Parse(["--horde", "--seeds", "3-5,9,4"]);
+        Assert.True(options.Horde);
+        Assert.Equal([3, 4, 5, 9], options.Seeds);
+        Assert.Equal(Enumerable.Range(1, 10), BalanceOptions.Parse(["--horde"]).Seeds);
+    }
+
     [Theory]
+    [InlineData("--seeds 7-2", "'7-2' runs backwards")]
+    [InlineData("--seeds x", "option --seeds: 'x' is not a whole number of at least 0")]
     [InlineData("--levels 0", "'0' is not a level number from 1 to 15")]
     [InlineData("--levels 9-3", "'9-3' runs backwards")]
     [InlineData("--difficulties none", "'none' is not easy, medium or hard")]

@@ -14,7 +14,7 @@ public static class HordeAuthoring
     public const int FirstWaveEnemies = 4;
     public const int EnemiesPerWave = 2;
     public const int MaxEnemies = 60;
-    public const int HealthPerWave = 12;
+    public const int HealthPerWave = 25;
     public const int RamsFrom = 6;
     public const int MaxRams = 4;
 
