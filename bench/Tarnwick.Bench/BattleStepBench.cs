@@ -36,7 +36,7 @@ public class BattleStepBench
     public static HeadlessBattle CrowdedBattle(int invaders, int towerCount)
     {
         var battle = HeadlessBattle.Start(CampaignLevel.Level_15, Difficulty.Medium);
-        battle.Level.WaveTimer = float.MaxValue;
+        battle.Level!.WaveTimer = float.MaxValue;
         battle.Resources.Gold = 1_000_000;
         battle.Steps(2);
 

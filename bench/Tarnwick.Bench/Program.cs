@@ -4,6 +4,17 @@ namespace Tarnwick.Bench;
 
 public static class Program
 {
-    /// <summary>Runs the benchmarks named by the arguments, e.g. --filter '*Physics*' (see BenchmarkDotNet's options).</summary>
-    public static void Main(string[] args) => BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+    /// <summary>
+    /// Runs the benchmarks named by the arguments, e.g. --filter '*Physics*' (see BenchmarkDotNet's options), or
+    /// <c>horde-run N</c>: N whole horde runs to wave 40, timed by the wall clock.
+    /// </summary>
+    public static void Main(string[] args)
+    {
+        if (args.Length > 0 && args[0] == "horde-run")
+        {
+            HordeBench.Runs(args.Length > 1 && int.TryParse(args[1], out var n) && n > 0 ? n : 5);
+            return;
+        }
+        BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+    }
 }
