@@ -27,11 +27,12 @@ public static class DesktopCommandLine
         var gallery = new Option<bool>("--gallery") { Description = "Show every renderer and widget kind instead of the game" };
         var level = new Option<string>("--level") { Description = "Start straight into a campaign level: Level_Tutorial, Level_2 ... Level_15", HelpName = "NAME" };
         var difficulty = new Option<string>("--difficulty") { Description = "Difficulty of that level: Easy, Medium (the default) or Hard", HelpName = "NAME" };
+        var horde = new Option<bool>("--horde") { Description = "Start straight into a horde run" };
         var seed = WholeNumber("--seed", "N", "Seed of the game's random numbers");
 
         var root = new RootCommand("Tarnwick, a tower-defence game")
         {
-            dataDir, headless, automation, screenshot, frames, width, height, fullscreen, gallery, level, difficulty, seed,
+            dataDir, headless, automation, screenshot, frames, width, height, fullscreen, gallery, level, difficulty, horde, seed,
         };
         ParseResult? ran = null;
         root.SetAction(result => { ran = result; return 0; });
@@ -58,6 +59,7 @@ public static class DesktopCommandLine
             DisplayGiven = ran.GetValue(width) != null || ran.GetValue(height) != null || ran.GetValue(fullscreen),
             Gallery = ran.GetValue(gallery),
             Level = ran.GetValue(level),
+            Horde = ran.GetValue(horde),
             Seed = ran.GetValue(seed),
         };
 
@@ -99,6 +101,9 @@ public static class DesktopCommandLine
         if (options.Level is { Length: 0 }) errors.Add("--level needs a name.");
         else if (options.Level != null && Tarnwick.Game.QuickStart.TryParse(options.Level, options.Difficulty ?? "Medium", out _, out _) is { } wrong)
             errors.Add($"--level: {wrong}.");
+
+        if (options.Horde && (options.Level != null || options.Difficulty != null))
+            errors.Add("--horde starts a horde run; leave out --level and --difficulty.");
 
         if (options.Headless && options.Screenshot != null)
             errors.Add("--screenshot needs the window; leave out --headless.");

@@ -6,7 +6,7 @@ using Tarnwick.Platform.Audio;
 
 namespace Tarnwick.Desktop.Hosting;
 
-/// <summary>The real game: scene 0 loads scene 1; with --level it goes straight into that battle.</summary>
+/// <summary>The real game: scene 0 loads scene 1; with --level or --horde it goes straight into that battle.</summary>
 public sealed class GameBoot : IGameBoot
 {
     public void Boot(Engine engine, LaunchOptions options)
@@ -14,11 +14,16 @@ public sealed class GameBoot : IGameBoot
         // Music takes a moment to synthesize; start it while the intro plays.
         if (!options.Headless && engine.Services.Get<ISoundSource>() is SoundLibrary library) _ = library.PreloadAsync();
         GameScenes.Boot(engine);
-        if (options.Level == null) return;
-        QuickStart.TryParse(options.Level, options.Difficulty ?? "Medium", out var level, out var difficulty);
+        if (options.Level == null && !options.Horde) return;
         var quick = engine.CreateObject("QuickStart");
         quick.DontDestroyOnLoad = true;
         var start = quick.AddComponent<QuickStart>();
+        if (options.Horde)
+        {
+            start.mode = Tarnwick.Game.Data.GameMode.HordeMode;
+            return;
+        }
+        QuickStart.TryParse(options.Level!, options.Difficulty ?? "Medium", out var level, out var difficulty);
         start.level = level;
         start.difficulty = difficulty;
     }

@@ -35,6 +35,9 @@ public sealed record LaunchOptions
     /// <summary>Campaign level, "horde" or an arena bundle to start straight into; checked by the game's boot.</summary>
     public string? Level { get; init; }
 
+    /// <summary>Start straight into a horde run.</summary>
+    public bool Horde { get; init; }
+
     /// <summary>"Easy", "Medium" or "Hard" as written in the game's enumeration.</summary>
     public string? Difficulty { get; init; }
 

@@ -4,9 +4,10 @@ using Tarnwick.Platform;
 
 namespace Tarnwick.Game;
 
-/// <summary>Starts a campaign battle as soon as the main menu is up: for players who want a level again, and for tests.</summary>
+/// <summary>Starts a campaign battle or a horde run as soon as the main menu is up: for players who want a level again, and for tests.</summary>
 public class QuickStart : Component
 {
+    public GameMode mode = GameMode.CampaignMode;
     public CampaignLevel level = CampaignLevel.Level_Tutorial;
     public Difficulty difficulty = Difficulty.Easy;
 
@@ -15,10 +16,13 @@ public class QuickStart : Component
         if (GUIManager.Instance?.currWindow != Windows.MainMenuWindow) return;
         var gm = GameManager.Instance;
         if (gm == null) return;
-        gm.gameMode = GameMode.CampaignMode;
-        gm.SetCampaignLevel(level);
-        gm.currentDificulty = difficulty;
-        GUIManager.GameMenuWindowViewController?.Open((int)GameViewsEnums.GameView);
+        gm.gameMode = mode;
+        if (mode == GameMode.CampaignMode)
+        {
+            gm.SetCampaignLevel(level);
+            gm.currentDificulty = difficulty;
+        }
+        gm.TryStartBattle();
         Destroy(GameObject);
     }
 

@@ -25,6 +25,8 @@ public class CommandLineTests
     [InlineData("--headless --frames 10 --screenshot a.png", "--screenshot")]
     [InlineData("--screenshot", "--screenshot")]
     [InlineData("--data-dir relative/profile", "--data-dir")]
+    [InlineData("--horde --level Level_2", "--horde")]
+    [InlineData("--horde --difficulty Hard", "--horde")]
     public void Wrong_options_are_named_on_the_error_stream_with_exit_code_2(string commandLine, string named)
     {
         var (outcome, _, err) = Parse(commandLine.Split(' '));
@@ -87,6 +89,16 @@ public class CommandLineTests
         Assert.Equal(Path.Combine(Path.GetTempPath(), "tarnwick"), o.DataDir);
         Assert.Equal("Level_3", o.Level);
         Assert.Equal("Medium", o.Difficulty);
+    }
+
+    [Fact]
+    public void Horde_starts_a_run_without_a_level()
+    {
+        var (outcome, _, _) = Parse("--horde");
+        var o = Assert.IsType<LaunchOptions>(outcome.Options);
+        Assert.True(o.Horde);
+        Assert.Null(o.Level);
+        Assert.False(Assert.IsType<LaunchOptions>(Parse("--gallery").Outcome.Options).Horde);
     }
 
     [Theory]

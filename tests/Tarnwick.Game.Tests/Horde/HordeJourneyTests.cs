@@ -98,6 +98,17 @@ public class HordeJourneyTests
     }
 
     [Fact]
+    public void The_quick_start_goes_from_the_main_menu_straight_into_a_horde_run()
+    {
+        using var g = Menu();
+        g.Engine.CreateObject("QuickStart").AddComponent<QuickStart>().mode = GameMode.HordeMode;
+        g.Engine.Step(3);
+        Assert.Equal(Windows.GameWindow, g.Gui.currWindow);
+        Assert.NotNull(g.Manager.currentLevel!.GetComponent<HordeManager>());
+        Assert.Equal(GameMode.HordeMode, g.Manager.gameMode);
+    }
+
+    [Fact]
     public void Again_starts_a_fresh_run_and_the_result_pays_nothing_twice()
     {
         using var g = Menu();
