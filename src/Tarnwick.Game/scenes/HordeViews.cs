@@ -22,7 +22,7 @@ public static class HordeViews
         view.bestRunText = ui.Text(bottom, "bestRunText", "", 370, 12, 500, 86, 26, UiBuilder.TextLight, TextAnchor.MiddleLeft).WithOutline(1.5f);
         view.ButtomPanel = bottom;
 
-        var drums = ui.Button(viewObject, "theDrumsOfWarButton", "", 1480, 820, 400, 130);
+        var drums = ui.Button(viewObject, "theDrumsOfWarButton", "", 1290, 880, 420, 130);
         ui.Image(drums.GameObject, "Icon", 24, 20, 90, 90, "icon.horn");
         ui.Text(drums.GameObject, "Label", "Drums of War", 116, 10, 270, 110, 38, UiBuilder.TextLight, bold: true).WithOutline();
         view.theDrumsOfWarButton = drums;
