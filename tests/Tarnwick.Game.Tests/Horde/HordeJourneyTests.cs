@@ -138,6 +138,40 @@ public class HordeJourneyTests
         Assert.Equal(1f, g.Engine.Clock.TimeScale);
     }
 
+    // Scenario: the village falls; the player presses Ranks. Expected: offline, the notice and the result stays;
+    // online, the leaderboards open and the finished run's level is gone. The share button never shows offline.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Ranks_needs_the_network_and_share_stays_hidden_for_a_player_not_logged_in(bool online)
+    {
+        using var g = Menu(online);
+        g.Manager.gameMode = GameMode.HordeMode;
+        g.Manager.TryStartBattle();
+        g.Engine.Step(2);
+        var window = GUIManager.GameMenuWindowViewController!;
+        window.CloseNotification();
+        ResourcesManager.Instance!.DecreaseHealth(1000);
+        Assert.True(g.Engine.RunUntil(() => window.CurrentView is LoseHordeView, 200));
+        var result = (LoseHordeView)window.CurrentView!;
+        Assert.False(result.shareButton!.GameObject.ActiveSelf);
+
+        result.leaderboardButton.Click();
+        g.Engine.Step(2);
+        if (online)
+        {
+            Assert.Equal(Windows.CampainWindow, g.Gui.currWindow);
+            Assert.IsType<LeaderBoardView>(CampaignMenu.CurrentView);
+            Assert.Null(g.Manager.currentLevel);
+        }
+        else
+        {
+            Assert.True(g.Notes.messageNotification.IsShown);
+            Assert.Equal("No internet connection!", g.Notes.messageNotification.messageText!.Content);
+            Assert.Same(result, window.CurrentView);
+        }
+    }
+
     [Fact]
     public void Back_from_the_last_step_returns_to_the_horde_map_which_invites_a_first_run()
     {
