@@ -33,6 +33,7 @@ public class ModeLeakTests
             map.levelButtons[1].Click();
             var difficulty = Assert.IsType<DifficultyView>(CampaignMenu.CurrentView);
             difficulty.easyToggle.Press();
+            difficulty.playButton.Click();
             g.Engine.Step(3);
 
             Assert.Equal(Windows.GameWindow, g.Gui.currWindow);
@@ -49,23 +50,31 @@ public class ModeLeakTests
     }
 
     // Scenario: the chosen level has no template (a broken build). Expected: a notice, the player stays on the
-    // difficulty choice with nothing switched on, and no level object or game window appears.
+    // difficulty choice, and no level object or game window appears.
     [Fact]
     public void A_level_without_a_template_is_refused_with_a_notice_and_the_player_stays_on_the_map()
     {
-        using var g = Menu();
-        var map = ToMap(g);
-        g.Manager.levelCampaignTemplates[0] = null;
-        map.levelButtons[0].Click();
-        var difficulty = Assert.IsType<DifficultyView>(CampaignMenu.CurrentView);
-        difficulty.mediumToggle.Press();
-        g.Engine.Step(2);
+        var dir = ProfileWith(1, 0);
+        try
+        {
+            using var g = Menu(dataDir: dir);
+            var map = ToMap(g);
+            g.Manager.levelCampaignTemplates[(int)CampaignLevel.Level_2] = null;
+            map.levelButtons[1].Click();
+            var difficulty = Assert.IsType<DifficultyView>(CampaignMenu.CurrentView);
+            difficulty.mediumToggle.Press();
+            difficulty.playButton.Click();
+            g.Engine.Step(2);
 
-        Assert.Equal(Windows.CampainWindow, g.Gui.currWindow);
-        Assert.Same(difficulty, CampaignMenu.CurrentView);
-        Assert.False(difficulty.mediumToggle!.IsOn);
-        Assert.Null(g.Manager.currentLevel);
-        Assert.True(g.Notes.messageNotification.IsShown);
-        Assert.Equal(GameManager.MissingLevelNotice, g.Notes.messageNotification.messageText!.Content);
+            Assert.Equal(Windows.CampainWindow, g.Gui.currWindow);
+            Assert.Same(difficulty, CampaignMenu.CurrentView);
+            Assert.Null(g.Manager.currentLevel);
+            Assert.True(g.Notes.messageNotification.IsShown);
+            Assert.Equal(GameManager.MissingLevelNotice, g.Notes.messageNotification.messageText!.Content);
+        }
+        finally
+        {
+            Directory.Delete(dir, recursive: true);
+        }
     }
 }

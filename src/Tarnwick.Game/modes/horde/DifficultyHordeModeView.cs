@@ -24,6 +24,8 @@ public class DifficultyHordeModeView : GenericViews
         c?.ActivateChains(true);
         c?.PlayDropDownAnimation();
         base.Open();
+        // Reached by keyboard: it starts on "To War!".
+        if (EventSystem.Current?.KeyboardInUse == true) playButton?.Select();
     }
 
     protected override void OnShown()

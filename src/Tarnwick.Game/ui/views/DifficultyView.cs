@@ -131,8 +131,8 @@ public class DifficultyView : GenericViews
         if (gm == null) return;
         gm.gameMode = GameMode.CampaignMode;
         gm.currentDificulty = difficulty;
-        if (!gm.TryStartBattle())
-            foreach (var t in new[] { easyToggle, mediumToggle, hardToggle }) t?.SetIsOnWithoutNotify(false);
+        // Refused when the level is missing: the notice says so and the choice stays on screen.
+        gm.TryStartBattle();
     }
 
     /// <summary>Back to the map of the current mode.</summary>
