@@ -98,6 +98,16 @@ public class HordeJourneyTests
     }
 
     [Fact]
+    public void The_horde_story_counts_as_seen_on_disk_as_soon_as_it_opens()
+    {
+        using var g = Menu();
+        ChooseMode(g, v => v.hordeModeToggle!);
+        Assert.True(Stories.storyHorde.IsOpen);
+        // A player who quits now does not see it again.
+        Assert.Contains("\"HordeStorySeen\":true", File.ReadAllText(g.ProfilePath), StringComparison.Ordinal);
+    }
+
+    [Fact]
     public void The_quick_start_goes_from_the_main_menu_straight_into_a_horde_run()
     {
         using var g = Menu();

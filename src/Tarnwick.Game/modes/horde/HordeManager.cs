@@ -36,6 +36,9 @@ public class HordeManager : Singleton<HordeManager>, IBattleModeController
 
     [NonSerialized] private bool rewardPaid;
 
+    // The player's ranks do not change during a battle: worked out once per run.
+    [NonSerialized] private TowerUnlocked[]? towersOffered;
+
     /// <summary>Raised with the wave's number each time a wave starts (for the achievements).</summary>
     public event Action<int>? WaveStarted;
 
@@ -304,26 +307,25 @@ public class HordeManager : Singleton<HordeManager>, IBattleModeController
     /// The player's own campaign towers, but never fewer than the horde record grants, so a player who has
     /// not won a campaign level yet can still build.
     /// </summary>
-    public TowerUnlocked[]? Towers
-    {
-        get
-        {
-            var own = GameManager.Instance?.UserGame?.ProgressCampain.Towers;
-            var towers = new TowerUnlocked[4];
-            for (var i = 0; i < towers.Length; i++)
-            {
-                var mine = own != null && i < own.Length ? own[i] : null;
-                var granted = i < levelHorde.Towers.Length ? levelHorde.Towers[i] : null;
-                towers[i] = new TowerUnlocked
-                {
-                    Name = (TowerName)i,
-                    CurrentSkin = mine?.CurrentSkin ?? default,
-                    Rank = Math.Max(mine?.Rank ?? 0, granted?.Rank ?? 0),
-                };
-            }
+    public TowerUnlocked[]? Towers => towersOffered ??= OfferedTowers();
 
-            return towers;
+    private TowerUnlocked[] OfferedTowers()
+    {
+        var own = GameManager.Instance?.UserGame?.ProgressCampain.Towers;
+        var towers = new TowerUnlocked[4];
+        for (var i = 0; i < towers.Length; i++)
+        {
+            var mine = own != null && i < own.Length ? own[i] : null;
+            var granted = i < levelHorde.Towers.Length ? levelHorde.Towers[i] : null;
+            towers[i] = new TowerUnlocked
+            {
+                Name = (TowerName)i,
+                CurrentSkin = mine?.CurrentSkin ?? default,
+                Rank = Math.Max(mine?.Rank ?? 0, granted?.Rank ?? 0),
+            };
         }
+
+        return towers;
     }
 
     /// <summary>The player's own spells at their ranks (at least the record's); a spell never learnt is hidden.</summary>
