@@ -40,6 +40,7 @@ public class MainThreads : Singleton<MainThreads>
     {
         var gm = GameManager.Instance;
         gm?.ArenaSkillsValueDefault();
+        if (gm?.currentArenaSkills != null) gm.UserGame?.ArenaSkills.SetArenaValues(gm.currentArenaSkills);
         LoadingController.Instance?.IsLoading(false, true);
         var net = Net.Instance;
         if (net?.HasInternet == true) GUIManager.MainMenuWindowViewController?.Open((int)MainMenuViewsEnum.MainMenuView);

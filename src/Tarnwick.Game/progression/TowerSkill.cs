@@ -19,4 +19,16 @@ public class TowerSkill
     /// <summary>The two poison talents that can only be unlocked, never levelled.</summary>
     public bool IsStackSkill =>
         SkillName is SkillTreeEnums.Defense.poison_Gutpipes or SkillTreeEnums.Defense.poison_Cauldron;
+
+    /// <summary>This (default) talent's base bonus plus the bonus of every level <paramref name="player"/> has bought.</summary>
+    public float ExpectedPercentage(TowerSkill player)
+    {
+        var value = Percentage;
+        for (var j = 0; j < player.ActualLevel && j < player.LevelBought.Length && j < PlusPercentagesPerLevel.Length; j++)
+        {
+            if (player.LevelBought[j]) value += PlusPercentagesPerLevel[j];
+        }
+
+        return value;
+    }
 }

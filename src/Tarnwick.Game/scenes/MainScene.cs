@@ -38,6 +38,7 @@ public static class MainScene
 
         BuildLoadingOverlay(ui, managers);
         NotificationPanels.Build(ui, managers);
+        AchievementPictures.Build(engine, managers);
         StoryScenes.Build(ui, managers);
 
         var root = engine.CreateObject("GUIManager");

@@ -17,7 +17,7 @@ public class EscapeToBack : Component
         var events = EventSystem.Current;
         if (events != null && events.IsKeyHandled(Key.Escape)) return;
         if (Story.StoryController.Instance?.IsAnyOpen == true) return;
-        if (NotificationController.Instance?.messageNotification.IsShown == true) return;
+        if (NotificationController.Instance?.IsModalShown == true) return;
         var view = GetComponent<GenericViewController>()?.CurrentView;
         if (view == null) return;
         var used = view is IEscapeBack back ? back.EscapeBack() : Press(view.closeButton);

@@ -1,5 +1,130 @@
+using System.Globalization;
+using Tarnwick.Game.Audio;
+using Tarnwick.Game.Data;
+using Tarnwick.Game.Progression;
+using Tarnwick.Platform;
+using Tarnwick.Platform.Input;
+using Tarnwick.Platform.UI;
+
 namespace Tarnwick.Game.UI;
 
-public class SpellView : GenericViews
+/// <summary>The spell screen: one page per spell, paged with arrows; a locked spell hides the pages after it.</summary>
+public class SpellView : GenericViews, IEscapeBack
 {
+    public SpellsCost Cost = new();
+    public SpellPage?[] SpellPages = new SpellPage?[4];
+    public Text? MedallionsText;
+    public Button? NextButton;
+    public Button? PreviousButton;
+    public Button? TowersButton;
+
+    [NonSerialized] public SpellName CurrentSpell;
+    [NonSerialized] private bool wired;
+
+    public override void Open()
+    {
+        backgroundViewGO?.SetActive(true);
+        var c = GUIManager.CampaignMenuWindowViewController;
+        c?.ActivateChains(true);
+        c?.PlayDropDownAnimation();
+        base.Open();
+    }
+
+    protected override void OnShown()
+    {
+        base.OnShown();
+        standardViewFrame?.SetActive(false);
+        if (!wired)
+        {
+            wired = true;
+            NextButton?.OnClick.AddListener(() => Page(+1));
+            PreviousButton?.OnClick.AddListener(() => Page(-1));
+            closeButton?.OnClick.AddListener(Back);
+            TowersButton?.OnClick.AddListener(OpenTowers);
+            foreach (var b in new[] { NextButton, PreviousButton, closeButton, TowersButton })
+                b?.OnClick.AddListener(() => SoundManager.Instance?.PlayInterfaceSound(InterfaceSoundCollection.Buttons));
+        }
+        foreach (var p in SpellPages) p?.Hide();
+        CurrentSpell = SpellName.HailOfArrows;
+        SpellPages[0]?.Show(this);
+        UpdateArrows();
+        UpdateMedallions();
+    }
+
+    public override void Close()
+    {
+        backgroundViewGO?.SetActive(false);
+        foreach (var p in SpellPages) p?.Hide();
+        base.Close();
+    }
+
+    protected override void Update()
+    {
+        var input = Engine.Input;
+        if (input.GetKeyDown(Key.Right) || input.GetKeyDown(Key.PageDown)) { if (NextButton?.IsActiveAndEnabled == true) Page(+1); }
+        else if (input.GetKeyDown(Key.Left) || input.GetKeyDown(Key.PageUp)) { if (PreviousButton?.IsActiveAndEnabled == true) Page(-1); }
+    }
+
+    private UserGame? User => GameManager.Instance?.UserGame;
+
+    public bool CanGoNext()
+    {
+        var next = (int)CurrentSpell + 1;
+        var spells = User?.ProgressCampain.Spells;
+        return next < SpellPages.Length && spells != null && next < spells.Length && spells[next].Rank != 0;
+    }
+
+    public void UpdateArrows()
+    {
+        PreviousButton?.GameObject.SetActive(CurrentSpell > 0);
+        NextButton?.GameObject.SetActive(CanGoNext());
+    }
+
+    public void Page(int step)
+    {
+        var to = (int)CurrentSpell + step;
+        if (to < 0 || to >= SpellPages.Length || (step > 0 && !CanGoNext())) return;
+        SpellPages[(int)CurrentSpell]?.Hide();
+        CurrentSpell = (SpellName)to;
+        SpellPages[to]?.Show(this);
+        UpdateArrows();
+    }
+
+    public void UpdateMedallions()
+    {
+        var m = User?.Medallions ?? 0;
+        if (MedallionsText != null) MedallionsText.Content = m.ToString(CultureInfo.InvariantCulture);
+        GUIManager.CampaignMenuWindowViewController?.UpdateMedalionText(m);
+    }
+
+    /// <summary>A logged-in player without a connection may not buy.</summary>
+    public bool Refused()
+    {
+        var gm = GameManager.Instance;
+        var online = Online.Net.Instance?.HasInternet ?? Engine.Device.HasInternet;
+        if (gm == null || !gm.LoggedIn || online) return false;
+        NotificationController.Instance?.MessageNotification(Story.Messages.Get(Story.EnumType.ErrorMessages.NotInternet), "No Internet", null);
+        return true;
+    }
+
+    public bool EscapeBack()
+    {
+        var page = SpellPages[(int)CurrentSpell];
+        if (page != null && page.IsConfirmShown)
+        {
+            page.ActivateSpellUpgrade(false);
+            return true;
+        }
+        return EscapeToBack.Press(closeButton);
+    }
+
+    private void OpenTowers() => GUIManager.CampaignMenuWindowViewController?.Open((int)CampaignViewsEnum.TowersView);
+
+    private void Back()
+    {
+        var c = GUIManager.CampaignMenuWindowViewController;
+        c?.SetToggleToFalse();
+        standardViewFrame?.SetActive(false);
+        c?.ResetMap();
+    }
 }
