@@ -39,6 +39,7 @@ public static class MainScene
         BuildLoadingOverlay(ui, managers);
         NotificationPanels.Build(ui, managers);
         AchievementPictures.Build(engine, managers);
+        BetweenBattleViews.BuildSkillTreeDetails(ui, managers);
         StoryScenes.Build(ui, managers);
 
         var root = engine.CreateObject("GUIManager");

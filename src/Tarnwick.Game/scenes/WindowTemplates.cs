@@ -120,6 +120,11 @@ public static class WindowTemplates
                 case CampaignViewsEnum.DifficultyView: MapViews.BuildDifficultyView(ui, w, toMap); break;
                 case CampaignViewsEnum.MapHordeMode: HordeViews.BuildMapHordeModeView(ui, w); break;
                 case CampaignViewsEnum.DifficultyHordeModeView: HordeViews.BuildDifficultyHordeModeView(ui, w, (int)CampaignViewsEnum.MapHordeMode); break;
+                case CampaignViewsEnum.ShopView: BetweenBattleViews.BuildShop(ui, w); break;
+                case CampaignViewsEnum.SpellView: BetweenBattleViews.BuildSpells(ui, w); break;
+                case CampaignViewsEnum.AchievementsView: BetweenBattleViews.BuildAchievements(ui, w); break;
+                case CampaignViewsEnum.TowersView: BetweenBattleViews.BuildTowers(ui, w); break;
+                case CampaignViewsEnum.TalentsView: BetweenBattleViews.BuildTalents(ui, w).topPannel = null; break;
                 default:
                     var isMap = i <= (int)CampaignViewsEnum.MapArenaView;
                     FramedView(ui, w, type, title, isMap ? -1 : toMap, width, height);
@@ -131,6 +136,8 @@ public static class WindowTemplates
         options.GameObject.Find("Frame")?.AddComponent<UiOffset>();
         CampaignSideBar.Build(ui, w, c);
         if (lore != null) lore.TopPanel = w.Find("Medallions");
+        var talents = w.GetComponentInChildren<TalentsView>(includeInactive: true);
+        if (talents != null) talents.topPannel = w.Find("Medallions");
         MapViews.AddAnimations(c.Anim);
         return w;
     }

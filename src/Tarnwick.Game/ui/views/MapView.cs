@@ -134,7 +134,19 @@ public class MapView : GenericViews
             return;
         }
         button?.OnClick.AddListener(() => Prompts?.ShowPoll());
+        var notes = NotificationController.Instance;
+        if (notes != null) notes.poolNotification.Answered = PollAnswered;
         Anim?.PlayFromStart(ShipGlow);
+    }
+
+    /// <summary>Once the poll is answered its button stays as a plain mark with nothing to press.</summary>
+    public void PollAnswered()
+    {
+        var poll = PollButton;
+        if (poll == null) return;
+        Anim?.Stop();
+        poll.Find("Glow")?.SetActive(false);
+        poll.GetComponent<Button>()?.OnClick.RemoveAllListeners();
     }
 
     private void RemovePollButton()
