@@ -49,7 +49,7 @@ public static class BetweenBattleViews
             + "Win an arena challenge: its reward the first time, 3 after that\n"
             + "Spend them on talents and spell ranks; a talent reset gives back what you paid.",
             140, 330, 1120, 280, 28, UiBuilder.TextDark, TextAnchor.UpperLeft);
-        view.shareThisGameButton = ui.Button(panel, "shareThisGameButton", "Share the game", 320, 640, 360, 100, 32);
+        view.shareThisGameButton = ui.Button(panel, "shareThisGameButton", "Share the game", 520, 640, 360, 100, 32);
         view.inviteAFriendButton = ui.Button(panel, "inviteAFriendButton", "Invite a friend", 720, 640, 360, 100, 32);
 
         var win = ui.Fill(frame, "WinPanelView");
@@ -182,7 +182,7 @@ public static class BetweenBattleViews
         ui.Sliced(root, "Parchment", 22, 20, 576, 100, "ui.panel.parchment", 30, raycast: false);
         entry.picture = ui.Image(root, "Picture", 34, 24, 92, 92, AchievementPictures.Locked);
         entry.title = ui.Text(root, "Title", "", 140, 22, 380, 44, 30, UiBuilder.TextDark, TextAnchor.MiddleLeft, bold: true);
-        entry.message = ui.Text(root, "Message", "", 140, 62, 380, 56, 22, UiBuilder.TextDark, TextAnchor.UpperLeft);
+        entry.message = ui.Text(root, "Message", "", 140, 60, 380, 60, 24, UiBuilder.TextDark, TextAnchor.UpperLeft);
         var glow = ui.Image(root, "SharePanel", 516, 26, 92, 92, "map.place.current");
         entry.sharePanel = glow.GameObject;
         glow.GameObject.SetActive(false);

@@ -138,6 +138,10 @@ public static class WindowTemplates
         if (lore != null) lore.TopPanel = w.Find("Medallions");
         var talents = w.GetComponentInChildren<TalentsView>(includeInactive: true);
         if (talents != null) talents.topPannel = w.Find("Medallions");
+        var spells = w.GetComponentInChildren<SpellView>(includeInactive: true);
+        if (spells != null) spells.topPannel = w.Find("Medallions");
+        var shop = w.GetComponentInChildren<ShopView>(includeInactive: true);
+        if (shop != null) shop.topPannel = w.Find("Medallions");
         MapViews.AddAnimations(c.Anim);
         return w;
     }

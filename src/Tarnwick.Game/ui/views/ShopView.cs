@@ -23,6 +23,9 @@ public class ShopView : GenericViews, IEscapeBack
     public GameObject? WinPanelView;
     public RavensWin? RavensWins;
 
+    /// <summary>The window's own medallion counter, hidden while this screen shows its own.</summary>
+    public GameObject? topPannel;
+
     [NonSerialized] private bool wired;
 
     public override void Open()
@@ -34,6 +37,7 @@ public class ShopView : GenericViews, IEscapeBack
         ShopViewPanel?.SetActive(true);
         WinPanelView?.SetActive(false);
         base.Open();
+        topPannel?.SetActive(false);
     }
 
     protected override void OnShown()
@@ -70,6 +74,12 @@ public class ShopView : GenericViews, IEscapeBack
         SoundManager.Instance?.PlayInterfaceSound(InterfaceSoundCollection.ButtonExit);
         var online = Online.Net.Instance?.HasInternet ?? Engine.Device.HasInternet;
         if (!online) NotificationController.Instance?.MessageNotification(Story.Messages.Get(Story.EnumType.ErrorMessages.NotInternet), null, null);
+    }
+
+    public override void Close()
+    {
+        topPannel?.SetActive(!TalentsView.NextHidesMedallions(this));
+        base.Close();
     }
 
     public bool EscapeBack()

@@ -19,6 +19,9 @@ public class SpellView : GenericViews, IEscapeBack
     public Button? TowersButton;
 
     [NonSerialized] public SpellName CurrentSpell;
+    /// <summary>The window's own medallion counter, hidden while this screen shows its own.</summary>
+    public GameObject? topPannel;
+
     [NonSerialized] private bool wired;
 
     public override void Open()
@@ -28,6 +31,7 @@ public class SpellView : GenericViews, IEscapeBack
         c?.ActivateChains(true);
         c?.PlayDropDownAnimation();
         base.Open();
+        topPannel?.SetActive(false);
     }
 
     protected override void OnShown()
@@ -53,6 +57,7 @@ public class SpellView : GenericViews, IEscapeBack
 
     public override void Close()
     {
+        topPannel?.SetActive(!TalentsView.NextHidesMedallions(this));
         backgroundViewGO?.SetActive(false);
         foreach (var p in SpellPages) p?.Hide();
         base.Close();

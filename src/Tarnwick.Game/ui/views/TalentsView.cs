@@ -68,7 +68,7 @@ public class TalentsView : GenericViews, IEscapeBack
     {
         resetPanel?.SetActive(false);
         informationPanel?.SetActive(true);
-        topPannel?.SetActive(true);
+        topPannel?.SetActive(!NextHidesMedallions(this));
         base.Close();
     }
 
@@ -355,6 +355,10 @@ public class TalentsView : GenericViews, IEscapeBack
         if (medallionsText != null) medallionsText.Content = m;
         GUIManager.CampaignMenuWindowViewController?.UpdateMedalionText(User?.Medallions ?? 0);
     }
+
+    /// <summary>Whether the view opening instead of <paramref name="closing"/> shows its own medallion counter.</summary>
+    public static bool NextHidesMedallions(GenericViews closing) =>
+        GUIManager.CampaignMenuWindowViewController?.CurrentView is { } v && v != closing && v is TalentsView or SpellView or ShopView;
 
     private static readonly (int Value, string Numeral)[] numerals =
     [
