@@ -48,7 +48,7 @@ public class AchievementsView : GenericViews, IEscapeBack
 
     public override void Open()
     {
-        var c = GUIManager.CampaignMenuWindowViewController;
+        var c = GetComponentInParent<CampaignMenuWindowViewController>();
         c?.ActivateChains(true);
         c?.PlayDropDownAnimation();
         base.Open();
@@ -154,7 +154,7 @@ public class AchievementsView : GenericViews, IEscapeBack
 
     private void Back()
     {
-        var c = GUIManager.CampaignMenuWindowViewController;
+        var c = GetComponentInParent<CampaignMenuWindowViewController>();
         c?.SetToggleToFalse();
         c?.ResetMap();
     }

@@ -31,7 +31,7 @@ public class ShopView : GenericViews, IEscapeBack
     public override void Open()
     {
         standardViewFrame?.SetActive(false);
-        var c = GUIManager.CampaignMenuWindowViewController;
+        var c = GetComponentInParent<CampaignMenuWindowViewController>();
         c?.ActivateChains(true);
         c?.PlayDropDownAnimation();
         ShopViewPanel?.SetActive(true);
@@ -95,7 +95,7 @@ public class ShopView : GenericViews, IEscapeBack
 
     private void Back()
     {
-        var c = GUIManager.CampaignMenuWindowViewController;
+        var c = GetComponentInParent<CampaignMenuWindowViewController>();
         c?.SetToggleToFalse();
         standardViewFrame?.SetActive(false);
         c?.ResetMap();

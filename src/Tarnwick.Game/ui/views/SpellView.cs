@@ -27,7 +27,7 @@ public class SpellView : GenericViews, IEscapeBack
     public override void Open()
     {
         backgroundViewGO?.SetActive(true);
-        var c = GUIManager.CampaignMenuWindowViewController;
+        var c = GetComponentInParent<CampaignMenuWindowViewController>();
         c?.ActivateChains(true);
         c?.PlayDropDownAnimation();
         base.Open();
@@ -99,7 +99,7 @@ public class SpellView : GenericViews, IEscapeBack
     {
         var m = User?.Medallions ?? 0;
         if (MedallionsText != null) MedallionsText.Content = m.ToString(CultureInfo.InvariantCulture);
-        GUIManager.CampaignMenuWindowViewController?.UpdateMedalionText(m);
+        GetComponentInParent<CampaignMenuWindowViewController>()?.UpdateMedalionText(m);
     }
 
     /// <summary>A logged-in player without a connection may not buy.</summary>
@@ -123,11 +123,11 @@ public class SpellView : GenericViews, IEscapeBack
         return EscapeToBack.Press(closeButton);
     }
 
-    private void OpenTowers() => GUIManager.CampaignMenuWindowViewController?.Open((int)CampaignViewsEnum.TowersView);
+    private void OpenTowers() => GetComponentInParent<CampaignMenuWindowViewController>()?.Open((int)CampaignViewsEnum.TowersView);
 
     private void Back()
     {
-        var c = GUIManager.CampaignMenuWindowViewController;
+        var c = GetComponentInParent<CampaignMenuWindowViewController>();
         c?.SetToggleToFalse();
         standardViewFrame?.SetActive(false);
         c?.ResetMap();

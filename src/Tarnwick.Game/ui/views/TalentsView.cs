@@ -344,7 +344,7 @@ public class TalentsView : GenericViews, IEscapeBack
     {
         resetPanel?.SetActive(false);
         informationPanel?.SetActive(true);
-        var c = GUIManager.CampaignMenuWindowViewController;
+        var c = GetComponentInParent<CampaignMenuWindowViewController>();
         c?.SetToggleToFalse();
         c?.ResetMap();
     }
@@ -353,12 +353,12 @@ public class TalentsView : GenericViews, IEscapeBack
     {
         var m = (User?.Medallions ?? 0).ToString(CultureInfo.InvariantCulture);
         if (medallionsText != null) medallionsText.Content = m;
-        GUIManager.CampaignMenuWindowViewController?.UpdateMedalionText(User?.Medallions ?? 0);
+        GetComponentInParent<CampaignMenuWindowViewController>()?.UpdateMedalionText(User?.Medallions ?? 0);
     }
 
     /// <summary>Whether the view opening instead of <paramref name="closing"/> shows its own medallion counter.</summary>
     public static bool NextHidesMedallions(GenericViews closing) =>
-        GUIManager.CampaignMenuWindowViewController?.CurrentView is { } v && v != closing && v is TalentsView or SpellView or ShopView;
+        closing.GetComponentInParent<CampaignMenuWindowViewController>()?.CurrentView is { } v && v != closing && v is TalentsView or SpellView or ShopView;
 
     private static readonly (int Value, string Numeral)[] numerals =
     [

@@ -17,7 +17,7 @@ public class TowersView : GenericViews, IEscapeBack
 
     public override void Open()
     {
-        var c = GUIManager.CampaignMenuWindowViewController;
+        var c = GetComponentInParent<CampaignMenuWindowViewController>();
         c?.ActivateChains(true);
         c?.PlayDropDownAnimation();
         base.Open();
@@ -84,7 +84,7 @@ public class TowersView : GenericViews, IEscapeBack
 
     private void Back()
     {
-        var c = GUIManager.CampaignMenuWindowViewController;
+        var c = GetComponentInParent<CampaignMenuWindowViewController>();
         c?.SetToggleToFalse();
         c?.ResetMap();
     }
