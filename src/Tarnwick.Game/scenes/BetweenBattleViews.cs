@@ -254,6 +254,7 @@ public static class BetweenBattleViews
         details.SetActive(false);
 
         var reset = ui.Fill(view.GameObject, "resetPanel");
+        view.resetPanel = reset;
         ui.Shade(reset, "Dim", new Color(0, 0, 0, 0.55f));
         var board = ui.Frame(reset, "Frame", 510, 290, 900, 540);
         view.resetTitle = ui.Title(board, "resetTitle", "Reset Skills", 60, 40, 780, 90, 56);
