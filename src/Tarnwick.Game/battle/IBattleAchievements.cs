@@ -10,4 +10,7 @@ public interface IBattleAchievements
     void VerifyDifficulty();
 
     void VerifyCollectors();
+
+    /// <summary>A horde run has survived this many waves.</summary>
+    void VerifyHordeWaves(int waves);
 }

@@ -148,11 +148,6 @@ public class UserGame
         {
             entry.IsUnlocked = isUnlocked;
         }
-        else if (isUnlocked)
-        {
-            // A profile written before this feat existed still keeps it once earned.
-            AchievementsUser.Achievements.Add(new AchievementUser { Name = name, IsUnlocked = true });
-        }
 
         Save();
     }

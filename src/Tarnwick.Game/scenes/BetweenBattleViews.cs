@@ -190,6 +190,27 @@ public static class BetweenBattleViews
         return root;
     }
 
+    // ---------------------------------------------------------------- poll
+
+    public static PoolWindowController BuildPoll(UiBuilder ui, GameObject window)
+    {
+        var view = Framed<PoolWindowController>(ui, window, "The Elders Ask", 1100, 800);
+        var frame = FrameOf(view);
+        view.pollImage = ui.Image(frame, "pollImage", 90, 150, 150, 150, "icon.question");
+        ui.Text(frame, "Question", "You saved the village. Which foe should the next war bring to Tarnwick?", 270, 150, 740, 150, 32, UiBuilder.TextDark, TextAnchor.MiddleLeft);
+        var group = frame.AddComponent<ToggleGroup>();
+        group.AllowSwitchOff = true;
+        string[] options = ["Giant siege beasts", "Sneaky shadow elves", "Armoured river boats"];
+        for (var i = 0; i < options.Length; i++)
+        {
+            var t = ui.Toggle(frame, "poolRadioButton" + i, options[i], 250, 330 + i * 110, 600, 90, 30);
+            t.Group = group;
+            view.poolRadioButtons.Add(t);
+        }
+        view.SendPollButton = ui.Button(frame, "SendPollButton", "Send", 370, 650, 360, 96);
+        return view;
+    }
+
     // ---------------------------------------------------------------- talents
 
     public static TalentsView BuildTalents(UiBuilder ui, GameObject window)

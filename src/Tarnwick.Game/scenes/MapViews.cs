@@ -129,7 +129,8 @@ public static class MapViews
         view.soundText = ui.Text(frame, "soundText", "Sounds ON", 660, 340, 340, 60, 34, UiBuilder.TextDark, bold: true);
         view.loreButton = ui.Button(frame, "loreButton", "Tuskarium", 150, 440, 360, 100);
         view.optionsButton = ui.Button(frame, "optionsButton", "Options", 590, 440, 360, 100);
-        view.mainMenuBUtton = ui.Button(frame, "mainMenuBUtton", "Main Menu", 370, 570, 360, 100);
+        view.mainMenuBUtton = ui.Button(frame, "mainMenuBUtton", "Main Menu", 150, 570, 360, 100);
+        view.pollButton = ui.Button(frame, "pollButton", "Elders' Question", 590, 570, 360, 100, 32);
         return view;
     }
 

@@ -72,6 +72,7 @@ public static class NotificationPanels
         n.poolImage = ui.Image(frame, "poolImage", 80, 140, 140, 140, "icon.question");
         n.messageText = ui.Text(frame, "messageText", "Which foe should the next war bring to the village?", 240, 140, 680, 140, 32, UiBuilder.TextDark, TextAnchor.MiddleLeft);
         var group = frame.AddComponent<ToggleGroup>();
+        group.AllowSwitchOff = true;
         string[] options = ["Giant siege beasts", "Sneaky shadow elves", "Armoured river boats"];
         n.poolRadioButtons = new Toggle?[options.Length];
         for (var i = 0; i < options.Length; i++)

@@ -134,6 +134,7 @@ public static class WindowTemplates
         // The campaign menu's options come after the numbered views.
         var options = OptionViewBuilder.Build(ui, w, OptionViewBuilder.Context.Campaign, (int)CampaignViewsEnum.MenuCampaignView);
         options.GameObject.Find("Frame")?.AddComponent<UiOffset>();
+        BetweenBattleViews.BuildPoll(ui, w);
         CampaignSideBar.Build(ui, w, c);
         if (lore != null) lore.TopPanel = w.Find("Medallions");
         var talents = w.GetComponentInChildren<TalentsView>(includeInactive: true);

@@ -151,4 +151,5 @@ internal sealed class RecordingAchievements : Component, IBattleAchievements
     public void RegisterEvent(AchievementName name) => Events.Add(name);
     public void VerifyDifficulty() { }
     public void VerifyCollectors() { }
+    public void VerifyHordeWaves(int waves) { }
 }

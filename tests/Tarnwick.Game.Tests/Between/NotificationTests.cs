@@ -122,6 +122,35 @@ public class NotificationTests
     }
 
     [Fact]
+    public void The_poll_screen_is_reached_from_the_campaign_menu_while_on_offer_and_sending_records_the_answer()
+    {
+        var g = OnMap(u =>
+        {
+            u.RateApp = true;
+            u.ProgressCampain.MaxLevelUnlocked = 15;
+            u.ProgressCampain.Levels[14].Stars = 2;
+        });
+        try
+        {
+            var menu = Open<MenuCampaignView>(g, c => c.menuToggle);
+            menu.pollButton.Click();
+            g.Engine.Step(1);
+            var poll = Assert.IsType<PoolWindowController>(CampaignMenu.CurrentView);
+            Assert.Equal(3, poll.PoolOptions.Count);
+            Assert.False(poll.SendPollButton!.Interactable);
+            poll.poolRadioButtons[2].Press();
+            poll.SendPollButton.Click();
+            g.Engine.Step(1);
+
+            Assert.IsType<MapView>(CampaignMenu.CurrentView);
+            Assert.True(Saved(g).IsPoll);
+            menu = Open<MenuCampaignView>(g, c => c.menuToggle);
+            Assert.False(menu.pollButton!.GameObject.ActiveSelf);
+        }
+        finally { Cleanup(g); }
+    }
+
+    [Fact]
     public void A_level_description_shows_once_a_run_and_pauses_the_battle_while_up()
     {
         var g = OnMap(_ => { });

@@ -392,9 +392,9 @@ public class ShippedDataTests
         Assert.True(Count(AchievementName.collector2) < Count(AchievementName.collector3));
         Assert.True(Count(AchievementName.collector3) <= 15 * 6);
 
-        // A smaller leaderboard rank is better.
-        Assert.True(Count(AchievementName.brawler) > Count(AchievementName.warrior));
-        Assert.True(Count(AchievementName.warrior) > Count(AchievementName.champion));
+        // The horde feats are the waves one run survives: the higher the rank, the more waves.
+        Assert.True(Count(AchievementName.brawler) < Count(AchievementName.warrior));
+        Assert.True(Count(AchievementName.warrior) < Count(AchievementName.champion));
 
         // Counters that restart with the menus ask for little.
         Assert.InRange(Count(AchievementName.apprentice), 1, 4);

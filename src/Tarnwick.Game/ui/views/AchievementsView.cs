@@ -139,8 +139,8 @@ public class AchievementsView : GenericViews, IEscapeBack
     protected override void Update()
     {
         var input = Engine.Input;
-        if (input.GetKeyDown(Key.Right) || input.GetKeyDown(Key.PageDown)) ShowPage(page + 1);
-        else if (input.GetKeyDown(Key.Left) || input.GetKeyDown(Key.PageUp)) ShowPage(page - 1);
+        if (PageKeys.Next(input)) ShowPage(page + 1);
+        else if (PageKeys.Previous(input)) ShowPage(page - 1);
     }
 
     private void Share(AchievementGUI entry)

@@ -12,6 +12,9 @@ public class MenuCampaignView : GenericViews
 
     /// <summary>Opens the window's options board with the volumes.</summary>
     public Button? optionsButton;
+
+    /// <summary>Opens the elders' poll while it is on offer.</summary>
+    public Button? pollButton;
     public Toggle? musicToggle;
     public Toggle? soundToggle;
     public Text? musicText;
@@ -33,6 +36,8 @@ public class MenuCampaignView : GenericViews
         loreButton?.OnClick.AddListener(PlayButtons);
         optionsButton?.OnClick.AddListener(ToOptions);
         optionsButton?.OnClick.AddListener(PlayButtons);
+        pollButton?.OnClick.AddListener(ToPoll);
+        pollButton?.OnClick.AddListener(PlayButtons);
         soundToggle?.OnValueChanged.AddListener(IsSoundPlay);
         soundToggle?.OnValueChanged.AddListener(_ => PlayButtons());
         musicToggle?.OnValueChanged.AddListener(isMusicPlay);
@@ -61,6 +66,7 @@ public class MenuCampaignView : GenericViews
             ShowMusic(user.MusicOn);
             ShowSound(user.SoundOn);
         }
+        pollButton?.GameObject.SetActive(PoolWindowController.IsOffered(user));
         base.Open();
     }
 
@@ -73,6 +79,13 @@ public class MenuCampaignView : GenericViews
         var c = Controller;
         var options = c == null ? -1 : Array.FindIndex(c.views, v => v is OptionView);
         if (options >= 0) c!.Open(options);
+    }
+
+    public void ToPoll()
+    {
+        var c = Controller;
+        var poll = c == null ? -1 : Array.FindIndex(c.views, v => v is PoolWindowController);
+        if (poll >= 0) c!.Open(poll);
     }
 
     public void ToBackButtonPressed()

@@ -66,8 +66,8 @@ public class SpellView : GenericViews, IEscapeBack
     protected override void Update()
     {
         var input = Engine.Input;
-        if (input.GetKeyDown(Key.Right) || input.GetKeyDown(Key.PageDown)) { if (NextButton?.IsActiveAndEnabled == true) Page(+1); }
-        else if (input.GetKeyDown(Key.Left) || input.GetKeyDown(Key.PageUp)) { if (PreviousButton?.IsActiveAndEnabled == true) Page(-1); }
+        if (PageKeys.Next(input)) { if (NextButton?.IsActiveAndEnabled == true) Page(+1); }
+        else if (PageKeys.Previous(input)) { if (PreviousButton?.IsActiveAndEnabled == true) Page(-1); }
     }
 
     private UserGame? User => GameManager.Instance?.UserGame;

@@ -51,10 +51,10 @@ public class TowersView : GenericViews, IEscapeBack
     protected override void Update()
     {
         var input = Engine.Input;
-        if (input.GetKeyDown(Key.Right) || input.GetKeyDown(Key.PageDown)) { if (NextButton?.IsActiveAndEnabled == true) Page(+1); }
-        else if (input.GetKeyDown(Key.Left) || input.GetKeyDown(Key.PageUp)) { if (PreviousButton?.IsActiveAndEnabled == true) Page(-1); }
-        else if (input.GetKeyDown(Key.Up)) TowerPages[(int)CurrentTower]?.NextLevel();
-        else if (input.GetKeyDown(Key.Down)) TowerPages[(int)CurrentTower]?.PreviousLevel();
+        if (PageKeys.Next(input)) { if (NextButton?.IsActiveAndEnabled == true) Page(+1); }
+        else if (PageKeys.Previous(input)) { if (PreviousButton?.IsActiveAndEnabled == true) Page(-1); }
+        else if (PageKeys.Free(input, Key.Up)) TowerPages[(int)CurrentTower]?.NextLevel();
+        else if (PageKeys.Free(input, Key.Down)) TowerPages[(int)CurrentTower]?.PreviousLevel();
     }
 
     public bool CanGoNext()
