@@ -41,10 +41,10 @@ public static class NotificationPanels
         n.closeButton = ui.Button(frame, "closeButton", "OK", 270, 410, 360, 100);
     }
 
-    /// <summary>A banner at the top that lets clicks through: the battle goes on under it.</summary>
+    /// <summary>A banner under the battle bar that lets clicks through: the battle goes on under it.</summary>
     private static void AchievementPanel(UiBuilder ui, GameObject canvas, AchievementNotification n)
     {
-        var panel = ui.Box(canvas, "AchievementNotification", 560, 24, 800, 190);
+        var panel = ui.Box(canvas, "AchievementNotification", 560, 130, 800, 190);
         var board = ui.Sliced(panel, "Board", 0, 0, 800, 190, "ui.frame.wood", 56, raycast: false).GameObject;
         ui.Sliced(board, "Parchment", 30, 30, 740, 130, "ui.panel.parchment", 40, raycast: false);
         ui.Image(board, "Ring", 40, 25, 140, 140, "map.place.current");

@@ -272,4 +272,55 @@ public class BetweenJourneyTests
         }
         finally { Cleanup(again); }
     }
+
+    [Fact]
+    public void The_talent_screen_answers_the_keyboard_like_the_other_windows()
+    {
+        var g = OnMap(u => u.Medallions = 10);
+        try
+        {
+            var talents = Open<TalentsView>(g, c => c.talentsToggle);
+            g.PressKeys(Platform.Input.Key.PageDown);
+            Assert.Equal(TowersEnumPanel.CannonPanel, talents.currentPanel);
+            talents.columnButtons[0][0]!.Select();
+            g.PressKeys(Platform.Input.Key.Enter);
+            Assert.True(talents.detailsPanel!.ActiveSelf);
+            talents.unlockButton!.Select();
+            g.PressKeys(Platform.Input.Key.Enter);
+            Assert.Equal(7, g.Manager.UserGame!.Medallions);
+
+            talents.resetButton!.Click();
+            g.PressKeys(Platform.Input.Key.Escape);
+            Assert.False(talents.resetPanel!.ActiveSelf);
+            Assert.Equal(7, g.Manager.UserGame.Medallions);
+            Assert.Same(talents, CampaignMenu.CurrentView);
+            g.PressKeys(Platform.Input.Key.Escape);
+            Assert.IsType<MapView>(CampaignMenu.CurrentView);
+            Assert.False(CampaignMenu.talentsToggle!.IsOn);
+        }
+        finally { Cleanup(g); }
+    }
+
+    [Fact]
+    public void A_logged_in_player_without_a_connection_may_not_buy_and_is_told_why()
+    {
+        var g = OnMap(u => { u.Medallions = 10; foreach (var s in u.ProgressCampain.Spells) s.Rank = 1; }, online: false);
+        try
+        {
+            g.Notes.messageNotification.Close();
+            g.Manager.LoggedIn = true;
+            var talents = Open<TalentsView>(g, c => c.talentsToggle);
+            talents.columnButtons[0][0].Click();
+            talents.unlockButton.Click();
+            Assert.Equal(10, g.Manager.UserGame!.Medallions);
+            Assert.Equal("No Internet", g.Notes.messageNotification.titleText!.Content);
+            g.Notes.messageNotification.closeButton.Click();
+
+            var page = Open<SpellView>(g, c => c.spellViewToggle).SpellPages[0]!;
+            page.UpgradeButton.Click();
+            Assert.False(page.IsConfirmShown);
+            Assert.True(g.Notes.messageNotification.IsShown);
+        }
+        finally { Cleanup(g); }
+    }
 }
