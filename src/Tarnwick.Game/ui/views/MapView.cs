@@ -142,6 +142,7 @@ public class MapView : GenericViews
     /// <summary>Once the poll is answered its button stays as a plain mark with nothing to press.</summary>
     public void PollAnswered()
     {
+        if (IsDestroyed) return;
         var poll = PollButton;
         if (poll == null) return;
         Anim?.Stop();
