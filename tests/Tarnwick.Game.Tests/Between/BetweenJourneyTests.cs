@@ -323,4 +323,26 @@ public class BetweenJourneyTests
         }
         finally { Cleanup(g); }
     }
+
+    [Fact]
+    public void A_saved_tree_whose_bonuses_no_longer_match_is_brought_into_line_when_the_main_menu_opens()
+    {
+        var g = OnMap(u =>
+        {
+            var smelting = u.ArenaSkills.defenseSkill!.ArrowSkill.DamageSkill[0];
+            smelting.IsUnlocked = true;
+            smelting.ActualLevel = 1;
+            smelting.LevelBought = [true, false, false, false];
+            smelting.Percentage = 50;
+            u.ArenaSkills.defenseSkill.TeslaSkill.RangeSkill[1].SkillName = SkillTreeEnums.Defense.None;
+        });
+        try
+        {
+            var tree = g.Manager.UserGame!.ArenaSkills.defenseSkill!;
+            Assert.Equal(8f + 3f, tree.ArrowSkill.DamageSkill[0].Percentage);
+            Assert.Equal(SkillTreeEnums.Defense.tesla_ElectricField, tree.TeslaSkill.RangeSkill[1].SkillName);
+            Assert.True(tree.ArrowSkill.DamageSkill[0].IsUnlocked);
+        }
+        finally { Cleanup(g); }
+    }
 }
