@@ -165,6 +165,7 @@ public static class BetweenBattleViews
         var frame = FrameOf(view);
         view.content = ui.Box(frame, "Content", 90, 140, 1270, 600);
         view.entryTemplate = EntryTemplate(ui);
+        for (var r = 0; r < 3; r++) view.rankSprites[r] = ui.Sprite($"map.stars.{r + 1}");
         view.PreviousButton = ui.IconButton(frame, "PreviousButton", "icon.prev", 90, 760, 86);
         view.pageText = ui.Text(frame, "pageText", "Page 1 / 3", 550, 760, 400, 86, 32, UiBuilder.TextDark, bold: true);
         view.countText = ui.Text(frame, "countText", "", 190, 760, 360, 86, 26, UiBuilder.TextDark, TextAnchor.MiddleLeft);
@@ -187,6 +188,8 @@ public static class BetweenBattleViews
         entry.sharePanel = glow.GameObject;
         glow.GameObject.SetActive(false);
         entry.shareButton = ui.IconButton(root, "shareButton", "icon.horn", 526, 36, 72);
+        entry.rankImage = ui.Image(root, "Rank", 440, -14, 120, 40, "map.stars.1");
+        entry.rankImage.GameObject.SetActive(false);
         return root;
     }
 

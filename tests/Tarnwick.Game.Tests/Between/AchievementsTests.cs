@@ -210,6 +210,8 @@ public class AchievementsTests
             var builder = view.entries[(int)AchievementName.builder];
             Assert.Equal(view.rankColors[2], zorble.frame!.Color);
             Assert.Equal(view.rankColors[0], social.frame!.Color);
+            Assert.Same(view.rankSprites[2], zorble.rankImage!.Sprite);
+            Assert.False(builder.rankImage!.GameObject.ActiveSelf);
             Assert.True(zorble.shareButton!.Interactable);
             Assert.False(builder.shareButton!.Interactable);
             Assert.Equal(view.greyColor, builder.title!.Color);

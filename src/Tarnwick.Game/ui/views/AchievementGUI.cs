@@ -10,6 +10,8 @@ public class AchievementGUI : Component
 {
     public Image? frame;
     public Image? picture;
+    /// <summary>Stars by the feat's rank (one to three), shown once it is earned.</summary>
+    public Image? rankImage;
     public Text? title;
     public Text? message;
     public Button? shareButton;
@@ -31,6 +33,9 @@ public class AchievementGUI : Component
             if (title != null) title.Color = view.titleColor;
             if (message != null) message.Color = view.contentColor;
             if (shareButton != null) shareButton.Interactable = true;
+            var rank = (int)AchievementsView.FrameRank(a.Name);
+            if (rankImage != null && rank < view.rankSprites.Length) rankImage.Sprite = view.rankSprites[rank];
+            rankImage?.GameObject.SetActive(true);
         }
         else
         {
@@ -38,6 +43,7 @@ public class AchievementGUI : Component
             if (title != null) title.Color = view.greyColor;
             if (message != null) message.Color = view.greyColor;
             if (shareButton != null) shareButton.Interactable = false;
+            rankImage?.GameObject.SetActive(false);
         }
     }
 }

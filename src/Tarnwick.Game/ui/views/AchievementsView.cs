@@ -20,6 +20,7 @@ public class AchievementsView : GenericViews, IEscapeBack
     public GameObject? content;
     /// <summary>Frame tints for <see cref="AchievementRank"/> 0, 1 and 2.</summary>
     public Color[] rankColors = [Color.FromHex("#C9834A"), Color.FromHex("#D8DEE6"), Color.FromHex("#F2C14E")];
+    public Platform.Rendering.Sprite?[] rankSprites = new Platform.Rendering.Sprite?[3];
     public Color titleColor = Color.FromHex("#3B2414");
     public Color contentColor = Color.FromHex("#5A3A22");
     public Color greyColor = new(0.5f, 0.47f, 0.44f);
