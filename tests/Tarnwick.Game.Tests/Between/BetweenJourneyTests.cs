@@ -345,4 +345,38 @@ public class BetweenJourneyTests
         }
         finally { Cleanup(g); }
     }
+
+    [Fact]
+    public void A_feat_won_with_a_level_shows_over_the_end_view_and_leaves_within_its_time_on_the_map()
+    {
+        // Two levels won on Hard make 12 campaign medallions; the third won on Medium makes 15.
+        var g = OnMap(u =>
+        {
+            u.ProgressCampain.MaxLevelUnlocked = 3;
+            u.ProgressCampain.Levels[0].Stars = 3;
+            u.ProgressCampain.Levels[1].Stars = 3;
+        });
+        try
+        {
+            var map = Assert.IsType<MapView>(CampaignMenu.CurrentView);
+            map.levelButtons[2].Click();
+            View<DifficultyView>(CampaignMenu).mediumToggle.Press();
+            g.Engine.Step(3);
+            var level = LevelManager.Instance!;
+            level.enemiesRemaining = 0;
+            level.currentState = LevelState.Finish;
+            g.Engine.Step(4);
+            Assert.True(AchievementsManager.Instance!.IsUnlocked(AchievementName.collector1));
+            Assert.True(g.Notes.achievementNotification.IsShown);
+            Assert.Equal("Medallion Collector", g.Notes.achievementNotification.titleText!.Content);
+
+            var window = GUIManager.gameMenuWindowViewController!;
+            Assert.True(g.Engine.RunUntil(() => window.CurrentView is CampaignEndView, 600));
+            ((CampaignEndView)window.CurrentView!).continueButton!.Click();
+            g.Engine.Step(2);
+            Assert.IsType<MapView>(CampaignMenu.CurrentView);
+            Assert.True(g.Engine.RunUntil(() => !g.Notes.achievementNotification.IsShown, 300), "the notice stayed on the map");
+        }
+        finally { Cleanup(g); }
+    }
 }
