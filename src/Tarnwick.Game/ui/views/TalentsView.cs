@@ -48,6 +48,8 @@ public class TalentsView : GenericViews, IEscapeBack
     public Text? medallionsText;
     public GameObject? topPannel;
 
+    public static readonly Color LockedTint = new(0.32f, 0.3f, 0.28f);
+
     [NonSerialized] public TowersEnumPanel currentPanel;
     [NonSerialized] public (int Column, int Index)? selected;
     [NonSerialized] private bool wired;
@@ -160,7 +162,7 @@ public class TalentsView : GenericViews, IEscapeBack
         var det = Details!.defenseSkillDet.Get(Kind).Columns[c][i];
         var icon = b.GameObject.Find("Icon")?.GetComponent<Image>();
         if (icon != null) icon.Sprite = talent.IsUnlocked ? det.spriteSkill : det.spriteLockSkill;
-        if (icon != null) icon.Color = talent.IsUnlocked ? Color.White : new Color(0.55f, 0.5f, 0.45f);
+        if (icon != null) icon.Color = talent.IsUnlocked ? Color.White : LockedTint;
         b.GameObject.Find("Lock")?.SetActive(!talent.IsUnlocked);
         var level = b.GameObject.Find("Level")?.GetComponent<Text>();
         if (level != null) level.Content = talent.IsUnlocked && !talent.IsStackSkill ? ToRoman(talent.ActualLevel + 1) : "";
@@ -213,7 +215,11 @@ public class TalentsView : GenericViews, IEscapeBack
         var talent = PlayerKind!.Chains[c][i];
         var price = DefaultKind!.Chains[c][i];
         var det = Details!.defenseSkillDet.Get(Kind).Columns[c][i];
-        if (detailsImage != null) detailsImage.Sprite = talent.IsUnlocked ? det.spriteSkill : det.spriteLockSkill;
+        if (detailsImage != null)
+        {
+            detailsImage.Sprite = talent.IsUnlocked ? det.spriteSkill : det.spriteLockSkill;
+            detailsImage.Color = talent.IsUnlocked ? Color.White : LockedTint;
+        }
         if (detailsTitle != null) detailsTitle.Content = det.title + " " + ToRoman(talent.ActualLevel + 1);
         if (detailsLevel != null) detailsLevel.Content = TalentShop.LevelLine(talent, price);
         var shown = TalentShop.Number(TalentShop.ShownPercentage(talent, price));
