@@ -206,12 +206,23 @@ public static class BetweenBattleViews
         string[] options = ["Giant siege beasts", "Sneaky shadow elves", "Armoured river boats"];
         for (var i = 0; i < options.Length; i++)
         {
-            var t = ui.Toggle(frame, "poolRadioButton" + i, options[i], 250, 330 + i * 110, 600, 90, 30);
+            var t = RadioOption(ui, frame, "poolRadioButton" + i, options[i], 250, 330 + i * 110);
             t.Group = group;
             view.poolRadioButtons.Add(t);
         }
         view.SendPollButton = ui.Button(frame, "SendPollButton", "Send", 370, 650, 360, 96);
         return view;
+    }
+
+    /// <summary>A poll answer: a plaque with a gold star at its left while chosen.</summary>
+    public static Toggle RadioOption(UiBuilder ui, GameObject parent, string name, string label, float x, float y)
+    {
+        var t = ui.Toggle(parent, name, label, x, y, 600, 90, 30);
+        var glow = (Image)t.Checkmark!;
+        glow.Color = UiBuilder.Gold;
+        var tick = ui.Image(glow.GameObject, "Tick", 22, 17, 56, 56, "icon.star.full");
+        tick.RaycastTarget = false;
+        return t;
     }
 
     // ---------------------------------------------------------------- talents

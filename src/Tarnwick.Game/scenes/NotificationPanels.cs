@@ -77,12 +77,12 @@ public static class NotificationPanels
         n.poolRadioButtons = new Toggle?[options.Length];
         for (var i = 0; i < options.Length; i++)
         {
-            var t = ui.Toggle(frame, "poolRadioButton" + i, options[i], 200, 300 + i * 105, 600, 90, 30);
+            var t = BetweenBattleViews.RadioOption(ui, frame, "poolRadioButton" + i, options[i], 200, 290 + i * 100);
             t.Group = group;
             n.poolRadioButtons[i] = t;
         }
-        n.castVoteButton = ui.Button(frame, "castVoteButton", "Cast vote", 120, 620, 340, 100);
-        n.closeButton = ui.Button(frame, "closeButton", "Later", 540, 620, 340, 100);
+        n.castVoteButton = ui.Button(frame, "castVoteButton", "Cast vote", 120, 598, 340, 90);
+        n.closeButton = ui.Button(frame, "closeButton", "Later", 540, 598, 340, 90);
     }
 
     private static void RavenPanel(UiBuilder ui, GameObject canvas, RavenNotification n)
