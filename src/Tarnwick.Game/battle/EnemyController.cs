@@ -343,7 +343,8 @@ public class EnemyController : Component
 
     public void EnemyPassed()
     {
-        TellController(0, 0);
+        if (ModeController is { } controller) controller.EnemyEscaped(Type);
+        else Log.LogError("Level controller couldn't be found");
         ResourcesManager.Instance?.DecreaseHealth(Enemy.DamageToOrc);
     }
 

@@ -34,6 +34,9 @@ public interface IBattleModeController
     /// <summary>An enemy died or escaped; escapes pay no gold and no points. Modes without a score ignore the points.</summary>
     void KillEnemyType(EnemyType enemyName, int goldEnemy, int pointsEnemy);
 
+    /// <summary>An enemy reached the village. Modes that count kills by kind leave those counts alone.</summary>
+    void EnemyEscaped(EnemyType enemyName) => KillEnemyType(enemyName, 0, 0);
+
     /// <summary>The player calls the next wave in now.</summary>
     void SetGoNow();
 

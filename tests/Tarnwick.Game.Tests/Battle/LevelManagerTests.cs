@@ -232,7 +232,7 @@ public class LevelManagerTests
     public void An_escape_costs_the_village_and_removes_the_enemy_once()
     {
         // Scenario: village health 10, one elf walks the whole road.
-        // Expected: the village loses 1 once, the elf is gone, the count is 0, the escape paid no gold.
+        // Expected: the village loses 1 once, the elf is gone, the count is 0, the escape paid no gold and slew nobody.
         var battle = new BattleFixture().Start(Map(0.1f, 10, Wave(0.1f, Group(elves: 1)), Wave(5f, Group(elves: 1))), Difficulty.Easy);
         battle.Until(() => battle.Enemies.Count == 1, 1f);
         var gold = battle.Resources.Gold;
@@ -242,7 +242,7 @@ public class LevelManagerTests
         Assert.Equal(0.1f, battle.Hud.VillageHealth, 0.001f);
         Assert.Equal(gold, battle.Resources.Gold);
         Assert.Equal(0, battle.Level.enemiesRemaining);
-        Assert.Equal(1, battle.Level.elfsSlayer);
+        Assert.Equal(0, battle.Level.elfsSlayer);
     }
 
     [Fact]

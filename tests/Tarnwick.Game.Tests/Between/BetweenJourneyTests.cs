@@ -379,4 +379,24 @@ public class BetweenJourneyTests
         }
         finally { Cleanup(g); }
     }
+
+    [Fact]
+    public void An_elf_that_reaches_the_village_earns_no_slayer_feat()
+    {
+        var g = OnMap(u => { u.ProgressCampain.MaxLevelUnlocked = 2; u.ProgressCampain.ElfsSlayer = 499; });
+        try
+        {
+            Fight(g, 1);
+            var elf = g.Engine.Instantiate(LevelManager.Instance!.Enemies[(int)EnemyType.Elf]!, LevelManager.Instance.GameObject);
+            elf.SetActive(true);
+            g.Engine.Step(1);
+            elf.GetComponent<EnemyController>()!.EnemyPassed();
+            g.Engine.Step(2);
+
+            Assert.False(AchievementsManager.Instance!.IsUnlocked(AchievementName.elfSlayer));
+            Assert.False(g.Notes.achievementNotification.IsShown);
+            Assert.Equal(499, LevelManager.Instance.elfsSlayer);
+        }
+        finally { Cleanup(g); }
+    }
 }

@@ -305,6 +305,9 @@ public class LevelManager : Singleton<LevelManager>, IBattleModeController
     // The campaign keeps no score: kills pay gold only.
     void IBattleModeController.KillEnemyType(EnemyType enemyName, int goldEnemy, int pointsEnemy) => KillEnemyType(enemyName, goldEnemy);
 
+    // An invader that got through was not slain: it counts for no slayer total or feat.
+    void IBattleModeController.EnemyEscaped(EnemyType enemyName) => enemiesRemaining = Math.Max(0, enemiesRemaining - 1);
+
     public void KillEnemyType(EnemyType enemyName, int goldEnemy)
     {
         Resources?.AddResources(goldEnemy, 0, 0);
