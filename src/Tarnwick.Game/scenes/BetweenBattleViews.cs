@@ -220,8 +220,10 @@ public static class BetweenBattleViews
         var t = ui.Toggle(parent, name, label, x, y, 600, 90, 30);
         var glow = (Image)t.Checkmark!;
         glow.Color = UiBuilder.Gold;
-        var tick = ui.Image(glow.GameObject, "Tick", 22, 17, 56, 56, "icon.star.full");
-        tick.RaycastTarget = false;
+        var tick = ui.Image(t.GameObject, "Tick", 22, 17, 56, 56, "icon.star.full");
+        // The chosen answer glows gold with its star; the others show neither.
+        tick.GameObject.SetActive(false);
+        t.GameObject.AddComponent<ToggleMark>().mark = tick.GameObject;
         return t;
     }
 
