@@ -20,6 +20,7 @@ public class BetweenJourneyTests
         var map = Assert.IsType<MapView>(CampaignMenu.CurrentView);
         map.levelButtons[level].Click();
         View<DifficultyView>(CampaignMenu).easyToggle.Press();
+        View<DifficultyView>(CampaignMenu).playButton.Click();
         g.Engine.Step(3);
         Assert.NotNull(LevelManager.Instance);
     }
@@ -361,6 +362,7 @@ public class BetweenJourneyTests
             var map = Assert.IsType<MapView>(CampaignMenu.CurrentView);
             map.levelButtons[2].Click();
             View<DifficultyView>(CampaignMenu).mediumToggle.Press();
+            View<DifficultyView>(CampaignMenu).playButton.Click();
             g.Engine.Step(3);
             var level = LevelManager.Instance!;
             level.enemiesRemaining = 0;
