@@ -11,6 +11,6 @@ public interface IBattleAchievements
 
     void VerifyCollectors();
 
-    /// <summary>A horde run has survived this many waves.</summary>
+    /// <summary>A horde run has reached this wave.</summary>
     void VerifyHordeWaves(int waves);
 }

@@ -33,7 +33,7 @@ public class AchievementsManager : Singleton<AchievementsManager>, IBattleAchiev
         (SpellName.FrostNova, AchievementName.frostMage),
     ];
 
-    /// <summary>The horde feats, each reached by surviving its threshold's number of waves in one run.</summary>
+    /// <summary>The horde feats, each earned when one run reaches its threshold's wave.</summary>
     public static readonly AchievementName[] HordeFeats = [AchievementName.brawler, AchievementName.warrior, AchievementName.champion];
 
     protected override void Awake()
@@ -171,7 +171,7 @@ public class AchievementsManager : Singleton<AchievementsManager>, IBattleAchiev
         if (all) RegisterEvent(AchievementName.archMage);
     }
 
-    /// <summary>A horde run has survived <paramref name="waves"/> waves: each horde feat whose threshold that reaches.</summary>
+    /// <summary>A horde run has reached wave <paramref name="waves"/>: each horde feat whose threshold that is.</summary>
     public void VerifyHordeWaves(int waves)
     {
         if (achievements == null) CreateAchivements();

@@ -148,8 +148,9 @@ internal sealed class TowerFixture : IDisposable
 internal sealed class RecordingAchievements : Component, IBattleAchievements
 {
     public readonly List<AchievementName> Events = [];
+    public readonly List<int> HordeWaves = [];
     public void RegisterEvent(AchievementName name) => Events.Add(name);
     public void VerifyDifficulty() { }
     public void VerifyCollectors() { }
-    public void VerifyHordeWaves(int waves) { }
+    public void VerifyHordeWaves(int waves) => HordeWaves.Add(waves);
 }

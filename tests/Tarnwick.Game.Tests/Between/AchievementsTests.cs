@@ -165,7 +165,7 @@ public class AchievementsTests
     [InlineData(10, "brawler")]
     [InlineData(29, "brawler warrior")]
     [InlineData(30, "brawler warrior champion")]
-    public void The_horde_feats_are_the_waves_one_run_survives(int waves, string expected)
+    public void The_horde_feats_are_the_wave_one_run_reaches(int waves, string expected)
     {
         var g = WithProfile(_ => { });
         try

@@ -392,7 +392,7 @@ public class ShippedDataTests
         Assert.True(Count(AchievementName.collector2) < Count(AchievementName.collector3));
         Assert.True(Count(AchievementName.collector3) <= 15 * 6);
 
-        // The horde feats are the waves one run survives: the higher the rank, the more waves.
+        // The horde feats are the wave one run reaches: the higher the rank, the more waves.
         Assert.True(Count(AchievementName.brawler) < Count(AchievementName.warrior));
         Assert.True(Count(AchievementName.warrior) < Count(AchievementName.champion));
 

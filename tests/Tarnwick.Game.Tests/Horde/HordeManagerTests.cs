@@ -123,6 +123,19 @@ public class HordeManagerTests
     }
 
     [Fact]
+    public void Each_wave_reached_is_reported_to_the_horde_feats()
+    {
+        var b = new BattleFixture();
+        var feats = b.Engine.CreateObject("Feats").AddComponent<RecordingAchievements>();
+        b.StartHorde(Record(first: 2));
+        Assert.Equal([1], feats.HordeWaves);
+        b.Until(() => OnMap(b) == 1);
+        b.KillAll();
+        b.Until(() => b.Horde.Wave == 3);
+        Assert.Equal([1, 2], feats.HordeWaves);
+    }
+
+    [Fact]
     public void The_village_falling_with_the_last_invader_of_a_wave_is_not_a_wave_survived()
     {
         // Scenario: wave 1 has one invader; it reaches the gate of a village of 1 health, ending the wave and the

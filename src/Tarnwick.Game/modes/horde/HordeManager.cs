@@ -174,6 +174,8 @@ public class HordeManager : Singleton<HordeManager>, IBattleModeController
         Resources?.UpdateView(k, 0);
         Wave = k + 1;
         if (k + 1 <= LastAnnouncedWave && k % 10 == 0) AnnounceMedallions(k, (k + 1) / 2);
+        // The horde feats are the waves a run reaches, at the same steps as the medallion rewards.
+        BattleSeams.Find<IBattleAchievements>(Engine)?.VerifyHordeWaves(k);
 
         levelHorde.SetNextWave(k);
         enemies = levelHorde.GetEnemies(Engine.Rules.Range);
