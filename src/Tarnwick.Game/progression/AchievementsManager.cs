@@ -105,7 +105,11 @@ public class AchievementsManager : Singleton<AchievementsManager>, IBattleAchiev
     public void RaiseAchievementUnlocked(Achievement a)
     {
         a.IsUnlocked = true;
-        User?.ModifyAchievement(a.Name, true);
+        var user = User;
+        // A profile saved before this feat existed gets its entry now, so the unlock is kept.
+        if (user != null && !user.AchievementsUser.Achievements.Exists(e => e.Name == a.Name))
+            user.AchievementsUser.Achievements.Add(new AchievementUser { Name = a.Name });
+        user?.ModifyAchievement(a.Name, true);
         NotificationController.Instance?.AchievementUnlock(a);
         GetUserAchievements(a);
         Unlocked?.Invoke(a);

@@ -179,6 +179,19 @@ public class AchievementsTests
     }
 
     [Fact]
+    public void A_profile_from_before_the_last_feat_keeps_that_feat_once_earned()
+    {
+        var g = WithProfile(u => u.AchievementsUser.Achievements.RemoveAll(a => a.Name == AchievementName.zorble));
+        try
+        {
+            Assert.Equal(21, g.Manager.UserGame!.AchievementsUser.Achievements.Count);
+            Feats.RegisterEvent(AchievementName.zorble);
+            Assert.True(SavedUnlocked(g, AchievementName.zorble));
+        }
+        finally { Cleanup(g); }
+    }
+
+    [Fact]
     public void A_feat_already_unlocked_shows_no_second_notice()
     {
         var g = WithProfile(u => u.ProgressCampain.MaxLevelUnlocked = 1);
