@@ -18,5 +18,6 @@ public static class PictureBook
         .. HordeMapPicture.Recipes(),
         .. MenuPictures.Recipes(),
         .. StoryPictures.Recipes(),
+        .. ArenaPictures.Recipes(),
     ];
 }

@@ -16,6 +16,7 @@ public static class Stamps
             .Concat(WorldPictures.Recipes())
             .Concat(EffectPictures.Recipes())
             .Concat(IconPictures.Recipes())
+            .Concat(ArenaPictures.Recipes())
             .ToFrozenDictionary(r => r.Name, StringComparer.Ordinal);
 
     /// <summary>Paints picture <paramref name="name"/> with its pivot at (x, y), scaled, optionally mirrored.</summary>

@@ -30,6 +30,7 @@ public class GameManager : Singleton<GameManager>, IProfileStore
     public Data.Spells? Spells;
     public LevelMap? currentCampaignLevelValues;
     public Horde.LevelHordeController? hordeLevelValues;
+    public LevelMapArena? CurrentArenaLevelValues;
     public ArenaSkills? currentArenaSkills;
     public SocialPoints? SocialPoints;
     public YoutubeUrlAddresses? YoutubeUrls;
@@ -160,6 +161,10 @@ public class GameManager : Singleton<GameManager>, IProfileStore
     public void SetDefaultCampaignLevel() =>
         currentCampaignLevelValues = Parse<LevelMap>("JSON/Levels/" + currentCampaignLevel);
 
+    /// <summary>Reads the running challenge's file afresh, so every run starts from the file's values.</summary>
+    public void SetDefaultArenaLevel() =>
+        CurrentArenaLevelValues = Parse<LevelMapArena>("JSON/LevelsArena/" + CurrentArenaLevel);
+
     // --- The live level ---
 
     /// <summary>Creates the level of the current mode.</summary>
@@ -227,6 +232,7 @@ public class GameManager : Singleton<GameManager>, IProfileStore
         var index = (int)CurrentArenaLevel;
         var template = index >= 0 && index < arenaModeTemplates.Length ? arenaModeTemplates[index] : null;
         if (template == null) { Log.LogError($"No arena level template for {CurrentArenaLevel}"); return; }
+        SetDefaultArenaLevel();
         MakeLevel(template);
     }
 

@@ -26,6 +26,9 @@ public static class DataFiles
             files.Add(new AuthoredFile(YoutubeUrlsAuthoring.GuidePath(level.LevelName), GuidesAuthoring.Build(level)));
         }
 
+        foreach (var arena in ArenaLevelsAuthoring.BuildAll())
+            files.Add(Json("LevelsArena/" + arena.ArenaChallenge + ".json", arena));
+
         return files;
     }
 

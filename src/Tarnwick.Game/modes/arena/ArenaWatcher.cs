@@ -1,0 +1,78 @@
+using Tarnwick.Game.Battle;
+using Tarnwick.Platform;
+using Tarnwick.Platform.Physics;
+using Tarnwick.Platform.UI;
+
+namespace Tarnwick.Game.Arena;
+
+/// <summary>
+/// The fading invaders' power: armed on the arena button, the towers that can take a detector glow; a tap on
+/// one sets a detector on it, which keeps invaders in its range visible for as long as the tower stands.
+/// </summary>
+public class ArenaWatcher : ArenaSpellModel
+{
+    public const string TileTag = "tile";
+    public const string TowerTag = "tower";
+
+    public GameObject? Watcher;
+    public float WatcherBuffRadius = 3.2f;
+    public int gameLayer = Physics2D.AllLayers;
+
+    protected override void Start()
+    {
+        SetArenaToggle();
+        ToggleSpell?.OnValueChanged.AddListener(value =>
+        {
+            if (TowerManager.Instance is { } towers) towers.CastingSpell = value;
+            foreach (var view in Engine.FindObjectsOfType<TowerView>())
+                if (!HasDetector(view.GameObject.Parent)) view.EnableTowerGlow(value);
+        });
+    }
+
+    protected override void Update()
+    {
+        if (TowerManager.Instance is not { CastingSpell: true } || ToggleSpell is not { IsOn: true }) return;
+        if (!Engine.Input.GetMouseButtonDown(0)) return;
+        if (EventSystem.Current?.IsPointerOverGameObject() ?? false) return;
+        CastSpell();
+    }
+
+    public void CastSpell()
+    {
+        var camera = Engine.MainCamera;
+        if (camera == null) return;
+        foreach (var hit in Engine.Physics.RaycastAll(camera.ScreenToWorldPoint(Engine.Input.MousePosition), gameLayer))
+        {
+            var tile = hit.Collider.GameObject;
+            if (!tile.CompareTag(TileTag)) continue;
+            if (HasDetector(tile)) return;
+            var view = tile.GetComponentInChildren<TowerView>();
+            // A tap on an empty tile keeps the power armed.
+            if (view == null || Watcher == null) return;
+            PlaceOn(view);
+            return;
+        }
+    }
+
+    /// <summary>Sets a detector on the tower and starts the power's recharge.</summary>
+    public ArenaWatcherVision? PlaceOn(TowerView view)
+    {
+        var parent = view.GameObject.Parent;
+        if (Watcher == null || parent == null || HasDetector(parent)) return null;
+        var detector = Engine.Instantiate(Watcher, parent);
+        detector.Transform.LocalPosition = view.Transform.LocalPosition;
+        detector.SetActive(true);
+        view.EnableTowerGlow(false);
+        var vision = detector.GetComponent<ArenaWatcherVision>()!;
+        vision.SetParent(view);
+        if (vision.Radius != null) vision.Radius.Radius = WatcherBuffRadius;
+        ToggleSpell?.SetIsOnWithoutNotify(false);
+        foreach (var other in Engine.FindObjectsOfType<TowerView>()) other.EnableTowerGlow(false);
+        StartCoroutine(SpellCooldown());
+        if (TowerManager.Instance is { } towers) towers.CastingSpell = false;
+        return vision;
+    }
+
+    public static bool HasDetector(GameObject? tile) =>
+        tile != null && tile.Children.Any(c => !c.IsBeingDestroyed && c.GetComponent<ArenaWatcherVision>() != null);
+}
