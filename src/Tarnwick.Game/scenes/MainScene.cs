@@ -29,6 +29,7 @@ public static class MainScene
         var gm = engine.CreateObject("GameManager", managers).AddComponent<GameManager>();
         gm.background = background;
         Battle.CampaignLevels.Install(engine, gm);
+        Arena.ArenaLevels.Install(engine, gm);
         engine.CreateObject("Net", managers).AddComponent<Net>();
         engine.CreateObject("CheckInternet", managers).AddComponent<CheckInternet>();
         AudioSetup.Build(engine, engine.CreateObject("Audio", managers));

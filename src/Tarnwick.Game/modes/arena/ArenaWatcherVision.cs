@@ -11,8 +11,8 @@ public class ArenaWatcherVision : Component
     public const string EnemyTag = "enemy";
     public const string EnemyInvisibleTag = "enemy_invisible";
 
-    /// <summary>The ring picture's scale per unit of radius.</summary>
-    public const float RingScale = 0.33784f;
+    /// <summary>The ring picture is 2.56 units across: its scale per unit of radius.</summary>
+    public const float RingScale = 1f / 1.28f;
 
     public GameObject? RadiusObject;
     public GameObject? WatcherBubble;

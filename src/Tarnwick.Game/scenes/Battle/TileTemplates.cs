@@ -17,7 +17,11 @@ public static class TileTemplates
 
     private static readonly Color glowColor = new(1f, 0.92f, 0.45f, 0.8f);
 
-    public static GameObject Build(Engine engine, GameObject[] towerTemplates)
+    public static GameObject Build(Engine engine, GameObject[] towerTemplates) => Build<TileBuild>(engine, towerTemplates);
+
+    /// <summary>The build tile with <typeparamref name="TBuild"/> as its builder (the arena's random tile is one).</summary>
+    public static GameObject Build<TBuild>(Engine engine, GameObject[] towerTemplates)
+        where TBuild : TileBuild, new()
     {
         var tile = engine.CreateTemplate("Tile");
         tile.Tag = TowerManager.TileTag;
@@ -32,7 +36,7 @@ public static class TileTemplates
         var menu = engine.CreateObject("TileMenu", tile);
         menu.Tag = TowerManager.TileMenuTag;
         menu.SetActive(false);
-        var build = menu.AddComponent<TileBuild>();
+        var build = menu.AddComponent<TBuild>();
         build.towerTemplates = towerTemplates.Select(t => (GameObject?)t).ToArray();
 
         var glowObject = engine.CreateObject("Glow", menu);
