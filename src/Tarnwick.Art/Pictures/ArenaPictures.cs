@@ -14,12 +14,6 @@ public static class ArenaPictures
     public const int MapWidth = 1920;
     public const int MapHeight = 1080;
 
-    /// <summary>Where the five challenge banners stand on the arena map, in map pixels (top-left origin), by challenge.</summary>
-    public static readonly Vector2[] BannerPlaces =
-    [
-        new(430, 560), new(700, 330), new(960, 250), new(1220, 330), new(1490, 560),
-    ];
-
     private static readonly Tone sand = Tone.Of(0xF0D9A4, 0xDDBF82, 0xB89860);
     private static readonly Tone shieldBlue = Tone.Of(0xCFF1FF, 0x6FC8FF, 0x2C7FD0);
     private static readonly Tone portalViolet = Tone.Of(0xF2D2FF, 0xA45CE8, 0x5A2796);

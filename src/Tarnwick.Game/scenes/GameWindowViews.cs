@@ -31,11 +31,10 @@ public static class GameWindowViews
         OptionViewBuilder.Build(ui, window, OptionViewBuilder.Context.Game, (int)GameViewsEnums.MenuGameView);
         WinView(ui, window);
         IntermediateView(ui, window);
-        WindowTemplates.FramedView<WinArenaView>(ui, window, "Challenge Won!", -1, 1200, 860);
-        WindowTemplates.FramedView<WinArenaIntermediate>(ui, window, "Challenge Won!", -1, 1200, 860);
+        Scenes.Arena.ArenaViews.BuildEndViews(ui, window);
         LoseView(ui, window);
         HordeViews.BuildLoseHordeView(ui, window, top);
-        WindowTemplates.FramedView<LoseArenaView>(ui, window, "Challenge Lost", -1, 1200, 860);
+        Scenes.Arena.ArenaViews.BuildLoseView(ui, window);
 
         LevelNotice(ui, window, controller);
         return hud.GameObject;
@@ -276,6 +275,11 @@ public static class GameWindowViews
         view.ArenaSliderObject = slider;
         view.ArenaSlidebar = fill;
         slider.SetActive(false);
+
+        var rule = Anchored(ui, hud, "ArenaRule", new Vector2(0.5f, 1f), -560, -SpellSlot - 10, 1120, 64);
+        ui.Sliced(rule, "Plate", 0, 0, 1120, 64, "ui.panel.parchment", 24, raycast: false).Color = new Color(1f, 1f, 1f, 0.88f);
+        view.ArenaRuleText = ui.Text(rule, "Text", "", 24, 4, 1072, 56, 26, UiBuilder.TextDark, TextAnchor.MiddleCenter, bold: true);
+        rule.SetActive(false);
         holder.SetActive(false);
     }
 

@@ -125,6 +125,8 @@ public static class WindowTemplates
                 case CampaignViewsEnum.AchievementsView: BetweenBattleViews.BuildAchievements(ui, w); break;
                 case CampaignViewsEnum.TowersView: BetweenBattleViews.BuildTowers(ui, w); break;
                 case CampaignViewsEnum.TalentsView: BetweenBattleViews.BuildTalents(ui, w).topPannel = null; break;
+                case CampaignViewsEnum.MapArenaView: Arena.ArenaViews.BuildMap(ui, w); break;
+                case CampaignViewsEnum.SelectArenaModeView: Arena.ArenaViews.BuildSelect(ui, w); break;
                 default:
                     var isMap = i <= (int)CampaignViewsEnum.MapArenaView;
                     FramedView(ui, w, type, title, isMap ? -1 : toMap, width, height);

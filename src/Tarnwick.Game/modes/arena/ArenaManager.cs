@@ -25,6 +25,9 @@ public class ArenaManager : Singleton<ArenaManager>, IBattleModeController, IAre
 
     public string TitleNotification { get; set; } = "";
     public string DescriptionLevel { get; set; } = "";
+
+    /// <summary>The challenge's rule in one line, kept on screen through the battle.</summary>
+    public string RuleText = "";
     public LevelMapArena? Level;
     public GameObject?[] Enemies = new GameObject?[4];
     public GameObject? ArenaSpecials;
@@ -74,6 +77,7 @@ public class ArenaManager : Singleton<ArenaManager>, IBattleModeController, IAre
         }
 
         gameView = Engine.FindObjectOfType<IBattleHud>();
+        ShowRule(true);
         if (Window?.tutorialToggle is { } toggle) toggle.IsOn = true;
         Init();
     }
@@ -300,6 +304,15 @@ public class ArenaManager : Singleton<ArenaManager>, IBattleModeController, IAre
         {
             OpenView(GameViewsEnums.LoseArenaView);
         }
+    }
+
+    protected override void OnDestroy() => ShowRule(false);
+
+    private void ShowRule(bool show)
+    {
+        if (Engine.FindObjectOfType<GameView>() is not { ArenaRuleText: { } text }) return;
+        text.Content = RuleText;
+        text.GameObject.Parent?.SetActive(show && RuleText.Length > 0);
     }
 
     // --- What the shared battle asks of the mode ---

@@ -45,6 +45,7 @@ public static class ArenaLevels
         var controller = root.AddComponent<ArenaManager>();
         controller.TitleNotification = arena.Map.TitleNotification;
         controller.DescriptionLevel = arena.Map.DescriptionLevel;
+        controller.RuleText = arena.Rule;
         controller.Enemies = enemies;
         controller.Managers = managers;
         controller.ArenaSpecials = specials;

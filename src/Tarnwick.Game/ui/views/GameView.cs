@@ -49,6 +49,9 @@ public class GameView : GenericViews, IBattleHud, ISpellBarView
     public GameObject? ArenaSliderObject;
     public Image? ArenaSlidebar;
 
+    /// <summary>The arena challenge's rule in one line, shown through its battle.</summary>
+    public Text? ArenaRuleText;
+
     /// <summary>Holder of the three speed buttons, hidden while a spell is aimed.</summary>
     public GameObject? SpeedPanel;
 
