@@ -189,7 +189,7 @@ public class ArenaManager : Singleton<ArenaManager>, IBattleModeController, IAre
 
         if (!level.HasWaves()) return;
         enemies = level.GetNextEnemyGroup(Engine.Rules.Range);
-        GroupsQueued++;
+        if (enemies.Count > 0) GroupsQueued++;
         enemiesRemaining += enemies.Count * (WayPoints_2.Count > 0 ? 2 : 1);
         groupTimer = level.CurrentWave.GroupSpawnTimer;
         enemyTimer = level.CurrentWave.CurrentGroup.EnemySpawnTimer;
@@ -223,7 +223,11 @@ public class ArenaManager : Singleton<ArenaManager>, IBattleModeController, IAre
     {
         var template = Enemies[(int)type];
         if (template == null) return null;
-        var enemy = Engine.Instantiate(template, path[0].GameObject);
+        // An enemy stepping out of a portal belongs to the level, not to the portal, which closes behind it.
+        var start = path[0];
+        var throughPortal = start.GameObject.GetComponent<PortalAnimation>() != null;
+        var enemy = Engine.Instantiate(template, throughPortal ? GameObject : start.GameObject);
+        if (throughPortal) enemy.Transform.Position = start.Position;
         enemy.SetActive(true);
         var controller = enemy.GetComponent<EnemyController>()!;
         controller.Waypoints = [.. path];

@@ -1,0 +1,54 @@
+using Tarnwick.Game.Arena;
+using Tarnwick.Game.Battle;
+using Tarnwick.Game.Data;
+using Tarnwick.Game.Tests.Game;
+using Tarnwick.Game.UI;
+using static Tarnwick.Game.Tests.Campaign.CampaignFixture;
+
+namespace Tarnwick.Game.Tests.Arena;
+
+/// <summary>Ways into the arena of a booted game through its real buttons, and ways to end a challenge.</summary>
+internal static class ArenaFixture
+{
+    /// <summary>Mode choice → Arena → (story on a first visit) → the arena map.</summary>
+    public static MapArenaView ToArenaMap(TestGame g)
+    {
+        ChooseMode(g, v => v.arenaToggle!);
+        var story = Stories.storyArenaIntro;
+        if (story.IsOpen) story.skipButton!.Click();
+        g.Engine.Step(1);
+        return Assert.IsType<MapArenaView>(CampaignMenu.CurrentView);
+    }
+
+    /// <summary>From the arena map: the challenge choice turned to the bundle, then Play.</summary>
+    public static ArenaManager StartFromMap(TestGame g, MapArenaView map, ArenaBundle bundle)
+    {
+        map.goToSelectArenaButton.Click();
+        var select = Assert.IsType<SelectArenaModeView>(CampaignMenu.CurrentView);
+        for (var i = 0; i < (int)bundle; i++) select.nextButton.Click();
+        Assert.Equal((int)bundle, select.currentIndexArenaMission);
+        select.playButton.Click();
+        g.Engine.Step(3);
+        var controller = Assert.IsType<ArenaManager>(ArenaManager.Instance);
+        Assert.Equal(bundle, g.Manager.CurrentArenaLevel);
+        // The challenge's notice opens over a first battle; it is read and closed.
+        GUIManager.gameMenuWindowViewController!.CloseNotification();
+        g.Engine.Step(1);
+        return controller;
+    }
+
+    /// <summary>Plays the whole schedule with the village made strong (a win) or ready to fall (a loss), Go-now pressed at each countdown.</summary>
+    public static void PlayToEnd(TestGame g, bool win, int maxFrames = 60000)
+    {
+        var controller = ArenaManager.Instance!;
+        var resources = ResourcesManager.Instance!;
+        if (win) resources.VillageHealth = 100000;
+        else resources.VillageHealth = resources.VillageHealthLost + 0.5f;
+        var ended = g.Engine.RunUntil(() =>
+        {
+            if (controller.GoNowInteractable) controller.SetGoNow();
+            return controller.CurrentState == LevelState.None;
+        }, maxFrames);
+        Assert.True(ended, $"the challenge did not end; state {controller.CurrentState}, wave {controller.Wave}");
+    }
+}
