@@ -276,7 +276,7 @@ public static class GameWindowViews
         view.ArenaSlidebar = fill;
         slider.SetActive(false);
 
-        var rule = Anchored(ui, hud, "ArenaRule", new Vector2(0.5f, 1f), -560, -SpellSlot - 10, 1120, 64);
+        var rule = Anchored(ui, hud, "ArenaRule", new Vector2(0.5f, 0f), -560, 112, 1120, 64);
         ui.Sliced(rule, "Plate", 0, 0, 1120, 64, "ui.panel.parchment", 24, raycast: false).Color = new Color(1f, 1f, 1f, 0.88f);
         view.ArenaRuleText = ui.Text(rule, "Text", "", 24, 4, 1072, 56, 26, UiBuilder.TextDark, TextAnchor.MiddleCenter, bold: true);
         rule.SetActive(false);

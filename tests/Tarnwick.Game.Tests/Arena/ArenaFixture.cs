@@ -37,6 +37,30 @@ internal static class ArenaFixture
         return controller;
     }
 
+    /// <summary>Starts a challenge as the challenge choice does and closes its notice; its first countdown is running.</summary>
+    public static ArenaManager StartArena(TestGame g, ArenaBundle bundle)
+    {
+        g.Manager.gameMode = GameMode.ArenaMode;
+        g.Manager.SetArenaLevel(bundle);
+        var window = GUIManager.GameMenuWindowViewController!;
+        window.Open((int)GameViewsEnums.GameView);
+        g.Engine.Step(3);
+        window.CloseNotification();
+        g.Engine.Step(1);
+        return ArenaManager.Instance!;
+    }
+
+    /// <summary>A new invader of that kind at the start of the first road, already set up.</summary>
+    public static EnemyController Spawn(TestGame g, EnemyType type)
+    {
+        var controller = ArenaManager.Instance!;
+        var enemy = controller.SpawnEnemyInstance(type, controller.WayPoints)!.GetComponent<EnemyController>()!;
+        g.Engine.Step(1);
+        return enemy;
+    }
+
+    public static ArenaEnemyModifications Modifier(EnemyController enemy) => enemy.GetComponent<ArenaEnemyModifications>()!;
+
     /// <summary>Plays the whole schedule with the village made strong (a win) or ready to fall (a loss), Go-now pressed at each countdown.</summary>
     public static void PlayToEnd(TestGame g, bool win, int maxFrames = 60000)
     {
