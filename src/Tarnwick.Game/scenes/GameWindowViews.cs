@@ -276,9 +276,10 @@ public static class GameWindowViews
         view.ArenaSlidebar = fill;
         slider.SetActive(false);
 
-        var rule = Anchored(ui, hud, "ArenaRule", new Vector2(0.5f, 0f), -560, 112, 1120, 64);
-        ui.Sliced(rule, "Plate", 0, 0, 1120, 64, "ui.panel.parchment", 24, raycast: false).Color = new Color(1f, 1f, 1f, 0.88f);
-        view.ArenaRuleText = ui.Text(rule, "Text", "", 24, 4, 1072, 56, 26, UiBuilder.TextDark, TextAnchor.MiddleCenter, bold: true);
+        // Between the spell bar and the speed buttons, clear of the roads' tops and the top bar.
+        var rule = Anchored(ui, hud, "ArenaRule", new Vector2(0f, 1f), x + SpellSlot + 30, -112, 680, 96);
+        ui.Sliced(rule, "Plate", 0, 0, 680, 96, "ui.panel.parchment", 24, raycast: false).Color = new Color(1f, 1f, 1f, 0.9f);
+        view.ArenaRuleText = ui.Text(rule, "Text", "", 22, 6, 636, 84, 24, UiBuilder.TextDark, TextAnchor.MiddleCenter, bold: true);
         rule.SetActive(false);
         holder.SetActive(false);
     }

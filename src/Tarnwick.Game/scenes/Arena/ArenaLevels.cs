@@ -247,8 +247,8 @@ public static class ArenaLevels
         var ringPicture = ring.AddComponent<SpriteRenderer>();
         ringPicture.Sprite = engine.Sprite("arena.ring");
         ringPicture.Color = new Color(1f, 0.95f, 0.6f, 0.55f);
-        ringPicture.SortingLayer = -1;
-        ringPicture.SortingOrder = -150;
+        // Over the ground and the roads, under the pads and the towers.
+        ringPicture.SortingOrder = -600;
         vision.RadiusObject = ring;
         var eye = engine.CreateObject("Eye", detector);
         eye.Transform.LocalPosition = new Vector2(0, 2.3f);

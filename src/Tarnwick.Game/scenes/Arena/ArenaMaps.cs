@@ -62,7 +62,7 @@ public static class ArenaMaps
         Vector2[] road, Vector2[] tiles, byte[] towers, byte[] spells, bool hasFactory = true)
     {
         var village = road[^1];
-        var factoryAt = village + new Vector2(village.X > 0 ? -1.4f : 1.4f, village.Y > 0 ? -2.2f : 2.2f);
+        var factoryAt = FactorySpot(village, road, tiles);
         var map = new MapLayout
         {
             LevelName = CampaignLevel.None,
@@ -111,6 +111,23 @@ public static class ArenaMaps
         }
 
         return list;
+    }
+
+    // The first spot near the village gate, towards the middle, that keeps clear of the road and the tiles.
+    private static Vector2 FactorySpot(Vector2 village, Vector2[] road, Vector2[] tiles)
+    {
+        var inward = village.X > 0 ? -1f : 1f;
+        foreach (var (dx, dy) in new[] { (0.6f, -2.2f), (0.6f, 2.2f), (1.8f, -2.6f), (1.8f, 2.6f), (0.2f, -3.2f), (0.2f, 3.2f), (2.8f, -1.8f), (2.8f, 1.8f) })
+        {
+            var p = village + new Vector2(inward * dx, dy);
+            if (Math.Abs(p.X) > 9f || Math.Abs(p.Y) > 4.2f) continue;
+            var clearOfRoad = true;
+            for (var i = 1; i < road.Length; i++)
+                if (DistanceToSegment(p, road[i - 1], road[i]) < 1.4f) clearOfRoad = false;
+            if (clearOfRoad && tiles.All(t => Vector2.Distance(t, p) >= 2.2f)) return p;
+        }
+
+        throw new InvalidOperationException("No room for the ammo factory beside the village at " + village);
     }
 
     private static bool IsClear(Vector2 p, Vector2[] road, Vector2[] tiles, Vector2[] buildings)
