@@ -61,6 +61,41 @@ internal static class ArenaFixture
 
     public static ArenaEnemyModifications Modifier(EnemyController enemy) => enemy.GetComponent<ArenaEnemyModifications>()!;
 
+    /// <summary>A real tap on a world point: pointer down, then up, through the input queue.</summary>
+    public static void TapWorld(TestGame g, System.Numerics.Vector2 world)
+    {
+        var input = g.Engine.Input;
+        var screen = g.Engine.MainCamera!.WorldToScreenPoint(world);
+        Platform.Input.InputSnapshot At(bool down)
+        {
+            var s = input.Snapshot.Clone();
+            s.Pointer = screen;
+            s.LeftButton = down;
+            return s;
+        }
+
+        input.Enqueue(At(false));
+        input.Enqueue(At(true));
+        input.Enqueue(At(false));
+        g.Engine.Step(3);
+    }
+
+    /// <summary>Builds a tower of that kind on tile i, free, and lets it start.</summary>
+    public static TowerController BuildOn(TestGame g, int tile, TowerName kind)
+    {
+        var build = ArenaManager.Instance!.GameObject.Find("Tiles")!.Children[tile].GetComponentInChildren<TileBuild>(true)!;
+        build.Build((int)kind, 0);
+        g.Engine.Step(2);
+        return build.TowerBuilt!.GetComponent<TowerController>()!;
+    }
+
+    /// <summary>Holds an invader still at a point (in a tower's range, say).</summary>
+    public static void Hold(EnemyController enemy, System.Numerics.Vector2 at)
+    {
+        enemy.Enemy.Speed = 0;
+        enemy.Transform.Position = at;
+    }
+
     /// <summary>Plays the whole schedule with the village made strong (a win) or ready to fall (a loss), Go-now pressed at each countdown.</summary>
     public static void PlayToEnd(TestGame g, bool win, int maxFrames = 60000)
     {

@@ -1,0 +1,211 @@
+using System.Numerics;
+using Tarnwick.Game.Arena;
+using Tarnwick.Game.Battle;
+using Tarnwick.Game.Data;
+using static Tarnwick.Game.Tests.Arena.ArenaFixture;
+using static Tarnwick.Game.Tests.Campaign.CampaignFixture;
+
+namespace Tarnwick.Game.Tests.Arena;
+
+/// <summary>The arena powers on the battle's arena button: the mallet and shields, the detector and fading, enlarging.</summary>
+public class ArenaPowerTests
+{
+    private const int StepsPerSecond = 60;
+
+    // Scenario: a shielded grunt stands in an arrow tower's range. Expected: untouched while the shield is up;
+    // a mallet tap on it lets the tower shoot while the bar refills; once full, it is safe again.
+    [Fact]
+    public void A_mallet_breaks_a_shield_the_tower_shoots_through_and_the_shield_comes_back_when_its_bar_is_full()
+    {
+        using var g = Menu();
+        StartArena(g, ArenaBundle.Whack_A_Vannik);
+        var tower = BuildOn(g, 1, TowerName.Arrow);
+        var grunt = Spawn(g, EnemyType.Grinder);
+        Hold(grunt, tower.Transform.Position + new Vector2(0.8f, 0));
+        var shield = Modifier(grunt).shield!;
+        g.Engine.Step(2 * StepsPerSecond);
+        Assert.Equal(ArenaModificationDefaults.enemyShieldTag, grunt.GameObject.Tag);
+        Assert.Equal(grunt.Enemy.HealthMax, grunt.Enemy.Health);
+
+        var mallet = g.Engine.FindObjectOfType<ArenaMallet>()!;
+        mallet.ToggleSpell!.IsOn = true;
+        Assert.True(TowerManager.Instance!.CastingSpell);
+        TapWorld(g, grunt.Transform.Position + new Vector2(0, 0.3f));
+        g.Engine.Step(StepsPerSecond / 2);
+        Assert.Equal(ArenaModificationDefaults.enemyTag, grunt.GameObject.Tag);
+        Assert.False(shield.ShieldBubble!.GameObject.ActiveSelf);
+        Assert.Equal(4, mallet.Charges);
+        Assert.Equal("4x", mallet.ChargesText!.Content);
+
+        g.Engine.Step(2 * StepsPerSecond);
+        Assert.True(grunt.Enemy.Health < grunt.Enemy.HealthMax, "the tower did not shoot the broken shield");
+        var bar = shield.ShieldRenderer!.Transform.LocalScale.X;
+        Assert.InRange(bar, 0.2f, 0.9f);
+
+        var health = grunt.Enemy.Health;
+        g.Engine.Step(5 * StepsPerSecond);
+        Assert.Equal(ArenaModificationDefaults.enemyShieldTag, grunt.GameObject.Tag);
+        Assert.Equal(1f, shield.ShieldRenderer.Transform.LocalScale.X);
+        health = grunt.Enemy.Health;
+        g.Engine.Step(2 * StepsPerSecond);
+        Assert.Equal(health, grunt.Enemy.Health);
+    }
+
+    [Fact]
+    public void Five_quick_hits_use_every_charge_then_the_button_greys_and_charges_return_one_by_one()
+    {
+        using var g = Menu();
+        StartArena(g, ArenaBundle.Whack_A_Vannik);
+        var mallet = g.Engine.FindObjectOfType<ArenaMallet>()!;
+        var toggle = mallet.ToggleSpell!;
+        for (var i = 0; i < 5; i++)
+        {
+            toggle.IsOn = true;
+            TapWorld(g, new Vector2(0, 0));
+            g.Engine.Step(StepsPerSecond / 2);
+        }
+
+        Assert.Equal(0, mallet.Charges);
+        Assert.False(toggle.Interactable);
+        Assert.False(toggle.IsOn);
+        Assert.False(TowerManager.Instance!.CastingSpell);
+
+        // A hit with no charge does nothing but keep the button down.
+        var hit = mallet.StartCoroutine(mallet.HitWithMallet());
+        Assert.Equal(0, mallet.Charges);
+        Assert.False(toggle.Interactable);
+
+        var counts = new List<int>();
+        for (var s = 0; s < 5; s++)
+        {
+            g.Engine.Step((int)(mallet.Cooldown * StepsPerSecond));
+            counts.Add(mallet.Charges);
+        }
+
+        Assert.Equal([1, 2, 3, 4, 5], counts);
+        Assert.True(toggle.Interactable);
+    }
+
+    // Scenario: a detector on one tower. Expected: arming again lights only the tower without one; a tap on an
+    // empty tile keeps the power armed; a fading elf is shown in the ring and fades once it has left it.
+    [Fact]
+    public void A_detector_keeps_invaders_in_its_ring_visible_and_they_fade_out_of_reach_after_leaving_it()
+    {
+        using var g = Menu();
+        StartArena(g, ArenaBundle.InvisibleVanniks);
+        var watched = BuildOn(g, 1, TowerName.Arrow);
+        var other = BuildOn(g, 3, TowerName.Arrow);
+        var watcher = g.Engine.FindObjectOfType<ArenaWatcher>()!;
+        watcher.ToggleSpell!.IsOn = true;
+        Assert.True(watched.TowerView!.GlowSprite!.Enabled && other.TowerView!.GlowSprite!.Enabled);
+        TapWorld(g, watched.Transform.Position);
+        Assert.True(ArenaWatcher.HasDetector(watched.GameObject.Parent));
+        Assert.False(watcher.ToggleSpell.IsOn);
+        Assert.False(watched.TowerView.GlowSprite.Enabled);
+
+        g.Engine.Step((int)(watcher.Cooldown * StepsPerSecond) + 10);
+        watcher.ToggleSpell.IsOn = true;
+        Assert.False(watched.TowerView.GlowSprite.Enabled);
+        Assert.True(other.TowerView!.GlowSprite!.Enabled);
+        TapWorld(g, ArenaManager.Instance!.GameObject.Find("Tiles")!.Children[0].Transform.Position);
+        Assert.True(watcher.ToggleSpell.IsOn);
+        Assert.True(TowerManager.Instance!.CastingSpell);
+        watcher.ToggleSpell.IsOn = false;
+
+        var elf = Spawn(g, EnemyType.Elf);
+        var invisible = Modifier(elf).invisible!;
+        Hold(elf, new Vector2(9, 5));
+        g.Engine.Step(2 * StepsPerSecond);
+        Assert.Equal(ArenaModificationDefaults.enemyInvisibleTag, elf.GameObject.Tag);
+
+        Hold(elf, watched.Transform.Position + new Vector2(1f, 0));
+        g.Engine.Step(3);
+        Assert.Equal(ArenaModificationDefaults.enemyTag, elf.GameObject.Tag);
+        Assert.True(invisible.IsVisible);
+        Assert.Equal(1f, elf.anim!.Renderer!.Color.A);
+
+        Hold(elf, new Vector2(9, 5));
+        g.Engine.Step(3);
+        Assert.False(invisible.IsVisible);
+        Assert.Equal(ArenaModificationDefaults.enemyTag, elf.GameObject.Tag);
+        g.Engine.Step((int)(invisible.InvisibleTimeDelay * StepsPerSecond) + 5);
+        Assert.Equal(ArenaModificationDefaults.enemyInvisibleTag, elf.GameObject.Tag);
+        Assert.True(elf.anim.Renderer.Color.A < 0.3f);
+    }
+
+    [Fact]
+    public void A_detector_goes_with_its_tower()
+    {
+        using var g = Menu();
+        StartArena(g, ArenaBundle.InvisibleVanniks);
+        var tower = BuildOn(g, 1, TowerName.Arrow);
+        var watcher = g.Engine.FindObjectOfType<ArenaWatcher>()!;
+        var vision = watcher.PlaceOn(tower.TowerView!)!;
+        Assert.Null(watcher.PlaceOn(tower.TowerView!));
+        tower.Sell();
+        g.Engine.Step(3);
+        Assert.True(vision.IsDestroyed);
+        Assert.False(ArenaWatcher.HasDetector(tower.GameObject.Parent));
+    }
+
+    [Fact]
+    public void A_frost_nova_keeps_fading_invaders_visible_for_its_duration_then_they_fade()
+    {
+        using var g = Menu();
+        StartArena(g, ArenaBundle.InvisibleVanniks);
+        var elf = Spawn(g, EnemyType.Elf);
+        Hold(elf, new Vector2(0, 0));
+        g.Engine.Step(2 * StepsPerSecond);
+        Assert.Equal(ArenaModificationDefaults.enemyInvisibleTag, elf.GameObject.Tag);
+        var bar = Tarnwick.Game.Spells.SpellManager.Instance!;
+        bar.ActivateSpell(SpellName.FrostNova);
+        g.Engine.Step(2);
+        Assert.Equal(ArenaModificationDefaults.enemyTag, elf.GameObject.Tag);
+        var delay = Modifier(elf).invisible!.DelayInvisible;
+        Assert.True(delay > 1f, "the frost gave no time to see the invader");
+        g.Engine.Step((int)(delay * StepsPerSecond) - 10);
+        Assert.Equal(ArenaModificationDefaults.enemyTag, elf.GameObject.Tag);
+        g.Engine.Step((int)(2 * Modifier(elf).invisible!.InvisibleTimeDelay * StepsPerSecond) + 20);
+        Assert.Equal(ArenaModificationDefaults.enemyInvisibleTag, elf.GameObject.Tag);
+    }
+
+    // Scenario: small elves on the field, the power used, another elf arrives during it. Expected: all at full
+    // size and health while it runs (a kill then is of a full-size elf), and all shrink when it ends.
+    [Fact]
+    public void Enlarging_restores_every_small_invader_for_its_duration_then_shrinks_them_all_even_newcomers()
+    {
+        using var g = Menu();
+        StartArena(g, ArenaBundle.LittleVanniks);
+        var early = Spawn(g, EnemyType.Elf);
+        Hold(early, new Vector2(-9, 4.5f));
+        g.Engine.Step(StepsPerSecond);
+        var full = g.Manager.Enemies!.GetEnemy(EnemyType.Elf).HealthMax * 2;
+        Assert.Equal(full * 0.8f, early.Enemy.HealthMax, 3);
+        Assert.Equal(0.55f, early.Transform.LocalScale.X, 2);
+
+        var power = g.Engine.FindObjectOfType<ArenaEnlargeEnemies>()!;
+        power.ToggleSpell!.IsOn = true;
+        Assert.False(power.ToggleSpell.IsOn);
+        g.Engine.Step(StepsPerSecond);
+        Assert.True(power.IsNormalSizeNow);
+        Assert.False(power.ToggleSpell.Interactable);
+        var late = Spawn(g, EnemyType.Elf);
+        Hold(late, new Vector2(-9, 4.5f));
+        g.Engine.Step(StepsPerSecond);
+        foreach (var e in new[] { early, late })
+        {
+            Assert.Equal(full, e.Enemy.HealthMax, 3);
+            Assert.Equal(1f, e.Transform.LocalScale.X, 2);
+        }
+
+        Assert.True(power.durationSlider!.FillAmount is > 0.6f and < 0.9f);
+        g.Engine.Step((int)(power.SpellDuration * StepsPerSecond));
+        Assert.False(power.IsNormalSizeNow);
+        g.Engine.Step(StepsPerSecond);
+        foreach (var e in new[] { early, late })
+        {
+            Assert.Equal(full * 0.8f, e.Enemy.HealthMax, 3);
+            Assert.Equal(0.55f, e.Transform.LocalScale.X, 2);
+        }
+    }
+}
