@@ -81,7 +81,7 @@ public class ArenaManagerTests
         Assert.Equal(before + paid, g.Manager.UserGame.Medallions);
         var between = Assert.IsType<WinArenaIntermediate>(Window.CurrentView);
         Assert.Equal("+" + paid, between.medallionText!.Content);
-        var saved = Tarnwick.Game.Progression.UserGame.FromSavedText(File.ReadAllText(g.ProfilePath), "offlineUser.json", g.Manager.currentArenaSkills!);
+        var saved = g.Manager.OfflineUser();
         Assert.Equal(before + paid, saved.Medallions);
         Assert.True(saved.ProgressArena.Levels[(int)ArenaBundle.GiantVanniks].IsCleared);
         Assert.True(g.Engine.RunUntil(() => Window.CurrentView is WinArenaView, 600));

@@ -12,7 +12,7 @@ namespace Tarnwick.Game.Arena;
 /// Runs one arena challenge: the campaign's group-by-group schedule on the challenge's own file, village
 /// ammunition, go-now, kills paying gold only, and a win paying medallions and marking the challenge cleared.
 /// </summary>
-public class ArenaManager : Singleton<ArenaManager>, IBattleModeController, IArenaRoster, IGoNow, ILevelNotice
+public class ArenaManager : Singleton<ArenaManager>, IBattleModeController
 {
     /// <summary>What every later win of a challenge pays.</summary>
     public const int RepeatReward = 3;
@@ -348,6 +348,8 @@ public class ArenaManager : Singleton<ArenaManager>, IBattleModeController, IAre
     /// <summary>The challenge's enemy rules beyond the modifier component: giants hurt the village more.</summary>
     public void PrepareEnemy(EnemyController enemy)
     {
+        // The challenge's modifier works on the enemy's fresh record, so it is applied here, right after it.
+        enemy.GetComponent<ArenaEnemyModifications>()?.Apply();
         if (Bundle == ArenaBundle.GiantVanniks) enemy.Enemy.DamageToOrc *= GiantVillageDamage;
     }
 
@@ -358,6 +360,13 @@ public class ArenaManager : Singleton<ArenaManager>, IBattleModeController, IAre
     public bool HasPowerButton => Bundle is ArenaBundle.LittleVanniks or ArenaBundle.Whack_A_Vannik or ArenaBundle.InvisibleVanniks;
 
     public bool SpellsRevealInvisible => Bundle == ArenaBundle.InvisibleVanniks;
+
+    /// <summary>The challenge lends its own spells at its own ranks, whatever the player has bought.</summary>
+    public SpellOffer OfferSpell(int index, SpellUnlocked[]? player)
+    {
+        var entry = index >= 0 && index < Spells.Length ? Spells[index] : null;
+        return entry == null ? SpellOffer.Locked(index) : new SpellOffer(entry.Spell.Name, entry.IsUnlocked, (SpellRank)entry.Spell.Rank);
+    }
 
     private void RefreshSpells() => Game.Spells.SpellManager.Instance?.SpellRefresh();
 
