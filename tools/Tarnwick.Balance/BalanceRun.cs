@@ -11,4 +11,19 @@ public static class BalanceRun
         var player = new ReferencePlayer(battle, style);
         return battle.Play(player);
     }
+
+    /// <summary>One arena challenge played to its end by the reference player, with or without its power.</summary>
+    public static BattleResult Play(ArenaBundle bundle, int seed = 1, PlayerStyle? style = null)
+    {
+        var battle = HeadlessBattle.Start(bundle, seed);
+        try
+        {
+            var player = new ArenaPlayer(battle, style);
+            return battle.Play(player.Act, () => player.Actions);
+        }
+        finally
+        {
+            battle.Discard();
+        }
+    }
 }

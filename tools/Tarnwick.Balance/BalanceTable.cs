@@ -16,7 +16,7 @@ public static class BalanceTable
         var waves = $"{r.WavesReached}/{r.Waves}";
         var row = string.Format(CultureInfo.InvariantCulture,
             "{0,-14} {1,-10} {2,-7} {3,-9} {4,5} {5,5}  {6,-6} {7,9:0.0} s {8,9:0} {9,8:0}x  {10}",
-            r.Level, r.Difficulty, result, village, r.GoldLeft, r.AmmoLeft, waves, r.GameSeconds, r.WallTime.TotalMilliseconds, r.SpeedUp, r.Actions);
+            r.Arena?.ToString() ?? r.Level.ToString(), r.Arena != null ? "-" : r.Difficulty.ToString(), result, village, r.GoldLeft, r.AmmoLeft, waves, r.GameSeconds, r.WallTime.TotalMilliseconds, r.SpeedUp, r.Actions);
         if (r.Errors > 0) row += $"  ERRORS {r.Errors}: {r.LastError}";
         return row;
     }

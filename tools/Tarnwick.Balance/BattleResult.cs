@@ -20,6 +20,9 @@ public sealed record BattleResult(
     string? LastError,
     PlayerActions Actions)
 {
+    /// <summary>The arena challenge played, when it was one.</summary>
+    public ArenaBundle? Arena { get; init; }
+
     /// <summary>Game time simulated per second of wall time.</summary>
     public double SpeedUp => WallTime.TotalSeconds > 0 ? GameSeconds / WallTime.TotalSeconds : double.PositiveInfinity;
 }

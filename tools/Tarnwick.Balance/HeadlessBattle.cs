@@ -1,11 +1,15 @@
 using System.Diagnostics;
 using Tarnwick.Game;
+using Tarnwick.Game.Arena;
 using Tarnwick.Game.Battle;
 using Tarnwick.Game.Data;
 using Tarnwick.Game.Horde;
 using Tarnwick.Game.Progression;
+using Tarnwick.Game.Scenes;
+using Tarnwick.Game.Scenes.Arena;
 using Tarnwick.Game.Scenes.Battle;
 using Tarnwick.Game.Scenes.Maps;
+using Tarnwick.Game.Spells;
 using Tarnwick.Game.UI;
 using Tarnwick.Platform;
 using Tarnwick.Platform.Rendering;
@@ -25,7 +29,7 @@ public sealed class HeadlessBattle
 
     public Engine Engine { get; }
     public GameManager Manager { get; }
-    public StandInSpellBar SpellBar { get; }
+    public ISpellBarView SpellBar { get; }
     public MapLayout Map { get; }
     public CampaignLevel LevelName { get; }
     public Difficulty Difficulty { get; }
@@ -36,6 +40,11 @@ public sealed class HeadlessBattle
 
     /// <summary>The horde's controller; null in a campaign battle.</summary>
     public HordeManager? Horde { get; }
+
+    /// <summary>The arena's controller; null outside the arena.</summary>
+    public ArenaManager? Arena { get; }
+
+    public ArenaBundle? Bundle { get; }
 
     /// <summary>The battle's mode controller, whichever the mode.</summary>
     public IBattleModeController Mode { get; }
@@ -91,14 +100,64 @@ public sealed class HeadlessBattle
     /// <summary>Starts a horde run for a profile made from the template and changed by <paramref name="profile"/>.</summary>
     public static HeadlessBattle StartHorde(int seed = 1, Action<UserGame>? profile = null) => new(CampaignLevel.None, Difficulty.None, seed, profile);
 
-    /// <summary>The wave counter of either controller: one more than the waves started.</summary>
-    public int Wave => Level?.Wave ?? Horde!.Wave;
+    // An arena challenge needs the battle screen's arena button, so the whole game is booted, in a data
+    // folder of its own that goes with it, and the challenge started as its choice starts it.
+    private HeadlessBattle(ArenaBundle bundle, int seed)
+    {
+        Bundle = bundle;
+        Map = ArenaMaps.Get(bundle).Map;
+        LevelName = CampaignLevel.None;
+        dataDir = Directory.CreateTempSubdirectory("tarnwick-balance-").FullName;
+        Engine = new Engine(new EngineOptions
+        {
+            Seed = seed,
+            ScreenWidth = ScreenWidth,
+            ScreenHeight = ScreenHeight,
+            DataDirectory = Platform.Storage.DataDirectory.At(dataDir),
+            Device = new Platform.Storage.Device(new Platform.Storage.DebugLog()) { InternetOverride = true },
+        });
+        using var entered = Engine.Enter();
+        GameScenes.Boot(Engine);
+        if (!Engine.RunUntil(() => GUIManager.Instance?.currWindow == Windows.MainMenuWindow, 2000))
+            throw new InvalidOperationException("the main menu did not open");
+        Manager = GameManager.Instance!;
+        Manager.gameMode = GameMode.ArenaMode;
+        Manager.SetArenaLevel(bundle);
+        var window = GUIManager.GameMenuWindowViewController!;
+        window.Open((int)GameViewsEnums.GameView);
+        Engine.Step(3, Step);
+        window.CloseNotification();
+        LevelObject = Manager.currentLevel ?? throw new InvalidOperationException($"{bundle}: the game manager made no level");
+        Arena = LevelObject.GetComponent<ArenaManager>()!;
+        Mode = Arena;
+        Resources = LevelObject.GetComponent<ResourcesManager>()!;
+        SpellBar = Engine.FindObjectOfType<GameView>()!;
+        Engine.Step(1, Step);
+    }
 
-    public bool GoNowInteractable => Level?.GoNowInteractable ?? Horde!.GoNowInteractable;
+    private readonly string? dataDir;
+
+    /// <summary>Makes the arena challenge and runs its first steps.</summary>
+    public static HeadlessBattle Start(ArenaBundle bundle, int seed = 1) => new(bundle, seed);
+
+    /// <summary>Removes the arena battle's own data folder.</summary>
+    public void Discard()
+    {
+        if (dataDir != null && Directory.Exists(dataDir)) Directory.Delete(dataDir, recursive: true);
+    }
+
+    /// <summary>The wave counter of any controller: one more than the waves started.</summary>
+    public int Wave => Arena?.Wave ?? Level?.Wave ?? Horde!.Wave;
+
+    public bool GoNowInteractable => Arena?.GoNowInteractable ?? Level?.GoNowInteractable ?? Horde!.GoNowInteractable;
+
+    /// <summary>The wave schedule of a campaign level or an arena challenge; empty for the horde.</summary>
+    public IReadOnlyList<EnemyWave> Waves => (IReadOnlyList<EnemyWave>?)Arena?.Level?.Waves ?? Level?.Level?.Waves ?? [];
 
 
     /// <summary>The level has ended: won, lost or (on Level_15) the closing story opened.</summary>
-    public bool IsOver => Level != null ? Level.currentState == LevelState.None : Horde!.myState == LevelState.None;
+    public bool IsOver => Arena != null ? Arena.CurrentState == LevelState.None
+        : Level != null ? Level.currentState == LevelState.None : Horde!.myState == LevelState.None;
 
     public bool IsWon => IsOver && Resources.IsWin();
 
@@ -115,7 +174,11 @@ public sealed class HeadlessBattle
     /// Plays the level to its end, letting <paramref name="player"/> act every <paramref name="framesPerDecision"/>
     /// frames, and reports the outcome. Gives up after <paramref name="maxGameSeconds"/> of game time.
     /// </summary>
-    public BattleResult Play(ReferencePlayer? player, int framesPerDecision = 10, float maxGameSeconds = 3600f)
+    public BattleResult Play(ReferencePlayer? player, int framesPerDecision = 10, float maxGameSeconds = 3600f) =>
+        Play(player == null ? null : player.Act, () => player?.Actions ?? new PlayerActions(), framesPerDecision, maxGameSeconds);
+
+    /// <summary>Plays to the end with <paramref name="act"/> called every <paramref name="framesPerDecision"/> frames.</summary>
+    public BattleResult Play(Action? act, Func<PlayerActions> actions, int framesPerDecision = 10, float maxGameSeconds = 3600f)
     {
         var clock = Stopwatch.StartNew();
         var frames = 0L;
@@ -124,14 +187,14 @@ public sealed class HeadlessBattle
         {
             while (!IsOver && frames < maxFrames)
             {
-                player?.Act();
+                act?.Invoke();
                 Engine.Step(framesPerDecision, Step);
                 frames += framesPerDecision;
             }
         }
 
         clock.Stop();
-        var waves = Level?.Level?.Waves.Count ?? 0;
+        var waves = Waves.Count;
         return new BattleResult(
             LevelName,
             Difficulty,
@@ -141,13 +204,13 @@ public sealed class HeadlessBattle
             Resources.VillageHealth,
             Resources.Gold,
             Resources.Ammo,
-            Level != null ? Math.Min(Level.Wave, waves) : Horde!.Wave - 1,
+            Horde == null ? Math.Min(Wave, waves) : Horde.Wave - 1,
             waves,
             frames * Step,
             clock.Elapsed,
             Engine.ErrorCount,
             Engine.LastError?.Message,
-            player?.Actions ?? new PlayerActions());
+            actions()) { Arena = Bundle };
     }
 
     private static void BuildWindow(Engine engine)

@@ -5,6 +5,12 @@ public sealed record PlayerStyle
 {
     public bool CastSpells { get; init; } = true;
 
+    /// <summary>Builds and upgrades by the towers' prices; off where another player buys (the random towers).</summary>
+    public bool Purchases { get; init; } = true;
+
+    /// <summary>Uses the arena challenge's power.</summary>
+    public bool UsePower { get; init; } = true;
+
     /// <summary>Presses go-now when the last wave came through without a leak and every tower is loaded.</summary>
     public bool GoNow { get; init; } = true;
 

@@ -41,6 +41,7 @@ public static class Program
             Console.WriteLine(HordeRun.Render(hordeResults, hordeClock.Elapsed, options.Jobs));
             return hordeResults.Any(r => r.Errors > 0) ? 1 : 0;
         }
+        if (options.Arena.Count > 0) return PlayArena(options);
 
         var runs = options.Levels.SelectMany(l => options.Difficulties.Select(d => (Level: l, Difficulty: d))).ToList();
         var clock = Stopwatch.StartNew();
@@ -55,6 +56,38 @@ public static class Program
         Console.WriteLine(BalanceTable.Render(results, clock.Elapsed, options.Jobs));
         return results.Any(r => r.Errors > 0) ? 1 : 0;
     }
+
+    // Every challenge on every seed given, with its power and without.
+    private static int PlayArena(BalanceOptions options)
+    {
+        var runs = options.Arena
+            .SelectMany(b => options.Seeds.SelectMany(seed => new[] { (bundle: b, seed, power: true), (bundle: b, seed, power: false) }))
+            .ToList();
+        var clock = Stopwatch.StartNew();
+        var results = new BattleResult[runs.Count];
+        Parallel.For(0, runs.Count, new ParallelOptions { MaxDegreeOfParallelism = options.Jobs }, i =>
+        {
+            var (bundle, seed, power) = runs[i];
+            results[i] = BalanceRun.Play(bundle, seed, options.Style with { UsePower = power });
+        });
+        clock.Stop();
+        Console.WriteLine("challenge         seed power  result  village    gold  ammo  waves   game time  actions");
+        for (var i = 0; i < runs.Count; i++)
+        {
+            var r = results[i];
+            var result = r.Won ? "won" : r.Finished ? "lost" : "timeout";
+            Console.WriteLine(string.Format(CultureInfo.InvariantCulture, "{0,-17} {1,4} {2,-6} {3,-7} {4,-9} {5,5} {6,5}  {7,-6} {8,9:0.0} s  {9}{10}",
+                runs[i].bundle, runs[i].seed, runs[i].power ? "used" : "none", result, $"{r.VillageHealthLeft:0.#}/{r.VillageHealth:0.#}",
+                r.GoldLeft, r.AmmoLeft, $"{r.WavesReached}/{r.Waves}", r.GameSeconds, r.Actions, r.Errors > 0 ? $"  ERRORS {r.Errors}: {r.LastError}" : ""));
+        }
+
+        Console.WriteLine();
+        foreach (var g in runs.Select((run, i) => (run, r: results[i])).GroupBy(x => (x.run.bundle, x.run.power)))
+            Console.WriteLine(string.Format(CultureInfo.InvariantCulture, "{0,-17} power {1,-5} won {2}/{3}",
+                g.Key.bundle, g.Key.power ? "used" : "none", g.Count(x => x.r.Won), g.Count()));
+        Console.WriteLine(string.Format(CultureInfo.InvariantCulture, "{0} runs in {1:0.0} s ({2} job(s))", runs.Count, clock.Elapsed.TotalSeconds, options.Jobs));
+        return results.Any(r => r.Errors > 0) ? 1 : 0;
+    }
 }
 
 /// <summary>The balance tool's command line.</summary>
@@ -62,7 +95,8 @@ public sealed record BalanceOptions
 {
     public const string Usage =
         "usage: Tarnwick.Balance [--levels 1-15|3,5,7] [--difficulties easy,medium,hard] [--seed N] [--jobs N] [--no-spells] [--no-go-now]\n" +
-        "       Tarnwick.Balance --horde [--seeds 1-10] [--jobs N]   (horde runs by a new and a veteran player)";
+        "       Tarnwick.Balance --horde [--seeds 1-10] [--jobs N]   (horde runs by a new and a veteran player)\n" +
+        "       Tarnwick.Balance --arena all|RandomTowers,LittleVanniks,... [--seeds 1-3] [--jobs N]   (with and without the power)";
 
     public IReadOnlyList<CampaignLevel> Levels { get; init; } = Enumerable.Range(0, 15).Select(i => (CampaignLevel)i).ToList();
     public IReadOnlyList<Difficulty> Difficulties { get; init; } = [Difficulty.Easy, Difficulty.Medium, Difficulty.Hard];
@@ -72,6 +106,9 @@ public sealed record BalanceOptions
     public bool Help { get; init; }
     public bool Horde { get; init; }
     public IReadOnlyList<int> Seeds { get; init; } = Enumerable.Range(1, 10).ToList();
+
+    /// <summary>Arena challenges to play instead of campaign levels.</summary>
+    public IReadOnlyList<ArenaBundle> Arena { get; init; } = [];
 
     public static BalanceOptions Parse(IReadOnlyList<string> args)
     {
@@ -87,6 +124,7 @@ public sealed record BalanceOptions
                 "--seed" => options with { Seed = ParseInt(arg, Value(), int.MinValue) },
                 "--jobs" => options with { Jobs = ParseInt(arg, Value(), 1) },
                 "--no-spells" => options with { Style = options.Style with { CastSpells = false } },
+                "--arena" => options with { Arena = ParseArena(Value()) },
                 "--no-go-now" => options with { Style = options.Style with { GoNow = false } },
                 "--horde" => options with { Horde = true },
                 "--seeds" => options with { Seeds = ParseSeeds(Value()) },
@@ -139,6 +177,21 @@ public sealed record BalanceOptions
             int.TryParse(s, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) && n is >= 1 and <= 15
                 ? n
                 : throw new ArgumentException($"option --levels: '{s}' is not a level number from 1 to 15");
+    }
+
+    private static List<ArenaBundle> ParseArena(string text)
+    {
+        if (text.Equals("all", StringComparison.OrdinalIgnoreCase))
+            return Enum.GetValues<ArenaBundle>().Where(b => b != ArenaBundle.None).ToList();
+        var list = new List<ArenaBundle>();
+        foreach (var part in text.Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
+        {
+            if (!Enum.TryParse<ArenaBundle>(part, ignoreCase: true, out var b) || b == ArenaBundle.None || !Enum.IsDefined(b))
+                throw new ArgumentException($"option --arena: '{part}' is not a challenge (RandomTowers, LittleVanniks, GiantVanniks, Whack_A_Vannik, InvisibleVanniks or all)");
+            list.Add(b);
+        }
+        if (list.Count == 0) throw new ArgumentException("option --arena: no challenge given");
+        return list.Distinct().ToList();
     }
 
     private static List<Difficulty> ParseDifficulties(string text)

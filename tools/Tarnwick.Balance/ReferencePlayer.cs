@@ -68,7 +68,7 @@ public sealed class ReferencePlayer
         Heal();
         Reload();
         UpgradeFactory();
-        Purchase();
+        if (style.Purchases) Purchase();
         if (style.GoNow) GoNow();
     }
 
@@ -86,7 +86,7 @@ public sealed class ReferencePlayer
     /// <summary>Share of the level's invader health by kind, so towers are valued against what will come.</summary>
     private void WeighRoster()
     {
-        var waves = battle.Level?.Level?.Waves ?? [];
+        var waves = battle.Waves;
         foreach (var group in waves.SelectMany(w => w.EnemiesGroup))
         {
             kindWeight[0] += group.ElfNumber * enemyTable.elfEnemy.HealthMax;

@@ -119,7 +119,7 @@ public class ArenaManagerTests
         g.Engine.Step(3);
         var fresh = ArenaManager.Instance!;
         Assert.NotSame(controller, fresh);
-        Assert.Equal(300, fresh.Level!.Gold);
+        Assert.Equal(340, fresh.Level!.Gold);
         Assert.Equal(ResourcesManager.Instance!.Gold, fresh.Level.Gold);
         Assert.NotEmpty(fresh.Level.Waves);
     }

@@ -208,4 +208,28 @@ public class ArenaPowerTests
             Assert.Equal(0.55f, e.Transform.LocalScale.X, 2);
         }
     }
+
+    // Found by the balance runs: enlarging while an invader lay dying reached for its health bar, gone with
+    // the death; and shrinking a badly hurt invader took more health than it had.
+    [Fact]
+    public void Enlarging_over_a_dying_invader_and_shrinking_a_wounded_one_are_safe()
+    {
+        using var g = Menu();
+        StartArena(g, ArenaBundle.LittleVanniks);
+        var dying = Spawn(g, EnemyType.Elf);
+        var wounded = Spawn(g, EnemyType.Grinder);
+        Hold(dying, new Vector2(-9, 4.5f));
+        Hold(wounded, new Vector2(-9, 4.5f));
+        g.Engine.Step(StepsPerSecond);
+        dying.Damage(100000);
+        g.Engine.Step(2);
+        var power = g.Engine.FindObjectOfType<ArenaEnlargeEnemies>()!;
+        power.ToggleSpell!.IsOn = true;
+        g.Engine.Step(StepsPerSecond);
+        wounded.Damage(wounded.Enemy.Health - 2f);
+        g.Engine.Step((int)(power.SpellDuration * StepsPerSecond) + StepsPerSecond);
+        Assert.False(wounded.isKilled);
+        Assert.True(wounded.Enemy.Health >= 1f);
+        Assert.Equal(0.55f, wounded.Transform.LocalScale.X, 2);
+    }
 }

@@ -12,17 +12,17 @@ public static class ArenaLevelsAuthoring
     public static LevelMapArena Build(ArenaBundle bundle) => bundle switch
     {
         // Random towers: little gold, a trickle per wave, many light invaders.
-        ArenaBundle.RandomTowers => Level(bundle, gold: 8, ammo: 160, health: 20, timer: 14,
+        ArenaBundle.RandomTowers => Level(bundle, gold: 3, ammo: 160, health: 15, timer: 14,
         [
-            Wave(3, G(6, 0, 0, 0, 0.9f)),
-            Wave(3, G(8, 0, 0, 0, 0.8f), G(0, 2, 0, 0, 1.2f)),
-            Wave(3, G(6, 3, 0, 0, 1.0f, true)),
-            Wave(3, G(8, 4, 0, 0, 0.9f, true)),
-            Wave(4, G(6, 4, 1, 0, 1.1f, true), G(6, 0, 0, 0, 0.7f)),
-            Wave(4, G(8, 5, 2, 0, 1.1f, true)),
+            Wave(3, G(8, 0, 0, 0, 0.8f)),
+            Wave(3, G(12, 0, 0, 0, 0.6f), G(0, 5, 0, 0, 1.0f)),
+            Wave(3, G(12, 8, 0, 0, 0.8f, true), G(0, 0, 3, 0, 1.4f)),
+            Wave(3, G(14, 10, 4, 0, 0.7f, true), G(0, 0, 0, 1, 2.0f)),
+            Wave(4, G(14, 12, 8, 0, 0.8f, true), G(16, 0, 0, 0, 0.5f), G(0, 0, 0, 2, 2.0f)),
+            Wave(4, G(16, 14, 10, 0, 0.7f, true), G(0, 0, 4, 3, 1.8f, true)),
         ]),
         // Little invaders: quick swarms that slip past towers unless the enlarging power holds them.
-        ArenaBundle.LittleVanniks => Level(bundle, gold: 300, ammo: 140, health: 20, timer: 16,
+        ArenaBundle.LittleVanniks => Level(bundle, gold: 340, ammo: 140, health: 20, timer: 16,
         [
             Wave(3, G(8, 0, 0, 0, 0.6f)),
             Wave(3, G(10, 0, 0, 0, 0.5f), G(0, 4, 0, 0, 0.9f)),
@@ -32,16 +32,16 @@ public static class ArenaLevelsAuthoring
             Wave(4, G(12, 10, 4, 0, 0.6f, true), G(10, 0, 0, 0, 0.4f)),
         ]),
         // Giants: few, slow and heavy; every shot at one pays, every one that gets through hurts five times.
-        ArenaBundle.GiantVanniks => Level(bundle, gold: 260, ammo: 160, health: 20, timer: 16,
+        ArenaBundle.GiantVanniks => Level(bundle, gold: 420, ammo: 180, health: 30, timer: 18,
         [
-            Wave(4, G(3, 0, 0, 0, 2.0f), G(2, 0, 0, 0, 2.0f)),
-            Wave(4, G(3, 1, 0, 0, 2.2f), G(2, 1, 0, 0, 2.2f)),
-            Wave(5, G(2, 2, 0, 0, 2.4f, true), G(2, 1, 1, 0, 2.6f, true)),
-            Wave(5, G(3, 2, 1, 0, 2.4f, true), G(1, 2, 1, 0, 2.6f, true)),
-            Wave(5, G(2, 2, 2, 0, 2.6f, true), G(2, 2, 1, 0, 2.6f, true), G(0, 0, 0, 1, 3.0f)),
+            Wave(4, G(2, 0, 0, 0, 2.2f), G(2, 0, 0, 0, 2.2f)),
+            Wave(4, G(3, 0, 0, 0, 2.2f), G(1, 1, 0, 0, 2.4f)),
+            Wave(5, G(2, 1, 0, 0, 2.4f, true), G(2, 1, 0, 0, 2.6f, true)),
+            Wave(5, G(2, 2, 0, 0, 2.4f, true), G(1, 1, 1, 0, 2.8f, true)),
+            Wave(5, G(2, 2, 1, 0, 2.6f, true), G(2, 1, 1, 0, 2.8f, true)),
         ]),
         // Shields: towers cannot touch a shielded invader until the mallet breaks its shield.
-        ArenaBundle.Whack_A_Vannik => Level(bundle, gold: 320, ammo: 160, health: 20, timer: 16,
+        ArenaBundle.Whack_A_Vannik => Level(bundle, gold: 380, ammo: 160, health: 20, timer: 16,
         [
             Wave(4, G(3, 0, 0, 0, 1.4f)),
             Wave(4, G(3, 2, 0, 0, 1.6f, true)),

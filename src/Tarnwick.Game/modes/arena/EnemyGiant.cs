@@ -17,7 +17,7 @@ public class EnemyGiant : ArenaModificationDefaults
 
     public IEnumerator TurnGiant()
     {
-        if (EnemyGone || Enemy!.GetComponent<EnemyController>() is not { } script) yield break;
+        if (EnemyGone || Enemy!.GetComponent<EnemyController>() is not { isKilled: false } script) yield break;
         var time = 3f;
         var step = (EnemyGrowScale.X - Enemy.Transform.LocalScale.X) / (time * 10);
         var record = script.Enemy;

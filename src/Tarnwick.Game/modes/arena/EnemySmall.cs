@@ -37,7 +37,7 @@ public class EnemySmall : ArenaModificationDefaults
     /// <summary>−1 shrinks, +1 restores; changes health and speed at once and the size step by step.</summary>
     public IEnumerator TurnSmall(int smallOrNormal)
     {
-        if (script == null || EnemyGone) yield break;
+        if (script == null || EnemyGone || script.isKilled) yield break;
         // Shrinking twice or restoring an enemy that is at full size would take or give the health twice.
         var shrink = smallOrNormal < 0;
         if (shrink == IsSmall) yield break;
@@ -49,6 +49,8 @@ public class EnemySmall : ArenaModificationDefaults
         var record = script.Enemy;
         record.Health += newHPBase * smallOrNormal;
         record.HealthMax += newHPBase * smallOrNormal;
+        // Shrinking a wounded invader takes health it may not have left; it shrinks, it does not die of it.
+        record.Health = MathF.Max(record.Health, 1f);
         if (shrink) record.Speed *= ModifiedSpeed;
         else if (ModifiedSpeed != 0) record.Speed /= ModifiedSpeed;
         if (skeletonAnimation != null) skeletonAnimation.TimeScale = shrink ? enemyTimescale * 2 : enemyTimescale;

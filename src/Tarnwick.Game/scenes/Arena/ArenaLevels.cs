@@ -142,7 +142,10 @@ public static class ArenaLevels
         var item = engine.CreateTemplate("TowerRandomizer");
         var randomizer = item.AddComponent<ArenaRandomizer>();
         var spells = engine.CreateTemplate("SpellsRandomized");
-        spells.AddComponent<SpellRandomizer>();
+        var ranks = spells.AddComponent<SpellRandomizer>();
+        // Rank 4 spells at random would carry the whole challenge; the dice stay with the towers.
+        ranks.MinimumRank = SpellRank.Rank1;
+        ranks.MaximumRank = SpellRank.Rank2;
         randomizer.SpellsRandomized = spells;
         return item;
     }

@@ -28,7 +28,7 @@ public static class ArenaMaps
         "Roll the dice: towers for 1-3 gold, random kind; 2 gold a wave.",
         [P(-10.2, 3.0), P(-5.0, 3.0), P(-5.0, -2.4), P(1.0, -2.4), P(1.0, 2.6), P(6.0, 2.6), P(6.0, -1.6), P(9.0, -1.6)],
         [P(-7.2, 1.0), P(-3.0, 0.6), P(-1.0, -0.4), P(3.0, 0.4), P(3.0, 4.4), P(8.0, 0.8), P(4.0, -3.8), P(-7.2, -1.2), P(-2.0, -4.4)],
-        towers: [3, 3, 3, 3], spells: [1, 1, 1, 1], hasFactory: false);
+        towers: [3, 3, 3, 3], spells: [1, 1, 0, 0], hasFactory: false);
 
     private static ArenaLayout LittleVanniks() => Arena(ArenaBundle.LittleVanniks, "The Small Ring", new Color(1f, 0.97f, 0.86f),
         "The invaders are shrunk: small, quick and weaker. The Enlarge power brings them back to full size for ten seconds.",
