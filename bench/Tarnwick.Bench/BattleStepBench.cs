@@ -82,7 +82,7 @@ public class BattleStepBench
     }
 
     /// <summary>Puts an invader at a share of its road's length (from its entry), walking to the next point.</summary>
-    private static void PlaceAlong(EnemyController enemy, Vector2[] road, float share)
+    public static void PlaceAlong(EnemyController enemy, Vector2[] road, float share)
     {
         var lengths = new float[road.Length - 1];
         for (var i = 0; i < lengths.Length; i++) lengths[i] = Vector2.Distance(road[i], road[i + 1]);

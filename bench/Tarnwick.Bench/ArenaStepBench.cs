@@ -1,0 +1,70 @@
+using BenchmarkDotNet.Attributes;
+using Tarnwick.Balance;
+using Tarnwick.Game.Arena;
+using Tarnwick.Game.Battle;
+using Tarnwick.Game.Data;
+
+namespace Tarnwick.Bench;
+
+/// <summary>
+/// The arena's busiest step: the fading invaders' challenge with every tile built, three detectors, and a wave
+/// of fading invaders along the road, half of them inside a detector's ring (kept visible), the rest fading
+/// or hidden. One fixed step of game time per operation.
+/// </summary>
+[MemoryDiagnoser]
+[MedianColumn]
+public class ArenaStepBench
+{
+    public const int Invaders = 40;
+    public const int Detectors = 3;
+
+    private HeadlessBattle battle = null!;
+
+    [GlobalSetup]
+    public void SetUp() => battle = FadingWave(Invaders, Detectors);
+
+    [GlobalCleanup]
+    public void CleanUp() => battle.Discard();
+
+    [Benchmark]
+    public void OneStepOfFadingInvadersWithDetectors() => battle.Steps(1);
+
+    public static HeadlessBattle FadingWave(int invaders, int detectors)
+    {
+        var battle = HeadlessBattle.Start(ArenaBundle.InvisibleVanniks);
+        var arena = battle.Arena!;
+        battle.Resources.Gold = 1_000_000;
+        battle.Steps(2);
+        var tiles = battle.LevelObject.Find("Tiles")!.Children.Select(t => t.GetComponentInChildren<TileBuild>(true)!).ToList();
+        for (var i = 0; i < tiles.Count; i++) tiles[i].Build(i % 4, 0);
+        battle.Steps(2);
+        foreach (var tower in battle.Engine.FindObjectsOfType<TowerController>())
+        {
+            tower.CurrentLevel!.AmmoMax = 1_000_000;
+            tower.CurrentLevel.Ammo = 1_000_000;
+        }
+
+        var watcher = battle.Engine.FindObjectOfType<ArenaWatcher>()!;
+        foreach (var tile in tiles.Take(detectors)) watcher.PlaceOn(tile.TowerViewBuilt!);
+        battle.Steps(2);
+
+        var road = arena.WayPoints.Select(p => p.Position).ToArray();
+        var spawned = new List<EnemyController>();
+        for (var i = 0; i < invaders; i++)
+        {
+            var enemy = arena.SpawnEnemyInstance((EnemyType)(i % 3), arena.WayPoints)!.GetComponent<EnemyController>()!;
+            BattleStepBench.PlaceAlong(enemy, road, (i + 0.5f) / invaders);
+            spawned.Add(enemy);
+        }
+
+        battle.Steps(1);
+        foreach (var enemy in spawned)
+        {
+            enemy.Enemy.HealthMax = enemy.Enemy.Health = 1e12f;
+            enemy.Enemy.Speed = 1e-5f;
+        }
+
+        battle.Steps(150);
+        return battle;
+    }
+}
