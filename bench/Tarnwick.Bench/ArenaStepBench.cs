@@ -21,7 +21,13 @@ public class ArenaStepBench
     private HeadlessBattle battle = null!;
 
     [GlobalSetup]
-    public void SetUp() => battle = FadingWave(Invaders, Detectors);
+    public void SetUp()
+    {
+        battle = FadingWave(Invaders, Detectors);
+        var enemies = battle.Engine.FindObjectsOfType<EnemyController>();
+        Console.WriteLine($"// scene: {enemies.Count} invaders, {enemies.Count(e => e.GameObject.Tag == "enemy")} kept visible, "
+            + $"{battle.Engine.FindObjectsOfType<TowerController>().Count} towers, {battle.Engine.FindObjectsOfType<ArenaWatcherVision>().Count} detectors");
+    }
 
     [GlobalCleanup]
     public void CleanUp() => battle.Discard();
