@@ -133,6 +133,24 @@ public class ArenaPowerTests
         Assert.True(elf.anim.Renderer.Color.A < 0.3f);
     }
 
+    // Found on screen: a built tile's box grows over its tower, so a tap on the tile above it reached the one
+    // below; the detector goes on the tile nearest the tap.
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void A_tap_sets_the_detector_on_the_tower_tapped_even_where_tiles_boxes_overlap(int tapped)
+    {
+        using var g = Menu();
+        StartArena(g, ArenaBundle.InvisibleVanniks);
+        var towers = new[] { BuildOn(g, 1, TowerName.Arrow), BuildOn(g, 2, TowerName.Arrow) };
+        var watcher = g.Engine.FindObjectOfType<ArenaWatcher>()!;
+        watcher.ToggleSpell!.IsOn = true;
+        var target = towers[tapped - 1];
+        TapWorld(g, target.GameObject.Parent!.Transform.Position);
+        Assert.True(ArenaWatcher.HasDetector(target.GameObject.Parent));
+        Assert.False(ArenaWatcher.HasDetector(towers[2 - tapped].GameObject.Parent));
+    }
+
     [Fact]
     public void A_detector_goes_with_its_tower()
     {

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Tarnwick.Game.Battle;
 using Tarnwick.Platform;
 using Tarnwick.Platform.Physics;
@@ -41,17 +42,22 @@ public class ArenaWatcher : ArenaSpellModel
     {
         var camera = Engine.MainCamera;
         if (camera == null) return;
-        foreach (var hit in Engine.Physics.RaycastAll(camera.ScreenToWorldPoint(Engine.Input.MousePosition), gameLayer))
+        var point = camera.ScreenToWorldPoint(Engine.Input.MousePosition);
+        // A built tile's box grows to cover its tower, so boxes overlap: the tile nearest the tap is the one meant.
+        GameObject? tile = null;
+        foreach (var hit in Engine.Physics.RaycastAll(point, gameLayer))
         {
-            var tile = hit.Collider.GameObject;
-            if (!tile.CompareTag(TileTag)) continue;
-            if (HasDetector(tile)) return;
-            var view = tile.GetComponentInChildren<TowerView>();
-            // A tap on an empty tile keeps the power armed.
-            if (view == null || Watcher == null) return;
-            PlaceOn(view);
-            return;
+            var candidate = hit.Collider.GameObject;
+            if (!candidate.CompareTag(TileTag)) continue;
+            if (tile == null || Vector2.Distance(candidate.Transform.Position, point) < Vector2.Distance(tile.Transform.Position, point))
+                tile = candidate;
         }
+
+        if (tile == null || HasDetector(tile)) return;
+        var view = tile.GetComponentInChildren<TowerView>();
+        // A tap on an empty tile keeps the power armed.
+        if (view == null || Watcher == null) return;
+        PlaceOn(view);
     }
 
     /// <summary>Sets a detector on the tower and starts the power's recharge.</summary>
