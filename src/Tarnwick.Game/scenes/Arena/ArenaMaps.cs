@@ -47,8 +47,8 @@ public static class ArenaMaps
     private static ArenaLayout WhackAVannik() => Arena(ArenaBundle.Whack_A_Vannik, "The Hammer Yard", new Color(1f, 0.84f, 0.74f),
         "Every invader walks inside a magic shield that towers cannot pierce. Arm the Mallet and strike: a broken shield takes six seconds to come back.",
         "Shields up! Strike them with the Mallet, then shoot.",
-        [P(-10.2, -1.0), P(-6.0, -1.0), P(-6.0, 3.4), P(-1.0, 3.4), P(-1.0, -3.0), P(4.0, -3.0), P(4.0, 1.8), P(9.0, 1.8)],
-        [P(-8.0, 1.0), P(-3.5, 1.4), P(-3.5, -1.4), P(1.5, 0.8), P(1.5, -1.0), P(6.4, -0.6), P(2.0, 4.4), P(-8.2, -3.2)],
+        [P(-10.2, -2.6), P(-6.0, -2.6), P(-6.0, 3.4), P(-1.0, 3.4), P(-1.0, -3.0), P(4.0, -3.0), P(4.0, 1.8), P(9.0, 1.8)],
+        [P(-8.0, 2.0), P(-3.5, 1.4), P(-3.5, -1.4), P(1.5, 0.8), P(1.5, -1.0), P(6.4, -0.6), P(2.0, 4.4), P(-8.2, -4.4)],
         towers: [3, 2, 0, 2], spells: [1, 0, 0, 2]);
 
     private static ArenaLayout InvisibleVanniks() => Arena(ArenaBundle.InvisibleVanniks, "The Mist Pit", new Color(0.8f, 0.86f, 0.92f),
@@ -117,10 +117,10 @@ public static class ArenaMaps
     private static Vector2 FactorySpot(Vector2 village, Vector2[] road, Vector2[] tiles)
     {
         var inward = village.X > 0 ? -1f : 1f;
-        foreach (var (dx, dy) in new[] { (0.6f, -2.2f), (0.6f, 2.2f), (1.8f, -2.6f), (1.8f, 2.6f), (0.2f, -3.2f), (0.2f, 3.2f), (2.8f, -1.8f), (2.8f, 1.8f) })
+        foreach (var (dx, dy) in new[] { (0.6f, -2.2f), (0.6f, 2.2f), (1.8f, -2.6f), (1.8f, 2.6f), (0.2f, -3.2f), (0.2f, 3.2f), (2.8f, -1.8f), (2.8f, 1.8f), (1.4f, 1.5f), (1.4f, -1.5f), (3.4f, 0f) })
         {
             var p = village + new Vector2(inward * dx, dy);
-            if (Math.Abs(p.X) > 9f || Math.Abs(p.Y) > 4.2f) continue;
+            if (Math.Abs(p.X) > 9f || Math.Abs(p.Y) > 3.6f) continue;
             var clearOfRoad = true;
             for (var i = 1; i < road.Length; i++)
                 if (DistanceToSegment(p, road[i - 1], road[i]) < 1.4f) clearOfRoad = false;

@@ -47,7 +47,7 @@ public static class ArenaViews
         view.bottomPanel = bottom;
 
         view.goToSelectArenaButton = ui.Button(viewObject, "goToSelectArenaButton", "Choose a Challenge", 760, 900, 400, 120, 36);
-        view.backButton = ui.IconButton(viewObject, "backButton", "icon.back", 1780, 40, 100);
+        view.backButton = ui.IconButton(viewObject, "backButton", "icon.back", 40, 940, 100);
         return view;
     }
 
