@@ -48,7 +48,7 @@ public static class ArenaMaps
         "Every invader walks inside a magic shield that towers cannot pierce. Arm the Mallet and strike: a broken shield takes six seconds to come back.",
         "Shields up! Strike them with the Mallet, then shoot.",
         [P(-10.2, -2.6), P(-6.0, -2.6), P(-6.0, 3.4), P(-1.0, 3.4), P(-1.0, -3.0), P(4.0, -3.0), P(4.0, 1.8), P(9.0, 1.8)],
-        [P(-8.0, 2.0), P(-3.5, 1.4), P(-3.5, -1.4), P(1.5, 0.8), P(1.5, -1.0), P(6.4, -0.6), P(2.0, 4.4), P(-8.2, -4.4)],
+        [P(-8.0, 2.0), P(-3.5, 1.4), P(-3.5, -1.4), P(1.5, 0.8), P(1.5, -1.0), P(6.4, -0.6), P(2.0, 4.4)],
         towers: [3, 2, 0, 2], spells: [1, 0, 0, 2]);
 
     private static ArenaLayout InvisibleVanniks() => Arena(ArenaBundle.InvisibleVanniks, "The Mist Pit", new Color(0.8f, 0.86f, 0.92f),
