@@ -256,7 +256,7 @@ public static class GameWindowViews
     {
         var x = 20 + 4 * (SpellSlot + SpellGap) + 24;
         var holder = Anchored(ui, hud, "ArenaHolder", new Vector2(0f, 1f), x, -SpellSlot - 24, SpellSlot, SpellSlot);
-        var (toggle, glow, reload, badge) = SpellButton(ui, holder, "ArenaToggle", "icon.target", "", 0, 0);
+        var (toggle, glow, reload, badge) = SpellButton(ui, holder, "ArenaToggle", "icon.target", "5", 0, 0);
         badge.GameObject.SetActive(false);
         view.ArenaHolder = holder;
         view.ArenaToggle = toggle;

@@ -161,6 +161,7 @@ public class GameMenuWindowViewController : GenericViewController, IBattleCover
         if (Pressed(Key.D2)) Flip(hud.FireballToggle);
         if (Pressed(Key.D3)) Flip(hud.PoisonBottlesToggle);
         if (Pressed(Key.D4)) Flip(hud.FrostnovaToggle);
+        if (Pressed(Key.D5)) Flip(hud.ArenaToggle);
     }
 
     /// <summary>Escape steps back: out of an aimed spell or the notice, into the pause menu, or back out of it.</summary>
@@ -192,7 +193,8 @@ public class GameMenuWindowViewController : GenericViewController, IBattleCover
     {
         foreach (var spell in Enum.GetValues<SpellName>())
             if (hud.GetSpellToggle(spell) is { IsOn: true } t) return t;
-        return null;
+        // An armed arena power (mallet, detector) is put down like an aimed spell.
+        return hud.ArenaToggle is { IsOn: true } power ? power : null;
     }
 
     /// <summary>Space: stop, or back to the speed that was chosen before stopping.</summary>

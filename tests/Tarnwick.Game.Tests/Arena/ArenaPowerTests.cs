@@ -51,6 +51,24 @@ public class ArenaPowerTests
         Assert.Equal(health, grunt.Enemy.Health);
     }
 
+    // Key 5 arms the power as a click on the arena button does; Escape puts an armed mallet or detector down.
+    [Theory]
+    [InlineData(ArenaBundle.Whack_A_Vannik)]
+    [InlineData(ArenaBundle.InvisibleVanniks)]
+    public void Key_five_arms_the_power_and_escape_puts_it_down(ArenaBundle bundle)
+    {
+        using var g = Menu();
+        StartArena(g, bundle);
+        var button = g.Engine.FindObjectOfType<ArenaSpellModel>()!.ToggleSpell!;
+        g.PressKeys(Platform.Input.Key.D5);
+        Assert.True(button.IsOn);
+        Assert.True(TowerManager.Instance!.CastingSpell);
+        g.PressKeys(Platform.Input.Key.Escape);
+        Assert.False(button.IsOn);
+        Assert.False(TowerManager.Instance.CastingSpell);
+        Assert.IsType<Tarnwick.Game.UI.GameView>(Tarnwick.Game.UI.GUIManager.gameMenuWindowViewController!.CurrentView);
+    }
+
     [Fact]
     public void Five_quick_hits_use_every_charge_then_the_button_greys_and_charges_return_one_by_one()
     {
