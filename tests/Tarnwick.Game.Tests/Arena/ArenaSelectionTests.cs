@@ -33,6 +33,20 @@ public class ArenaSelectionTests
         Assert.Equal(0, select.currentIndexArenaMission);
     }
 
+    [Fact]
+    public void The_arrow_keys_turn_the_pages_too()
+    {
+        using var g = Menu();
+        var map = ToArenaMap(g);
+        map.goToSelectArenaButton.Click();
+        var select = (SelectArenaModeView)CampaignMenu.CurrentView!;
+        g.PressKeys(Platform.Input.Key.Left);
+        Assert.Equal(4, select.currentIndexArenaMission);
+        g.PressKeys(Platform.Input.Key.Right);
+        g.PressKeys(Platform.Input.Key.Right);
+        Assert.Equal(1, select.currentIndexArenaMission);
+    }
+
     [Theory]
     [InlineData(new[] { false, false, false, false, false }, "+5+5+5+5+5")]
     [InlineData(new[] { true, false, true, false, false }, "+3+5+3+5+5")]

@@ -98,6 +98,15 @@ public class SelectArenaModeView : GenericViews
         return levels != null && index < levels.Length && levels[index]?.IsCleared == true;
     }
 
+    // The arrow keys turn the pages, as in the lore book, unless the keyboard focus took them.
+    protected override void Update()
+    {
+        var input = Engine.Input;
+        var events = EventSystem.Current;
+        if (input.GetKeyDown(Platform.Input.Key.Right) && events?.IsKeyHandled(Platform.Input.Key.Right) != true) Next();
+        else if (input.GetKeyDown(Platform.Input.Key.Left) && events?.IsKeyHandled(Platform.Input.Key.Left) != true) Previous();
+    }
+
     public void Next()
     {
         SoundManager.Instance?.PlayInterfaceSound(InterfaceSoundCollection.ButtonExit);
