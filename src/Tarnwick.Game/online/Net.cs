@@ -1,13 +1,18 @@
+using System.Collections;
+using Tarnwick.Game.Story;
 using Tarnwick.Platform;
 
 namespace Tarnwick.Game.Online;
 
 /// <summary>
 /// The account layer. The game plays offline: every request returns at once and changes nothing; what is
-/// left is the state start-up polls each frame.
+/// left is the state start-up polls each frame and the remembered login.
 /// </summary>
 public class Net : Singleton<Net>
 {
+    /// <summary>How long a view waits for an answer (real seconds) before it settles for offline play.</summary>
+    public const float AnswerTimeoutSeconds = 3f;
+
     public States State = States.None;
     public bool IsCompleted;
     public bool IsErrorGettingBalacing;
@@ -25,6 +30,15 @@ public class Net : Singleton<Net>
     public string title = "";
     public string message = "";
     public string versionApp = "";
+
+    // Deployment settings; no request uses them here, so they stay empty.
+    public string dataFileServiceUrl = "";
+    public string backendRestUrl = "";
+    public string backendApplicationId = "";
+    public string backendRestKey = "";
+    public string screenshotStorageUrl = "";
+    public string storageAccessKeyId = "";
+    public string storageSecretKey = "";
 
     /// <summary>True when the operating system reports a network.</summary>
     public bool HasInternet => Engine.Device.HasInternet;
@@ -46,7 +60,11 @@ public class Net : Singleton<Net>
     }
 
     // Requests: nothing is sent from this game.
+    public void SetAmazonStorage() { }
     public void LogIn(string username, string password) { }
+    public void LoginFB(string? nameFB, string idFB, string tokenFB, DateTime experationToken) { }
+    public void SignUp(IReadOnlyDictionary<string, string> parameters) { }
+    public void PostObject(string fileName, byte[] bytes) { }
     public void GetOnlineCampaignLevel(string levelName) { }
     public void GetOnlineHordeLevel() { }
     public void GetOnlineArenaLevel(string levelName) { }
@@ -55,4 +73,48 @@ public class Net : Singleton<Net>
     public void GetSpellsValue() { }
     public void GetSocialValue() { }
     public void GetYoutubeLinksValue() { }
+    public void IncrementPoolOption(string optionName) { }
+
+    /// <summary>A bad address is told at once; a good one would be sent, which here changes nothing.</summary>
+    public void ResetPassword(string email)
+    {
+        if (InputValidation.IsEmailValid(email)) return;
+        title = "";
+        message = Messages.Get(EnumType.ErrorMessages.NotEmailValid);
+        State = States.Notification;
+        IsCompleted = true;
+    }
+
+    /// <summary>Fetches the online game data in order; with no server it never passes its first wait.</summary>
+    public IEnumerator GetOnlineGameValues()
+    {
+        IsCompleted = false;
+        var gm = GameManager.Instance;
+        GetEnemiesValue();
+        yield return new WaitUntil(() => IsEnemiesCompleted);
+        if (IsErrorGettingBalacing) gm?.EnemiesValueDefault();
+        GetTowersValue();
+        yield return new WaitUntil(() => IsTowersCompleted);
+        if (IsErrorGettingBalacing) gm?.TowersValueDefault();
+        GetSpellsValue();
+        yield return new WaitUntil(() => IsSpellsCompleted);
+        if (IsErrorGettingBalacing) gm?.SpellsValueDefault();
+        GetSocialValue();
+        yield return new WaitUntil(() => IsSocialCompleted);
+        GetYoutubeLinksValue();
+        yield return new WaitUntil(() => IsYoutubeUrlsCompleted);
+        if (IsErrorGettingBalacing) gm?.YoutubeUrlsDefault();
+        IsErrorGettingBalacing = false;
+        IsCompleted = true;
+        State = States.OpenMain;
+    }
+
+    /// <summary>Remembers who logged in. The password is never written: only the user name is kept.</summary>
+    public void SaveUserCredentials() => Credentials.Remember(Engine.Preferences, usernameUser, fbID: null);
+
+    /// <summary>Remembers the social identity; its token is a secret and stays in memory.</summary>
+    public void SaveFBToken() => Credentials.Remember(Engine.Preferences, username: null, fbID);
+
+    /// <summary>Forgets every stored credential.</summary>
+    public void DeleteUserCredentials() => Credentials.Forget(Engine.Preferences);
 }

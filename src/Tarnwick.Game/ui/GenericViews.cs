@@ -55,11 +55,16 @@ public class GenericViews : Component
 
     private void PlayExit() => SoundManager.Instance?.PlayInterfaceSound(InterfaceSoundCollection.ButtonExit);
 
-    /// <summary>Logs in with remembered credentials; no login completes in this game, so it only reads them.</summary>
+    /// <summary>
+    /// Logs in with the remembered login. Only the user name and the social id are ever kept (reading them
+    /// removes a password or token an older file left behind), so a login starts only while the secret of an
+    /// attempt is still in memory.
+    /// </summary>
     public void Autologin()
     {
-        var prefs = Engine.Preferences;
-        _ = prefs.GetString("username");
-        _ = prefs.GetString("password");
+        var (username, id) = Online.Credentials.Read(Engine.Preferences);
+        var net = Online.Net.Instance;
+        var canLogIn = (username.Length > 0 && net?.passwordUser.Length > 0) || (id.Length > 0 && net?.fbToken.Length > 0);
+        if (canLogIn) GUIManager.StartWindowViewController?.Autologin();
     }
 }

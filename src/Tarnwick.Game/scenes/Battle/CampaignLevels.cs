@@ -44,6 +44,7 @@ public static class CampaignLevels
         var root = LevelTemplateBuilder.Build(engine, layout, enemies, tileTemplate);
         BuildScenery(engine, root, map);
         if (map.Theme == MapTheme.RiverCrossing) root.AddComponent<Audio.RiverSound>();
+        if (map.LevelName == HiddenTarget.Level) HiddenTarget.Add(engine, root);
         return root;
     }
 

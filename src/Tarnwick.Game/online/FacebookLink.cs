@@ -1,0 +1,10 @@
+using Tarnwick.Platform;
+
+namespace Tarnwick.Game.Online;
+
+/// <summary>The account view's social settings.</summary>
+public class FacebookLink : Component
+{
+    public List<string> perms = new() { "public_profile" };
+    public string queryFB = "me/?fields=id";
+}
