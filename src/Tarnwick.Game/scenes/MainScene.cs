@@ -32,6 +32,10 @@ public static class MainScene
         Arena.ArenaLevels.Install(engine, gm);
         engine.CreateObject("Net", managers).AddComponent<Net>();
         engine.CreateObject("CheckInternet", managers).AddComponent<CheckInternet>();
+        engine.CreateObject("LeaderboardController", managers).AddComponent<LeaderboardController>();
+        engine.CreateObject("FacebookController", managers).AddComponent<FacebookController>();
+        engine.CreateObject("FacebookHandler", managers).AddComponent<FacebookHandler>();
+        engine.CreateObject("PushNotificationsController", managers).AddComponent<PushNotificationsController>();
         AudioSetup.Build(engine, engine.CreateObject("Audio", managers));
 
         var threads = engine.CreateObject("MainThreads", managers).AddComponent<MainThreads>();
@@ -42,10 +46,12 @@ public static class MainScene
         AchievementPictures.Build(engine, managers);
         BetweenBattleViews.BuildSkillTreeDetails(ui, managers);
         StoryScenes.Build(ui, managers);
+        var leaderboards = LeaderboardScreen.Build(ui, managers);
 
         var root = engine.CreateObject("GUIManager");
         var gui = root.AddComponent<GUIManager>();
         gui.windowsGO = WindowTemplates.BuildAll(ui);
+        gui.LeaderboardsView = leaderboards;
     }
 
     /// <summary>The menu backdrop: a painting behind every menu window, with an intro state that must end first.</summary>

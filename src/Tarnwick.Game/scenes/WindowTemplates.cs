@@ -55,10 +55,12 @@ public static class WindowTemplates
 
     private static GameObject StartWindow(UiBuilder ui)
     {
-        var w = Window<StartWindow, StartMenuWindowViewController>(ui, "StartWindow", out _);
-        FramedView<LogInView>(ui, w, "Log In", -1);
-        FramedView<RegistrationPanelView>(ui, w, "Sign Up", (int)StartViewsEnum.LogInView);
-        FramedView<ResetPasswordView>(ui, w, "Reset Password", (int)StartViewsEnum.LogInView);
+        var w = Window<StartWindow, StartMenuWindowViewController>(ui, "StartWindow", out var controller);
+        controller.Anim = w.AddComponent<Platform.Rendering.Animation>();
+        w.AddComponent<EscapeToBack>();
+        AccountScreens.BuildStartViews(ui, w);
+        controller.Anim.PlayAutomatically = false;
+        controller.Anim.AddClip(MenuAnimations.DropDown(StartMenuWindowViewController.LogInViewAnimation, "LogInView/Frame"));
         return w;
     }
 
@@ -74,7 +76,7 @@ public static class WindowTemplates
         options.GameObject.Find("Frame")?.AddComponent<UiOffset>();
         MainMenuViews.BuildGameModeView(ui, w, back);
         LoreBook.Build<LoreView>(ui, w, topBar.GameObject);
-        FramedView<AccountView>(ui, w, "Account", back, 1100, 760);
+        AccountScreens.BuildAccountView(ui, w, back);
         MainMenuViews.BuildCampainSelectView(ui, w);
         MainMenuViews.PlainView<SelectedModeView>(ui, w);
         MainMenuViews.PlainView<LogoIntroView>(ui, w);

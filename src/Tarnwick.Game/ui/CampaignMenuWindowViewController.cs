@@ -34,6 +34,7 @@ public class CampaignMenuWindowViewController : GenericViewController
     protected override void OnCreated()
     {
         base.OnCreated();
+        Leaderboards ??= GUIManager.Instance?.LeaderboardsView;
         Wire(menuToggle, CampaignViewsEnum.MenuCampaignView);
         Wire(shopToggle, CampaignViewsEnum.ShopView);
         Wire(tuskariumViewToggle, CampaignViewsEnum.LoreCampaignView);

@@ -13,6 +13,9 @@ public class GUIManager : Component
     public List<GameObject?> windowsGO = new();
     public Windows currWindow = Windows.none;
 
+    /// <summary>The leaderboard panel, which lives outside the windows.</summary>
+    public LeaderboardsView? LeaderboardsView;
+
     /// <summary>Per-game state of the interface root.</summary>
     private sealed class Registry
     {

@@ -67,3 +67,10 @@ public enum GameViewsEnums
     LoseArenaView = 9,
     none = 10,
 }
+
+/// <summary>The start window's views after its numbered ones.</summary>
+public static class StartWindowViews
+{
+    public const int LogInSingUpChoice = 3;
+    public const int PlayOnlineOfflineView = 4;
+}

@@ -28,13 +28,20 @@ public class MainMenuView : GenericViews
         optionButton?.OnClick.AddListener(GoOptionsView);
         foreach (var b in new[] { playButton, loreButton, optionButton }) b?.OnClick.AddListener(PlayButtons);
         linkAccountButton?.OnClick.AddListener(() => LinkingNotice(true));
-        // Nothing is linked in offline play: confirming only closes the notice.
-        confirmLinkButton?.OnClick.AddListener(() => LinkingNotice(false));
+        // Linking goes through the account view, which says what an account would do offline.
+        confirmLinkButton?.OnClick.AddListener(OpenAccount);
         closeConfirmLinkButton?.OnClick.AddListener(() => LinkingNotice(false));
         base.OnCreated();
     }
 
     private static void PlayButtons() => SoundManager.Instance?.PlayInterfaceSound(InterfaceSoundCollection.Buttons);
+
+    public void OpenAccount()
+    {
+        LinkingNotice(false);
+        PlayButtons();
+        GUIManager.MainMenuWindowViewController?.Open((int)MainMenuViewsEnum.AccountView);
+    }
 
     private void LinkingNotice(bool show) => notificationPanelForLinkingUser?.SetActive(show);
 

@@ -1,0 +1,34 @@
+using Tarnwick.Game.Data;
+using Tarnwick.Platform;
+using Tarnwick.Platform.Storage;
+
+namespace Tarnwick.Game.Online;
+
+/// <summary>The source of leaderboard rows. No service answers in this game, so every list stays empty.</summary>
+public class LeaderboardController : Singleton<LeaderboardController>
+{
+    public const byte maxUsers = 10;
+
+    public LeaderboardType leaderboardType = LeaderboardType.hordeHighscoreWeekly;
+    public bool usersDownload;
+    public Dictionary<LeaderboardType, List<UserView>> users = Enum.GetValues<LeaderboardType>().ToDictionary(t => t, _ => new List<UserView>());
+    public bool InProgress = true;
+
+    /// <summary>The request that would be sent for the current type.</summary>
+    [NonSerialized] public Dictionary<string, string> LastRequest = new();
+
+    public List<UserView> LeaderboardUsers() => new();
+
+    public void UpdateUsers()
+    {
+        usersDownload = false;
+        InProgress = true;
+        users[leaderboardType] = new List<UserView>();
+        AddLeaderboardUsers();
+    }
+
+    private void AddLeaderboardUsers() =>
+        LastRequest = new Dictionary<string, string> { ["leaderboardTypeRequest"] = leaderboardType.ToString() };
+
+    public void AddUsersTop10(string jsonUserRank) => users[leaderboardType].Add(JsonRecord.Deserialize<UserView>(jsonUserRank));
+}
