@@ -27,7 +27,7 @@ public static class Credentials
             prefs.DeleteKey(key);
             found = true;
         }
-        if (found) prefs.Save();
+        if (found) SaveClean(prefs);
         return (prefs.GetString(UsernameKey), prefs.GetString(FbIdKey));
     }
 
@@ -37,8 +37,10 @@ public static class Credentials
         ArgumentNullException.ThrowIfNull(prefs);
         if (!string.IsNullOrEmpty(username)) prefs.SetString(UsernameKey, username);
         if (!string.IsNullOrEmpty(fbID)) prefs.SetString(FbIdKey, fbID);
+        var hadSecret = secretKeys.Any(prefs.HasKey);
         foreach (var key in secretKeys) prefs.DeleteKey(key);
-        prefs.Save();
+        if (hadSecret) SaveClean(prefs);
+        else prefs.Save();
     }
 
     /// <summary>
@@ -48,6 +50,12 @@ public static class Credentials
     {
         ArgumentNullException.ThrowIfNull(prefs);
         foreach (var key in AllKeys) prefs.DeleteKey(key);
-        prefs.Save();
+        SaveClean(prefs);
+    }
+
+    // Each write keeps the previous file as its backup: writing twice leaves no copy with the old secrets.
+    private static void SaveClean(PreferenceStore prefs)
+    {
+        if (prefs.Save().Ok) prefs.Save();
     }
 }

@@ -17,7 +17,8 @@ public class LeaderboardController : Singleton<LeaderboardController>
     /// <summary>The request that would be sent for the current type.</summary>
     [NonSerialized] public Dictionary<string, string> LastRequest = new();
 
-    public List<UserView> LeaderboardUsers() => new();
+    /// <summary>A copy of the rows that arrived for the current type; none ever arrive in this game.</summary>
+    public List<UserView> LeaderboardUsers() => new(users[leaderboardType]);
 
     public void UpdateUsers()
     {
