@@ -18,6 +18,7 @@ public class EscapeToBack : Component
         if (events != null && events.IsKeyHandled(Key.Escape)) return;
         if (Story.StoryController.Instance?.IsAnyOpen == true) return;
         if (NotificationController.Instance?.IsModalShown == true) return;
+        if (GUIManager.Instance?.LeaderboardsView?.IsShown == true) return;
         var view = GetComponent<GenericViewController>()?.CurrentView;
         if (view == null) return;
         var used = view is IEscapeBack back ? back.EscapeBack() : Press(view.closeButton);

@@ -167,6 +167,8 @@ public class GameMenuWindowViewController : GenericViewController, IBattleCover
     /// <summary>Escape steps back: out of an aimed spell or the notice, into the pause menu, or back out of it.</summary>
     private void OnEscape()
     {
+        // The leaderboard panel over the window takes Escape itself.
+        if (GUIManager.Instance?.LeaderboardsView?.IsShown == true) return;
         if (NotificationPanel?.ActiveSelf == true)
         {
             CloseNotification();
