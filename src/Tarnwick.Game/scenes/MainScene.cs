@@ -10,6 +10,13 @@ namespace Tarnwick.Game.Scenes;
 /// <summary>Scene 1: camera, interface root and windows, game manager, account layer, notifications, audio and the menu background.</summary>
 public static class MainScene
 {
+    /// <summary>The slot names of the menu background's skeleton.</summary>
+    public static class BackgroundSlots
+    {
+        public const string Glow = "EveningGlow";
+        public const string Veil = "IntroVeil";
+    }
+
     /// <summary>How long the menu background's intro plays before the menu may open.</summary>
     public const float IntroSeconds = 1.5f;
 
@@ -63,6 +70,7 @@ public static class MainScene
         picture.PreserveAspect = false;
         picture.GameObject.AddComponent<CanvasGroup>();
         ui.Shade(canvas, "Dusk", new Color(0.05f, 0.03f, 0.02f, 0.25f), blocks: false);
+        AnimatedLight(ui, canvas);
 
         var intro = new AnimationClip("BackgroundIntro", IntroSeconds)
             .SetCurve("Painting", AnimatedProperty.UIAlpha, new Keyframe(0, 0), new Keyframe(IntroSeconds, 1));
@@ -74,6 +82,29 @@ public static class MainScene
         animator.Controller = controller;
         animator.UpdateMode = AnimatorUpdateMode.UnscaledTime;
         return canvas;
+    }
+
+    /// <summary>
+    /// The painting's living parts as skeleton slots: the intro's veil goes when the menu shows, and an
+    /// evening glow fades in a few seconds later.
+    /// </summary>
+    private static void AnimatedLight(UiBuilder ui, GameObject canvas)
+    {
+        ui.Shade(canvas, BackgroundSlots.Glow, new Color(1f, 0.62f, 0.28f, 0.16f), blocks: false);
+        ui.Shade(canvas, BackgroundSlots.Veil, new Color(0f, 0f, 0f, 0.35f), blocks: false);
+        // Set up while hidden, so the fade starts when the background is first shown with its settings in place.
+        var wasActive = canvas.ActiveSelf;
+        canvas.SetActive(false);
+        var data = new SkeletonData("MenuBackground");
+        data.AddSlot(BackgroundSlots.Glow);
+        data.AddSlot(BackgroundSlots.Veil);
+        var skeleton = canvas.AddComponent<SkeletonAnimation>();
+        skeleton.SetSkeletonData(data);
+        var run = canvas.AddComponent<RunAnimatedBackground>();
+        run.slotsToHide = [BackgroundSlots.Veil];
+        run.slotsToCrossFade = [BackgroundSlots.Glow];
+        canvas.AddComponent<SkeletonSlotImages>();
+        canvas.SetActive(wasActive);
     }
 
     private static void BuildLoadingOverlay(UiBuilder ui, GameObject parent)
