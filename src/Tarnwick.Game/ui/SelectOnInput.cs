@@ -30,14 +30,18 @@ public class SelectOnInput : Component
             var buttons = GetComponentsInChildren<Button>();
             defaultSelected = buttons.LastOrDefault(b => b.CompareTag(DefaultTag)) ?? buttons.FirstOrDefault();
         }
-        if (InputState.GetAxis("Vertical") != 0 && !selected)
+        var current = eventSystem.CurrentSelectedGameObject?.GetComponent<Selectable>();
+        // Letters typed into a field (W and S among them) are text, not a move of the focus.
+        var typing = current is InputField { IsFocused: true };
+        if (InputState.GetAxis("Vertical") != 0 && !selected && !typing)
         {
             Choose(defaultSelected);
             return;
         }
         if (!InputState.GetKeyDown(Key.Tab)) return;
-        var current = eventSystem.CurrentSelectedGameObject?.GetComponent<Selectable>();
-        if (selected && current != null)
+        // A field clicked into counts as a selection of this form, so Tab moves on from it.
+        var inForm = current != null && GetComponentsInChildren<Selectable>().Contains(current);
+        if ((selected || inForm) && current != null)
         {
             var next = current.FindSelectableOnDown();
             if (next == null) { Choose(defaultSelected); return; }

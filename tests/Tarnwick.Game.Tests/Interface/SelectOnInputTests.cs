@@ -42,4 +42,29 @@ public class SelectOnInputTests
         Assert.Same(pass.GameObject, EventSystem.Current.CurrentSelectedGameObject);
         Assert.True(pass.IsFocused);
     }
+
+    [Fact]
+    public void A_clicked_field_keeps_letters_that_move_focus_and_tab_moves_on_from_it()
+    {
+        var e = new Engine(new EngineOptions { ThrowOnComponentError = true });
+        e.CreateObject("EventSystem").AddComponent<EventSystem>();
+        var ui = new UiBuilder(e);
+        var form = ui.Canvas("Form", null);
+        var user = ui.Box(form, "User", 700, 200, 500, 80).AddComponent<InputField>();
+        var pass = ui.Box(form, "Pass", 700, 320, 500, 80).AddComponent<InputField>();
+        var login = ui.Button(form, "Login", "Log in", 700, 440);
+        login.GameObject.Tag = SelectOnInput.DefaultTag;
+        form.AddComponent<SelectOnInput>();
+        e.Step(1);
+
+        // As a click does: the field is selected and takes typing, without the form having chosen anything.
+        user.Select();
+        user.ActivateInputField();
+        Press(e, Key.S);
+        Press(e, Key.W);
+        Assert.Same(user.GameObject, EventSystem.Current!.CurrentSelectedGameObject);
+        Press(e, Key.Tab);
+        Assert.Same(pass.GameObject, EventSystem.Current.CurrentSelectedGameObject);
+        Assert.True(pass.IsFocused);
+    }
 }
