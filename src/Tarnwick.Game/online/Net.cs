@@ -31,6 +31,9 @@ public class Net : Singleton<Net>
     public string message = "";
     public string versionApp = "";
 
+    /// <summary>The login view's version check went unanswered in this run; it is not waited for again.</summary>
+    [NonSerialized] public bool VersionCheckUnanswered;
+
     // Deployment settings; no request uses them here, so they stay empty.
     public string dataFileServiceUrl = "";
     public string backendRestUrl = "";

@@ -25,8 +25,12 @@ public static class LeaderboardScreen
         {
             var tab = ui.Button(frame, "Tab" + i, view.leaderboardTitles[i], 70, 170 + i * 120, 300, 100, 30);
             var glow = ui.Sliced(tab.GameObject, "imageButton", 0, 0, 300, 100, "ui.button.hovered", 30, raycast: false);
-            glow.Color = new Color(1f, 0.9f, 0.55f, 0.55f);
+            glow.Color = new Color(1f, 0.86f, 0.45f, 0.9f);
             glow.GameObject.SetActive(false);
+            // The label stays on top of the glow.
+            var label = tab.GameObject.Find("Label");
+            label?.SetParent(null);
+            label?.SetParent(tab.GameObject);
             view.leftButtons[i] = tab;
             view.imageButtons[i] = glow;
         }

@@ -25,6 +25,7 @@ public class SelectOnInput : Component
     {
         eventSystem ??= EventSystem.Current;
         if (eventSystem == null) return;
+        eventSystem.TabNavigation = false;
         if (defaultSelected == null)
         {
             var buttons = GetComponentsInChildren<Button>();
@@ -61,7 +62,8 @@ public class SelectOnInput : Component
     protected override void OnDisable()
     {
         selected = false;
+        // Another form still on show keeps moving the focus itself.
         var es = EventSystem.Current;
-        if (es != null) es.TabNavigation = true;
+        if (es != null && !Engine.FindObjectsOfType<SelectOnInput>().Any(f => f != this && f.IsActiveAndEnabled)) es.TabNavigation = true;
     }
 }

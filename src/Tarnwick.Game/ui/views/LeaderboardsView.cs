@@ -219,6 +219,13 @@ public class LeaderboardsView : Singleton<LeaderboardsView>, ILeaderboardPanel, 
             var row = AddRow(rowTemplate, ref y);
             var texts = row.GetComponentsInChildren<Text>(includeInactive: true).ToArray();
             for (var t = 0; t < texts.Length; t++) texts[t].Content = t == 2 ? EmptyHint : "";
+            // The hint takes the whole row rather than its narrow column.
+            if (texts.Length > 2 && texts[2].GetComponent<RectTransform>() is { } hint)
+            {
+                hint.AnchoredPosition = hint.AnchoredPosition with { X = 50 };
+                hint.SizeDelta = hint.SizeDelta with { X = Math.Max(hint.SizeDelta.X, (row.GetComponent<RectTransform>()?.SizeDelta.X ?? 1000) - 60) };
+                texts[2].Wrap = false;
+            }
             StyleRow(row, EmptyRowStyle);
             return;
         }

@@ -43,7 +43,9 @@ public class LogInView : GenericViews, IEscapeBack
         passwordField?.SetTextWithoutNotify("");
         var net = Net.Instance;
         if (net == null) return;
-        if (net.HasInternet) OnlineWait.Start(() => net.IsCompleted, onAnswer: () => AfterVersionCheck(net));
+        // Once the version check has gone unanswered in this run, the player has been told; nothing will answer later.
+        if (net.HasInternet && !net.VersionCheckUnanswered)
+            OnlineWait.Start(() => net.IsCompleted, onAnswer: () => AfterVersionCheck(net), onNoAnswer: () => net.VersionCheckUnanswered = true);
         else LoadingController.Instance?.IsLoading(false, true);
         Controller?.PlayLogInViewAnimation();
     }
