@@ -149,7 +149,8 @@ public class HordeJourneyTests
     }
 
     // Scenario: the village falls; the player presses Ranks. Expected: offline, the notice and the result stays;
-    // online, the leaderboards open and the finished run's level is gone. The share button never shows offline.
+    // online, the leaderboard opens over the result, showing the run just recorded, and closing it comes back
+    // to the result. The share button never shows offline.
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
@@ -170,9 +171,16 @@ public class HordeJourneyTests
         g.Engine.Step(2);
         if (online)
         {
-            Assert.Equal(Windows.CampainWindow, g.Gui.currWindow);
-            Assert.IsType<LeaderBoardView>(CampaignMenu.CurrentView);
-            Assert.Null(g.Manager.currentLevel);
+            var board = LeaderboardsView.Instance!;
+            Assert.True(board.IsShown);
+            Assert.Equal(Windows.GameWindow, g.Gui.currWindow);
+            Assert.True(g.Engine.RunUntil(() => !LoadingController.Instance!.loadingController!.ActiveSelf, 600));
+            Assert.StartsWith("Best run: ", board.ownRecords[0]!.Content);
+            Assert.DoesNotContain(": -", board.ownRecords[0]!.Content);
+            g.Notes.messageNotification.Close();
+            board.closeButton!.Click();
+            Assert.False(board.IsShown);
+            Assert.Same(result, window.CurrentView);
         }
         else
         {

@@ -126,11 +126,8 @@ public class LoseHordeView : GenericViews
             return;
         }
 
-        var campaign = GUIManager.CampaignMenuWindowViewController;
-        if (campaign?.GetView((int)CampaignViewsEnum.LeaderBoardView) is { GameObject.ActiveInHierarchy: true }) return;
-        // The leaderboards live in the campaign window; leaving the battle ends the finished run's level.
-        GameManager.Instance?.DestroyCurrentLevel();
-        GUIManager.CampaignMenuWindowViewController?.Open((int)CampaignViewsEnum.LeaderBoardView);
+        // The board opens over the result, without its drop-down; closing it comes back here.
+        (GUIManager.Instance?.LeaderboardsView ?? LeaderboardsView.Instance)?.OpenLeaderBoard(false);
     }
 
     public void OnRestart()

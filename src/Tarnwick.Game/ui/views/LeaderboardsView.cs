@@ -129,7 +129,7 @@ public class LeaderboardsView : Singleton<LeaderboardsView>, ILeaderboardPanel, 
         if (!IsShown || !Engine.Input.GetKeyDown(Platform.Input.Key.Escape)) return;
         var events = EventSystem.Current;
         if (events != null && events.IsKeyHandled(Platform.Input.Key.Escape)) return;
-        if (NotificationController.Instance?.messageNotification.IsShown == true) return;
+        if (NotificationController.Instance?.IsModalShown == true) return;
         Close();
         events?.MarkHandled(Platform.Input.Key.Escape);
     }
