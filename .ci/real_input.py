@@ -290,6 +290,123 @@ def battle_checks():
         g.stop()
 
 
+
+def account_checks():
+    """The account forms and the leaderboard by real clicks and typing; every wait for a server ends offline."""
+    g = Game("--width", "1280", "--height", "720")
+    main, start = "GUIManager/MainMenuWindow(Clone)/", "GUIManager/StartWindow(Clone)/"
+
+    def key(k):
+        x("keydown", k)
+        time.sleep(HOLD)
+        x("keyup", k)
+        time.sleep(0.12)
+
+    def typed(text):
+        for ch in text:
+            key({"@": "at", ".": "period"}.get(ch, ch))
+
+    def message():
+        return g.get(type="NotificationController", member="messageNotification.messageText.Content")
+
+    def message_shown():
+        return g.get(type="NotificationController", member="messageNotification.IsShown")
+
+    def close_message():
+        g.click("Managers/NotificationController/Notifications/MessageNotification/Frame/closeButton")
+
+    def settled(seconds=8):
+        """Waits for the loading overlay to go; returns the seconds it took, or None."""
+        began = time.time()
+        gone = wait_for(lambda: not g.get(type="LoadingController", member="loadingController.ActiveSelf"), seconds)
+        return time.time() - began if gone else None
+
+    try:
+        g.find_window()
+        g.wait_view("MainMenuView")
+        time.sleep(1.5)
+
+        def login_forms():
+            g.click(main + "MainMenuView/linkAccountButton")
+            time.sleep(0.5)
+            g.click(main + "MainMenuView/notificationPanelForLinkingUser/Frame/confirmLinkButton")
+            wait_for(lambda: g.view() == "AccountView")
+            g.click(main + "AccountView/Frame/onlinePart/loginButton")
+            took = settled()
+            report(took is not None and g.view() == "LogInView" and message_shown(), "go online: the login view's wait ends offline",
+                   f"{took} s, view {g.view()}, {message()!r}")
+            close_message()
+            g.click(start + "LogInView/Frame/usernameField")
+            typed("Grokws")
+            key("Tab")
+            typed("Secret99")
+            user = g.get(type="LogInView", member="usernameField.Text")
+            password = g.get(type="LogInView", member="passwordField.Text")
+            report(user == "Grokws" and password == "Secret99", "typing into the login fields, Tab to the next",
+                   f"{user!r}, password of {len(password)}")
+            g.click(start + "LogInView/Frame/mailLoginButton")
+            took = settled()
+            stored = subprocess.run(["grep", "-rl", "Secret99", g.data], capture_output=True, text=True).stdout.strip()
+            report(took is not None and message_shown() and not stored, "a login attempt ends offline and no file keeps the password",
+                   f"{took} s, files with it: {stored or 'none'}")
+            close_message()
+
+            g.click(start + "LogInView/Frame/signUpButton")
+            form = start + "RegistrationPanelView/Frame/"
+            for values, expected in ((("Grok", "pw", "grok@tarnwick", "pw"), "Email address is invalid!"),
+                                     (("Grok", "pw", "grok@tarnwick.org", "wp"), "Passwords do not match!")):
+                for field, text in zip(("usernameField", "passwordField", "emailField", "confirmPasswordField"), values):
+                    g.click(form + field)
+                    for _ in range(len(text) + 4):
+                        key("BackSpace")
+                    typed(text)
+                g.click(form + "createAccountButton")
+                report(wait_for(lambda: message() == expected), f"sign-up: {expected}", message())
+                close_message()
+            g.click(form + "loginButton")
+            g.click(start + "LogInView/Frame/resetButton")
+            g.click(start + "ResetPasswordView/Frame/emailField")
+            typed("grok")
+            g.click(start + "ResetPasswordView/Frame/resetButton")
+            report(wait_for(lambda: message() == "Email address is invalid!"), "reset with a bad address", message())
+            close_message()
+            # Escape steps back a view at a time (reset, login) until the menu; once there it is not pressed again.
+            for _ in range(3):
+                if g.cmd(cmd="window").get("window") == "MainMenuWindow":
+                    break
+                key("Escape")
+                time.sleep(0.6)
+            back = wait_for(lambda: g.cmd(cmd="window").get("window") == "MainMenuWindow")
+            report(back, "Escape goes back to the main menu", g.cmd(cmd="window").get("window"))
+        check("account forms", login_forms)
+
+        def map_board():
+            g.cmd(cmd="call", type="GameManager", member="UserGame", method="ModifyHordeResources", args=[1.234e-9, 17, 260])
+            g.click(main + "MainMenuView/Board/playButton")
+            time.sleep(0.6)
+            g.click(main + "GameModeView/Frame/campaignToggle")
+            g.click(main + "GameModeView/Frame/continueButton")
+            for _ in range(6):
+                if g.view() == "MapView" and not g.get(type="StoryController", member="IsAnyOpen"):
+                    break
+                key("Escape")
+                time.sleep(0.8)
+            if message_shown():
+                close_message()
+            g.click(g.cmd(cmd="find", name="leaderboardsViewToggle")["objects"][0]["path"])
+            took = settled()
+            record = g.get(type="LeaderboardsView", member="ownRecords[0].Content")
+            report(took is not None and "1234 points" in record, "the map's leaderboard ends its wait and shows the player's records",
+                   f"{took} s, {record!r}")
+            close_message()
+            g.click("Managers/LeaderboardsView/LeaderboardPanel/Frame/closeButton")
+            report(wait_for(lambda: g.view() == "MapView" and not g.get(type="LeaderboardsView", member="IsShown")),
+                   "the board closes back to the map", g.view())
+        check("map leaderboard", map_board)
+    finally:
+        g.stop()
+
 check("menu checks", menu_checks)
 check("battle checks", battle_checks)
+check("account checks", account_checks)
 sys.exit(min(failures, 100))
