@@ -20,7 +20,7 @@ public class RegistrationPanelView : GenericViews
     {
         createAccountButton?.OnClick.AddListener(CreateAccount);
         loginButton?.OnClick.AddListener(ToLogin);
-        termsOfUseButton?.OnClick.AddListener(() => Engine.Device.OpenUrl(PrivacyPage));
+        termsOfUseButton?.OnClick.AddListener(OpenTerms);
         base.OnCreated();
     }
 
@@ -29,6 +29,13 @@ public class RegistrationPanelView : GenericViews
         base.OnShown();
         loginButton?.GameObject.SetActive(true);
         foreach (var f in new[] { usernameField, passwordField, emailField, confirmPasswordField }) f?.SetTextWithoutNotify("");
+    }
+
+    /// <summary>The privacy page in the browser; without one the player is told where it is.</summary>
+    public void OpenTerms()
+    {
+        if (!Engine.Device.OpenUrl(PrivacyPage))
+            NotificationController.Instance?.MessageNotification("No browser could be opened. The terms of use are at " + PrivacyPage, "Terms of Use", null);
     }
 
     public void CreateAccount() =>
