@@ -19,6 +19,7 @@ public static class EffectPictures
         yield return new PictureRecipe("fx.spark", 40, 40, centre, Spark);
         yield return new PictureRecipe("fx.puff", 48, 48, centre, Puff);
         yield return new PictureRecipe("fx.warning", 128, 128, centre, Warning);
+        yield return new PictureRecipe("fx.range", RangeSize, RangeSize, centre, Range);
     }
 
     private static void Arrow(SKCanvas c)
@@ -125,6 +126,20 @@ public static class EffectPictures
     {
         using var puff = Shapes.Union(Shapes.Circle(24, 26, 14), Shapes.Circle(16, 22, 10), Shapes.Circle(32, 20, 10));
         Style.Soft(c, puff, new SKColor(0xD8ECE8E0), 3f);
+    }
+
+    /// <summary>The range picture's size; its rim's outer edge is <see cref="RangeRadius"/> pixels from the centre.</summary>
+    public const int RangeSize = 256;
+    public const float RangeRadius = 124f;
+
+    /// <summary>White, so each use tints it: a faint disc inside a clear rim.</summary>
+    private static void Range(SKCanvas c)
+    {
+        const float mid = RangeSize / 2f;
+        using var disc = Shapes.Circle(mid, mid, RangeRadius - 3f);
+        Style.Fill(c, disc, SKColors.White.WithAlpha(60));
+        using var paint = new SKPaint { IsAntialias = true, Color = SKColors.White, Style = SKPaintStyle.Stroke, StrokeWidth = 6f };
+        c.DrawPath(disc, paint);
     }
 
     private static void Warning(SKCanvas c)

@@ -57,6 +57,7 @@ public class EnemyController : Component
         GetEnemy(Type);
         AddHealthEnemy();
         ArenaSpecial();
+        PlaceBarFill();
         state = EnemyState.Moving;
     }
 
@@ -306,14 +307,25 @@ public class EnemyController : Component
             throw new InvalidOperationException("The health bar is gone.");
         var scale = fill.Transform.LocalScale;
         fill.Transform.LocalScale = scale with { X = Enemy.HealthMax == 0 ? 0 : Enemy.Health / Enemy.HealthMax };
-        if (BarRenderer != null && BarOutlineRenderer != null)
-        {
-            var shift = BarRenderer.Bounds.X - BarOutlineRenderer.Bounds.X;
-            var p = fill.Transform.Position;
-            fill.Transform.Position = p with { X = p.X - shift };
-        }
+        PlaceBarFill();
 
         BarUpdate();
+    }
+
+    /// <summary>
+    /// Holds the fill's left end where a full fill would start, centred in its frame, so the bar empties
+    /// towards the left and never runs past the frame (from the first frame, not only after a hit).
+    /// </summary>
+    public void PlaceBarFill()
+    {
+        if (BarSprite is not { IsDestroyed: false } fill || BarRenderer == null || BarOutlineRenderer == null) return;
+        var scaleX = fill.Transform.LocalScale.X;
+        if (scaleX <= 0f) return;
+        var bounds = BarRenderer.Bounds;
+        var fullWidth = bounds.Width / scaleX;
+        var left = BarOutlineRenderer.Bounds.Center.X - fullWidth / 2f;
+        var p = fill.Transform.Position;
+        fill.Transform.Position = p with { X = p.X - (bounds.X - left) };
     }
 
     public void BarUpdate()

@@ -20,8 +20,8 @@ public abstract class TowerController : Component
     public const string EnemyShieldedTag = "enemy_shield";
     public const string EnemyInvisibleTag = "enemy_invisible";
 
-    /// <summary>The range marker's picture is drawn at this many units per unit of range.</summary>
-    public const float RangeMarkerScale = 0.6625f;
+    /// <summary>The range picture's rim lies this fraction of the picture's width from its centre.</summary>
+    public const float RangeRimFraction = 124f / 256f;
 
     public TowerName TowerType { get; private set; }
     public TowerView? TowerView { get; private set; }
@@ -334,9 +334,16 @@ public abstract class TowerController : Component
     {
         if (currentLevel == null) return;
         if (RadiusCollider != null) RadiusCollider.Radius = currentLevel.Range;
-        var marker = TowerView?.RadiusObject;
-        if (marker != null)
-            marker.Transform.LocalScale = new Vector2(currentLevel.Range * RangeMarkerScale, currentLevel.Range * RangeMarkerScale);
+        if (TowerView?.RadiusObject is { } marker) FitRangeMarker(marker, currentLevel.Range);
+    }
+
+    /// <summary>Scales a range picture so its rim lies <paramref name="range"/> world units from its centre.</summary>
+    public static void FitRangeMarker(GameObject marker, float range)
+    {
+        var sprite = marker.GetComponent<SpriteRenderer>()?.Sprite;
+        var rim = sprite != null && sprite.Width > 0 ? sprite.WorldSize.X * RangeRimFraction : 1f;
+        var scale = range / rim;
+        marker.Transform.LocalScale = new Vector2(scale, scale);
     }
 
     private void RefreshLevelRestrict()

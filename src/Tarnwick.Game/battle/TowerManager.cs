@@ -43,13 +43,20 @@ public class TowerManager : Singleton<TowerManager>
         Select(input.GetTouch(0).Position);
     }
 
-    /// <summary>Selects what lies under a screen point: the first tile with a menu, or the factory.</summary>
+    /// <summary>
+    /// Selects what lies under a screen point: the tile (or tower) whose area is centred nearest the point, or
+    /// the factory when it is hit before any tile. A tower's area reaches over its neighbours' feet, so the
+    /// first area hit is not always the one drawn under the pointer.
+    /// </summary>
     public void Select(Vector2 screenPoint)
     {
         var camera = Engine.MainCamera;
         if (camera == null) return;
-        var hits = Engine.Physics.RaycastAll(camera.ScreenToWorldPoint(screenPoint), gameLayer);
+        var point = camera.ScreenToWorldPoint(screenPoint);
+        var hits = Engine.Physics.RaycastAll(point, gameLayer);
         ClearSelection();
+        GameObject? best = null;
+        var bestReach = float.MaxValue;
         foreach (var hit in hits)
         {
             var obj = hit.Collider.GameObject;
@@ -57,16 +64,34 @@ public class TowerManager : Singleton<TowerManager>
             {
                 var menu = obj.Children.FirstOrDefault(c => c.CompareTag(TileMenuTag));
                 if (menu == null) continue;
-                TileSelected = menu;
-                menu.SetActive(true);
-                return;
+                var reach = Reach(hit.Collider, point);
+                if (reach < bestReach)
+                {
+                    best = menu;
+                    bestReach = reach;
+                }
+                continue;
             }
-            if (obj.CompareTag(FactoryTag) && factory.IsAlive())
+            if (best == null && obj.CompareTag(FactoryTag) && factory.IsAlive())
             {
                 factory!.OpenMenu();
                 return;
             }
         }
+        if (best == null) return;
+        TileSelected = best;
+        best.SetActive(true);
+    }
+
+    /// <summary>How far a point lies from an area's centre, as a share of the area's half size (0 centre, 1 edge).</summary>
+    private static float Reach(Collider2D area, Vector2 point)
+    {
+        if (area is not BoxCollider2D box) return Vector2.Distance(area.Transform.Position, point);
+        var scale = box.Transform.LossyScale;
+        var centre = box.Transform.TransformPoint(box.Offset);
+        var half = new Vector2(MathF.Abs(box.Size.X * scale.X), MathF.Abs(box.Size.Y * scale.Y)) / 2f;
+        if (half.X <= 0f || half.Y <= 0f) return float.MaxValue;
+        return MathF.Max(MathF.Abs(point.X - centre.X) / half.X, MathF.Abs(point.Y - centre.Y) / half.Y);
     }
 
     public void ClearSelection()

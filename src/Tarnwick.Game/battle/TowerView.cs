@@ -143,9 +143,23 @@ public class TowerView : Component
         {
             if (UpgradeText != null) UpgradeText.Content = towerLevel > TowerLevel.Level2 ? MaxText : LockedText;
             if (UpgradeButton != null) UpgradeButton.Enabled = false;
+            FitWordToPlaque();
         }
         SetReloadButton(AmmoMissing > 0);
         SetUpgradeButton();
+    }
+
+    /// <summary>A word in place of the price takes the coin's room too, and a smaller size if it still does not fit.</summary>
+    private void FitWordToPlaque()
+    {
+        if (UpgradeText == null || UpgradeButton == null) return;
+        var plaque = UpgradeButton.GameObject.GetComponent<RectTransform>();
+        var box = UpgradeText.GameObject.GetComponent<RectTransform>();
+        if (plaque == null || box == null) return;
+        const float margin = 10f;
+        var width = plaque.SizeDelta.X - 2 * margin;
+        box.Place(new System.Numerics.Vector2(margin, box.AnchoredPosition.Y), new System.Numerics.Vector2(width, box.SizeDelta.Y));
+        while (UpgradeText.FontSize > 16 && UpgradeText.PreferredWidth > width) UpgradeText.FontSize -= 2;
     }
 
     public void EnableTowerGlow(bool enable)

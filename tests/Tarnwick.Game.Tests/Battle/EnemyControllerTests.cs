@@ -144,20 +144,35 @@ public class EnemyControllerTests
         Assert.Equal(!dies, enemy.GameObject.IsAlive());
     }
 
+    // The fill keeps its left end at the frame's inner edge and shrinks towards it: at full health, before any
+    // hit, it is centred in the frame (it used to start at the frame's centre and run past its right end).
     [Theory]
+    [InlineData(100f, 0f, 1f)]
     [InlineData(90f, 0.1f, 1f)]
     [InlineData(50f, 1f, 1f)]
     [InlineData(25f, 1f, 0f)]
     [InlineData(10f, 1f, 0f)]
-    public void The_health_bar_goes_from_green_through_yellow_to_red(float health, float red, float green)
+    public void The_health_bar_goes_from_green_through_yellow_to_red_inside_its_frame(float health, float red, float green)
     {
-        var (_, enemy) = OneEnemy();
-        enemy.Damage(100f - health);
+        var (battle, enemy) = OneEnemy();
+        if (health < 100f) enemy.Damage(100f - health);
+        battle.Steps(3);
         var colour = enemy.BarSprite!.Color;
-        Assert.Equal(red, colour.R, 0.001f);
-        Assert.Equal(green, colour.G, 0.001f);
+        if (health < 100f)
+        {
+            Assert.Equal(red, colour.R, 0.001f);
+            Assert.Equal(green, colour.G, 0.001f);
+        }
         Assert.Equal(health / 100f, enemy.BarSprite.Transform.LocalScale.X, 0.001f);
-        Assert.Equal(enemy.BarOutlineRenderer!.Bounds.X, enemy.BarRenderer!.Bounds.X, 0.001f);
+        var frame = enemy.BarOutlineRenderer!.Bounds;
+        var fill = enemy.BarRenderer!.Bounds;
+        var fullWidth = fill.Width * 100f / health;
+        Assert.InRange(fullWidth, frame.Width * 0.8f, frame.Width + 0.001f);
+        Assert.Equal(frame.Center.X - fullWidth / 2f, fill.X, 0.001f);
+        Assert.InRange(fill.XMax, frame.X, frame.XMax + 0.001f);
+        Assert.Equal(frame.Center.Y, fill.Center.Y, 0.001f);
+        // Over the unit, wherever it walks.
+        Assert.Equal(enemy.Transform.Position.X, frame.Center.X, 0.001f);
     }
 
     [Fact]

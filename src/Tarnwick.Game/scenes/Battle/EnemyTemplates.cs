@@ -98,6 +98,8 @@ public static class EnemyTemplates
         var fillObject = engine.CreateObject("Fill", frame);
         var fill = fillObject.AddComponent<SpriteRenderer>();
         fill.Sprite = engine.Sprite("ui.healthbar.fill");
+        // The fill grows from its left end: start it at the frame's inner left, not at its centre.
+        fillObject.Transform.LocalPosition = new Vector2(-fill.Sprite.WorldSize.X / 2f, 0f);
         fill.Color = new Color(0, 1, 0, 1);
         fill.SortingLayer = SortingLayer;
         fill.SortingOrder = 30001;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tarnwick.Game.Battle;
+using Tarnwick.Game.Scenes.Battle;
 using Tarnwick.Platform;
 using Tarnwick.Platform.Physics;
 using Tarnwick.Platform.Rendering;
@@ -68,6 +69,8 @@ public static class TileTemplates
         var anchor = canvas.AddComponent<TilePanelAnchor>();
         anchor.Panel = panel.GetComponent<RectTransform>();
         anchor.WorldOffset = new Vector2(0f, 1.4f);
+        anchor.KeepOnScreen = true;
+        anchor.TopInset = FactoryTemplates.HudBarHeight;
         canvas.SetActive(false);
         build.BuildPanel = canvas;
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tarnwick.Game.Battle;
+using Tarnwick.Game.Scenes.Battle;
 using Tarnwick.Game.Data;
 using Tarnwick.Platform;
 using Tarnwick.Platform.Physics;
@@ -21,7 +22,10 @@ public static class TowerTemplates
     private static readonly Vector2[] muzzles = [new(-0.35f, 1.1f), new(0.35f, 1.1f), new(-0.35f, 1.5f), new(0.35f, 1.5f)];
 
     private static readonly Color glowColor = new(1f, 0.92f, 0.45f, 0.75f);
-    private static readonly Color rangeColor = new(0.55f, 0.8f, 1f, 0.28f);
+    /// <summary>Range rings draw at this order on the ground layer: above the pads (-500), below the towers (-100 × y).</summary>
+    public const int RangeOrder = -490;
+
+    private static readonly Color rangeColor = new(0.7f, 0.9f, 1f, 0.75f);
     private static readonly Color poisonGreen = new(0.45f, 0.95f, 0.3f, 1f);
 
     /// <summary>The four tower templates, indexed by <see cref="TowerName"/>.</summary>
@@ -57,9 +61,9 @@ public static class TowerTemplates
         view.TowerSprite = Picture(engine, root, "Sprite", levels[0], Vector2.Zero);
         view.TowerParticles = [null, null, IdleGlow(engine, kind)];
 
-        var marker = Picture(engine, root, "Range", engine.Sprite("fx.warning"), new Vector2(0f, 0.3f), sortingOrder: -200);
+        // Over the ground, roads and pads, under every tower, centred on the range area itself.
+        var marker = Picture(engine, root, "Range", engine.Sprite("fx.range"), Vector2.Zero, sortingOrder: RangeOrder);
         marker.Color = rangeColor;
-        marker.SortingLayer = -1;
         marker.GameObject.SetActive(false);
         view.RadiusObject = marker.GameObject;
 
@@ -231,6 +235,8 @@ public static class TowerTemplates
         var anchor = menu.AddComponent<TilePanelAnchor>();
         anchor.Panel = panel.GetComponent<RectTransform>();
         anchor.WorldOffset = new Vector2(0f, 1f);
+        anchor.KeepOnScreen = true;
+        anchor.TopInset = FactoryTemplates.HudBarHeight;
 
         view.FiringOn = engine.Sprite("icon.play");
         view.FiringOff = engine.Sprite("icon.pause");

@@ -334,45 +334,71 @@ public class GameView : GenericViews, IBattleHud, ISpellBarView
         }
     }
 
+    [NonSerialized] private (GameObject? Level, int Tiles, bool Factory, Vector2 Camera, float Size, int Width, int Height, Vector2 Box) goNowKey;
+    [NonSerialized] private Vector2 goNowSpot;
+
     /// <summary>
-    /// Puts the go-now button beside the first path's entry, off the road so it never hides the invaders
-    /// coming in: above (or below) a road that enters from a side, beside one that enters from the top or bottom.
+    /// Puts the go-now button at the free spot nearest the first path's entry: it covers no build tile (nor the
+    /// tallest tower that may stand there), no road, the village or the factory, and keeps clear of the HUD's bars.
     /// </summary>
     public void PlaceGoNow()
     {
         if (GoNowHolder == null) return;
-        var path = BattleMode.Of(Engine)?.EntryPath;
+        var mode = BattleMode.Of(Engine);
+        var path = mode?.EntryPath;
         var camera = Engine.MainCamera;
         if (path == null || path.Count == 0 || camera == null) return;
         var canvas = GoNowHolder.GetComponentInParent<Canvas>()?.RootCanvas;
         if (canvas == null) return;
-        var k = canvas.ScaleFactor;
-        var size = canvas.Size;
-        var entry = camera.WorldToScreenPoint(path[0].Position) / k;
-        var next = path.Count > 1 ? camera.WorldToScreenPoint(path[1].Position) / k : entry + new Vector2(1, 0);
-        var leg = next - entry;
         var box = GoNowHolder.SizeDelta;
-        const float gap = 40f;
-        float x, y;
-        if (MathF.Abs(leg.X) >= MathF.Abs(leg.Y))
+        // Tiles and the factory appear as the level starts; the spot is found again when they do.
+        var level = (mode as Component)?.GameObject;
+        var tiles = level?.Find("Tiles")?.Children.Count ?? 0;
+        var key = (level, tiles, AmmoFactory.Instance != null, camera.Transform.Position, camera.OrthographicSize,
+            Engine.Screen.Width, Engine.Screen.Height, box);
+        if (key != goNowKey)
         {
-            // Clamp the entry on screen first: the road often starts beyond the edge.
-            var along = Math.Clamp(entry.X, box.X / 2 + GoNowMargins.X, size.X - box.X / 2 - GoNowMargins.Z);
-            var roadY = entry.Y + leg.Y * ((along - entry.X) / (leg.X == 0 ? 1 : leg.X));
-            x = along - box.X / 2;
-            y = roadY - box.Y - gap;
-            if (y < GoNowMargins.Y) y = roadY + gap;
+            goNowKey = key;
+            goNowSpot = FindGoNowSpot(camera, canvas, path, box);
         }
-        else
+        GoNowHolder.Place(goNowSpot, box);
+    }
+
+    /// <summary>The area of the canvas a control over the map may use: inside the margins, below the top bar, above the bottom bars.</summary>
+    public Rect FreeArea(Canvas canvas) =>
+        new(GoNowMargins.X, GoNowMargins.Y, canvas.Size.X - GoNowMargins.X - GoNowMargins.Z, canvas.Size.Y - GoNowMargins.Y - GoNowMargins.W);
+
+    /// <summary>Where the road comes into view, in canvas pixels.</summary>
+    public Vector2 RoadEntry(Camera camera, Canvas canvas, IReadOnlyList<Transform> path)
+    {
+        var k = canvas.ScaleFactor;
+        var area = FreeArea(canvas);
+        var entry = camera.WorldToScreenPoint(path[0].Position) / k;
+        // The road often starts beyond the edge: follow it until it is on screen.
+        for (var i = 1; i < path.Count && !area.Contains(entry); i++)
         {
-            var along = Math.Clamp(entry.Y, box.Y / 2 + GoNowMargins.Y, size.Y - box.Y / 2 - GoNowMargins.W);
-            var roadX = entry.X + leg.X * ((along - entry.Y) / (leg.Y == 0 ? 1 : leg.Y));
-            y = along - box.Y / 2;
-            x = roadX + gap;
-            if (x + box.X > size.X - GoNowMargins.Z) x = roadX - box.X - gap;
+            var next = camera.WorldToScreenPoint(path[i].Position) / k;
+            for (var t = 0f; t <= 1f; t += 0.05f)
+            {
+                var p = Vector2.Lerp(entry, next, t);
+                if (!area.Contains(p)) continue;
+                entry = p;
+                break;
+            }
+            if (!area.Contains(entry)) entry = next;
         }
-        x = Math.Clamp(x, GoNowMargins.X, MathF.Max(GoNowMargins.X, size.X - box.X - GoNowMargins.Z));
-        y = Math.Clamp(y, GoNowMargins.Y, MathF.Max(GoNowMargins.Y, size.Y - box.Y - GoNowMargins.W));
-        GoNowHolder.Place(new Vector2(x, y), box);
+        return new Vector2(Math.Clamp(entry.X, area.X, area.XMax), Math.Clamp(entry.Y, area.Y, area.YMax));
+    }
+
+    private Vector2 FindGoNowSpot(Camera camera, Canvas canvas, IReadOnlyList<Transform> path, Vector2 box)
+    {
+        var k = canvas.ScaleFactor;
+        var area = FreeArea(canvas);
+        var entry = RoadEntry(camera, canvas, path);
+        var clearance = MapClearance.Of(Engine, camera, k);
+        if (clearance.Nearest(box, area, entry) is { } spot) return spot;
+        Log.LogWarning("No free spot for the go-now button; it sits at the road's entry");
+        return new Vector2(Math.Clamp(entry.X - box.X / 2, area.X, MathF.Max(area.X, area.XMax - box.X)),
+            Math.Clamp(entry.Y - box.Y / 2, area.Y, MathF.Max(area.Y, area.YMax - box.Y)));
     }
 }

@@ -1,0 +1,93 @@
+using System.Numerics;
+using Tarnwick.Game.Battle;
+using Tarnwick.Game.Data;
+using Tarnwick.Game.Scenes.Maps;
+using Tarnwick.Game.UI;
+using Tarnwick.Platform;
+using Tarnwick.Platform.Rendering;
+using Tarnwick.Platform.UI;
+
+namespace Tarnwick.Game.Tests.Hud;
+
+/// <summary>The go-now button over every campaign map: it hides nothing the player needs and takes no tap meant for the map.</summary>
+public class GoNowPlacementTests
+{
+    public static TheoryData<CampaignLevel> Levels() => new(Enum.GetValues<CampaignLevel>().Where(l => l != CampaignLevel.None));
+
+    [Theory]
+    [MemberData(nameof(Levels))]
+    public void Go_now_covers_no_tile_tower_road_village_or_factory(CampaignLevel level)
+    {
+        var (g, _, hud) = HudBattle.Start(level);
+        using var _ = g;
+        var engine = g.Engine;
+        engine.Step(2);
+        var canvas = hud.GoNowHolder!.GetComponentInParent<Canvas>()!.RootCanvas;
+        var k = canvas.ScaleFactor;
+        var box = ToWorld(engine.MainCamera!, hud.GoNowHolder.GetCanvasRect(), k);
+        var map = CampaignMaps.Get(level);
+
+        foreach (var tile in map.BuildTiles)
+        {
+            foreach (var sprite in TowerAndPadPictures(engine))
+            {
+                var picture = At(sprite, tile);
+                Assert.False(picture.Overlaps(box), $"{level}: go-now {box} covers {sprite.Name} on the tile at {tile}");
+            }
+        }
+
+        var half = engine.Sprite(RoadPainter.Edge).WorldSize.Y / 2f;
+        foreach (var road in map.Roads)
+            for (var i = 0; i + 1 < road.Count; i++)
+                Assert.True(MapClearance.SegmentToRect(road[i], road[i + 1], box) >= half,
+                    $"{level}: go-now {box} covers the road between {road[i]} and {road[i + 1]}");
+
+        Assert.False(At(engine.Sprite("building.gate"), map.VillagePosition).Overlaps(box), $"{level}: go-now covers the village");
+        if (AmmoFactory.Instance is { } factory)
+            foreach (var r in factory.GameObject.GetComponentsInChildren<SpriteRenderer>())
+                if (r.IsActiveAndEnabled) Assert.False(r.Bounds.Overlaps(box), $"{level}: go-now covers the factory's {r.GameObject.Name}");
+
+        // And it stays inside the screen, clear of the bars.
+        var rect = hud.GoNowHolder.GetCanvasRect();
+        Assert.InRange(rect.X, hud.GoNowMargins.X - 0.5f, 1920 - hud.GoNowMargins.Z - rect.Width + 0.5f);
+        Assert.InRange(rect.Y, hud.GoNowMargins.Y - 0.5f, 1080 - hud.GoNowMargins.W - rect.Height + 0.5f);
+    }
+
+    [Theory]
+    [MemberData(nameof(Levels))]
+    public void A_tap_on_any_tile_opens_its_menu_with_nothing_of_the_hud_in_the_way(CampaignLevel level)
+    {
+        var (g, _, _) = HudBattle.Start(level);
+        using var _ = g;
+        g.Engine.Step(2);
+        foreach (var tile in g.Engine.FindObjectsOfType<TileBuild>(true).Select(b => b.Tile!))
+        {
+            // An open panel may cover the next tile; that tap belongs to the panel.
+            TowerManager.Instance!.ClearSelection();
+            g.Engine.TapWorld(tile.Transform.Position);
+            Assert.True(TowerManager.Instance!.TileSelected == tile.Find("TileMenu"), $"{level}: a tap on {tile.Name} did not open it");
+        }
+    }
+
+    private static IEnumerable<Sprite> TowerAndPadPictures(Engine engine)
+    {
+        yield return engine.Sprite("tile.pad");
+        foreach (var kind in Scenes.TowerTemplates.Kinds)
+            for (var l = 1; l <= 3; l++)
+                yield return engine.Sprite($"tower.{kind}.{l}");
+    }
+
+    /// <summary>A picture's box drawn with its pivot at a world point (y up, pivot from the top-left).</summary>
+    private static Rect At(Sprite s, Vector2 p)
+    {
+        var size = s.WorldSize;
+        return new Rect(p.X - s.Pivot.X * size.X, p.Y - (1 - s.Pivot.Y) * size.Y, size.X, size.Y);
+    }
+
+    private static Rect ToWorld(Camera camera, Rect canvasRect, float k)
+    {
+        var a = camera.ScreenToWorldPoint(new Vector2(canvasRect.X, canvasRect.Y) * k);
+        var b = camera.ScreenToWorldPoint(new Vector2(canvasRect.XMax, canvasRect.YMax) * k);
+        return new Rect(MathF.Min(a.X, b.X), MathF.Min(a.Y, b.Y), MathF.Abs(b.X - a.X), MathF.Abs(b.Y - a.Y));
+    }
+}
