@@ -100,7 +100,10 @@ public class TowerLevelTests
         if (chain == "range")
         {
             Assert.Equal(3f * 1.5f * 1.5f * 1.5f, tower.RadiusCollider!.Radius, 3);
-            Assert.Equal(tower.RadiusCollider.Radius * 0.6625f, tower.TowerView!.RadiusObject!.Transform.LocalScale.X, 3);
+            // The ring's painted rim follows the grown range.
+            var ring = tower.TowerView!.RadiusObject!.GetComponent<Tarnwick.Platform.Rendering.SpriteRenderer>()!.Bounds;
+            var rim = ring.Width * Tarnwick.Art.Pictures.EffectPictures.RangeRadius / Tarnwick.Art.Pictures.EffectPictures.RangeSize;
+            Assert.Equal(tower.RadiusCollider.Radius, rim, 3);
         }
         if (chain == "ammo")
         {
