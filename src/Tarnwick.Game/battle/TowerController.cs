@@ -297,17 +297,36 @@ public abstract class TowerController : Component
         return perLevel != null && index >= 0 && index < perLevel.Length ? perLevel[index] : null;
     }
 
-    private Level CopyOfLevel(TowerLevel towerLevel)
+    private Level CopyOfLevel(TowerLevel towerLevel) => CopyOfLevel(TowerType, towerLevel);
+
+    private static Level CopyOfLevel(TowerName kind, TowerLevel towerLevel)
     {
         var towers = GameManager.Instance?.Towers;
         if (towers == null) return new Level();
-        return towers.ArrowTower.CopyLevel(towers.GetLevel(TowerType, towerLevel));
+        return towers.ArrowTower.CopyLevel(towers.GetLevel(kind, towerLevel));
     }
 
-    /// <summary>Unlocked talents compound entry by entry; each level starts from a fresh copy, so nothing stacks across levels.</summary>
-    private void ApplyTalents(Level copy)
+    /// <summary>
+    /// A tower level's figures as a tower of that kind gets them in this battle: the table's level with the
+    /// player's talents. The menus' cards show these, so they always match what is built.
+    /// </summary>
+    public static Level Figures(TowerName kind, TowerLevel towerLevel)
     {
-        var skills = GameManager.Instance?.UserGame?.ArenaSkills?.defenseSkill?.GetTowerSkills(TowerType);
+        var copy = CopyOfLevel(kind, towerLevel);
+        ApplyTalents(kind, copy);
+        return copy;
+    }
+
+    /// <summary>The figures the next upgrade gives this tower, or null at the top level or the mode's limit.</summary>
+    public Level? NextLevelFigures() =>
+        level >= TowerLevel.Level3 || (int)level >= (int)levelRestrict ? null : Figures(TowerType, level + 1);
+
+    private void ApplyTalents(Level copy) => ApplyTalents(TowerType, copy);
+
+    /// <summary>Unlocked talents compound entry by entry; each level starts from a fresh copy, so nothing stacks across levels.</summary>
+    private static void ApplyTalents(TowerName kind, Level copy)
+    {
+        var skills = GameManager.Instance?.UserGame?.ArenaSkills?.defenseSkill?.GetTowerSkills(kind);
         if (skills == null || skills.AmmoSkill.Count == 0) return;
         for (var i = 0; i < skills.AmmoSkill.Count; i++)
         {

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tarnwick.Game.Battle;
+using Tarnwick.Game.Data;
 using Tarnwick.Game.Scenes.Battle;
 using Tarnwick.Platform;
 using Tarnwick.Platform.Physics;
@@ -89,6 +90,20 @@ public static class TileTemplates
             build.coinsImages[i] = coin;
             build.towersCostTexts[i] = ui.Text(panel, "Price" + i, "", x + 165, y + 30, 110, 56, 34, UiBuilder.Gold,
                 TextAnchor.MiddleLeft, bold: true).WithOutline();
+            ui.Text(panel, "Name" + i, ((TowerName)i).ToString(), x + 162, y - 4, 126, 36, 26, UiBuilder.TextLight,
+                TextAnchor.MiddleLeft, bold: true).WithOutline();
         }
+
+        var card = canvas.AddComponent<BuildCard>();
+        card.Build = build;
+        card.Panel = panel.GetComponent<RectTransform>();
+        card.Card = TowerTemplates.Card(ui, canvas, "BuildCard", 400);
+        var range = engine.CreateObject("RangePreview", menu);
+        var ring = range.AddComponent<SpriteRenderer>();
+        ring.Sprite = engine.Sprite("fx.range");
+        ring.Color = new Color(0.7f, 0.9f, 1f, 0.75f);
+        ring.SortingOrder = TowerTemplates.RangeOrder;
+        range.SetActive(false);
+        card.RangePreview = range;
     }
 }

@@ -26,6 +26,7 @@ public static class TowerTemplates
     public const int RangeOrder = -490;
 
     private static readonly Color rangeColor = new(0.7f, 0.9f, 1f, 0.75f);
+    private static readonly Color nextRangeColor = new(0.55f, 1f, 0.45f, 0.8f);
     private static readonly Color poisonGreen = new(0.45f, 0.95f, 0.3f, 1f);
 
     /// <summary>The four tower templates, indexed by <see cref="TowerName"/>.</summary>
@@ -256,5 +257,30 @@ public static class TowerTemplates
         view.SellButton = ui.Button(panel, "SellButton", "", 150, 190, 150, 110);
         ui.Image(view.SellButton.GameObject, "Coin", 12, 35, 40, 40, "icon.coin");
         view.SellText = ui.Text(view.SellButton.GameObject, "Price", "", 52, 28, 92, 52, 30, UiBuilder.TextLight, bold: true).WithOutline();
+
+        var card = menu.AddComponent<TowerCard>();
+        card.MenuPanel = panel.GetComponent<RectTransform>();
+        card.Card = Card(ui, menu, "TowerCard");
+        card.ReloadAmount = ui.Text(view.ReloadButton.GameObject, "Amount", "", 0, 70, 110, 40, 26, UiBuilder.Gold, bold: true).WithOutline();
+        var next = Picture(engine, root, "NextRange", engine.Sprite("fx.range"), Vector2.Zero, sortingOrder: RangeOrder + 1);
+        next.Color = nextRangeColor;
+        next.GameObject.SetActive(false);
+        card.NextRange = next.GameObject;
+    }
+
+    /// <summary>A parchment card with a title, two columns of names and values, and a line of explanation.</summary>
+    public static FigureCard Card(UiBuilder ui, GameObject canvas, string name, float height = 360)
+    {
+        const float w = 470;
+        var box = ui.Sliced(canvas, name, 0, 0, w, height, "ui.panel.parchment", 40, raycast: false).GameObject;
+        var card = box.AddComponent<FigureCard>();
+        card.Box = box.GetComponent<RectTransform>();
+        card.TopInset = FactoryTemplates.HudBarHeight;
+        card.Title = ui.Text(box, "Title", "", 24, 16, w - 48, 44, 30, UiBuilder.TextDark, TextAnchor.MiddleLeft, bold: true);
+        card.Names = ui.Text(box, "Names", "", 26, 66, 250, height - 150, 26, UiBuilder.TextDark, TextAnchor.UpperLeft);
+        card.Values = ui.Text(box, "Values", "", 200, 66, w - 226, height - 150, 26, UiBuilder.TextDark, TextAnchor.UpperRight, bold: true);
+        card.Hint = ui.Text(box, "Hint", "", 24, height - 84, w - 48, 70, 22, UiBuilder.TextDark, TextAnchor.MiddleLeft);
+        box.SetActive(false);
+        return card;
     }
 }
