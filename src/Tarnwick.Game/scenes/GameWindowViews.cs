@@ -87,6 +87,9 @@ public static class GameWindowViews
         lost.FillMethod = FillMethod.Horizontal;
         lost.FillOrigin = 1;
         lost.FillAmount = 0;
+        ui.Text(frame, "VillageText", "", 14, 8, 272, 40, 28, UiBuilder.TextLight, bold: true).WithOutline(3f);
+        var loss = ui.Text(top, "VillageLoss", "", 1100, 18, 120, 74, 36, UiBuilder.Unaffordable, TextAnchor.MiddleLeft, bold: true).WithOutline(3f);
+        loss.GameObject.SetActive(false);
 
         var points = ui.Box(top, "PointsObject", 1110, 0, 130, 110);
         ui.Image(points, "PointsIcon", 0, 30, 50, 50, "icon.trophy");
@@ -129,13 +132,23 @@ public static class GameWindowViews
         view.GameWave = top.Find("GameWave")!.GetComponent<Text>();
         view.VillageHealth = top.Find("VillageFrame/VillageHealth")!.GetComponent<Image>();
         view.PointsObject = top.Find("PointsObject");
+        view.VillageText = top.Find("VillageFrame/VillageText")!.GetComponent<Text>();
+        view.VillageLoss = top.Find("VillageLoss")!.GetComponent<Text>();
+        view.VillageFrame = top.Find("VillageFrame")!.GetComponent<Image>();
         view.GamePoints = top.Find("PointsObject/GamePoints")!.GetComponent<Text>();
+
+        // Behind every HUD control: the field dims while the game is paused by the speed buttons.
+        var shade = ui.Shade(viewObject, "PausedShade", new Color(0.05f, 0.04f, 0.08f, 0.45f), blocks: false);
+        ui.Title(shade.GameObject, "PausedText", "Paused", 660, 420, 600, 120, 80);
+        shade.GameObject.SetActive(false);
+        view.PausedShade = shade.GameObject;
 
         Spells(ui, viewObject, view);
         Speeds(ui, viewObject, view);
         GoNow(ui, viewObject, view);
         Arena(ui, viewObject, view);
         MedallionsBanner(ui, viewObject, view);
+        view.HudBlocks = [top, window.Find("CornerButtons"), viewObject.Find("SpellPanel"), view.SpeedPanel, view.ArenaHolder, view.ArenaSliderObject];
         return view;
     }
 
@@ -211,7 +224,9 @@ public static class GameWindowViews
     private static void GoNow(UiBuilder ui, GameObject hud, GameView view)
     {
         const float w = 220, h = 120;
-        var holder = ui.Box(hud, "GoNowHolder", 40, 470, w, h);
+        // The button, then the countdown and the coming wave under it: placed together, clear of the map.
+        const float infoWidth = 264;
+        var holder = ui.Box(hud, "GoNowHolder", 40, 470, infoWidth, h + 4 + 102);
         view.GoNowHolder = holder.GetComponent<RectTransform>();
         var glowObject = ui.Box(holder, "Glow", -16, -16, w + 32, h + 32);
         glowObject.AddComponent<CanvasGroup>().Alpha = 0;
@@ -229,6 +244,19 @@ public static class GameWindowViews
         ui.Text(toggle.GameObject, "Label", "Go now", 92, 12, 118, 60, 32, UiBuilder.TextLight, bold: true).WithOutline();
         Hint(ui, toggle.GameObject, "G", 92, 68, 118, 36);
         view.GoNowToggle = toggle;
+
+        var info = ui.Sliced(holder, "WaveInfo", 0, h + 4, infoWidth, 102, "ui.panel.parchment", 40, raycast: false).GameObject;
+        view.WaveInfo = info;
+        view.GoNowCountdown = ui.Text(info, "Countdown", "", 8, 4, infoWidth - 16, 36, 24, UiBuilder.TextDark, bold: true);
+        var preview = ui.Box(info, "WavePreview", 10, 42, infoWidth - 20, 56);
+        view.WavePreview = preview;
+        for (var i = 0; i < 4; i++)
+        {
+            view.WavePreviewIcons[i] = ui.Image(preview, "Kind" + i, i * 61, 0, 30, 50, null);
+            view.WavePreviewCounts[i] = ui.Text(preview, "Count" + i, "", i * 61 + 28, 14, 34, 36, 22, UiBuilder.TextDark, TextAnchor.MiddleLeft, bold: true);
+        }
+        for (var k = 0; k < 4; k++) view.EnemyPictures[k] = ui.Sprite($"enemy.{enemyKinds[k]}.front.walk0");
+        info.SetActive(false);
 
         var anim = hud.AddComponent<Animation>();
         anim.PlayAutomatically = false;
@@ -251,6 +279,8 @@ public static class GameWindowViews
         view.MedallionsBanner = banner;
         banner.SetActive(false);
     }
+
+    private static readonly string[] enemyKinds = ["elf", "grinder", "paladin", "ram"];
 
     private static void Arena(UiBuilder ui, GameObject hud, GameView view)
     {

@@ -88,6 +88,9 @@ public sealed class MapClearance
         return (half, top);
     }
 
+    /// <summary>Something else to keep clear of, in canvas pixels (the HUD's own bars).</summary>
+    public void AddBlock(Rect canvasRect) => blocks.Add(canvasRect);
+
     /// <summary>True when the box touches nothing that must stay visible.</summary>
     public bool IsFree(Rect box)
     {

@@ -45,6 +45,8 @@ public class GoNowAndSpeedTests
         var box = hud.GoNowHolder!.GetCanvasRect();
         Assert.InRange(box.X, hud.GoNowMargins.X - 0.5f, 1920 - hud.GoNowMargins.Z - box.Width + 0.5f);
         Assert.InRange(box.Y, hud.GoNowMargins.Y - 0.5f, 1080 - hud.GoNowMargins.W - box.Height + 0.5f);
+        foreach (var bar in hud.HudBlocks.Where(b => b != null && b.ActiveInHierarchy))
+            Assert.False(bar!.GetComponent<Platform.UI.RectTransform>()!.GetCanvasRect().Overlaps(box), $"go-now covers {bar.Name}");
     }
 
     [Theory]

@@ -51,6 +51,9 @@ public class GoNowPlacementTests
         var rect = hud.GoNowHolder.GetCanvasRect();
         Assert.InRange(rect.X, hud.GoNowMargins.X - 0.5f, 1920 - hud.GoNowMargins.Z - rect.Width + 0.5f);
         Assert.InRange(rect.Y, hud.GoNowMargins.Y - 0.5f, 1080 - hud.GoNowMargins.W - rect.Height + 0.5f);
+        Assert.NotEmpty(hud.HudBlocks);
+        foreach (var bar in hud.HudBlocks.Where(b => b != null && b.ActiveInHierarchy))
+            Assert.False(bar!.GetComponent<RectTransform>()!.GetCanvasRect().Overlaps(rect), $"{level}: go-now covers {bar.Name}");
     }
 
     [Theory]

@@ -75,8 +75,33 @@ public class GameView : GenericViews, IBattleHud, ISpellBarView
     /// <summary>The rank plaques, entry rank − 1.</summary>
     public Sprite?[] RankPictures = new Sprite?[4];
 
+    /// <summary>The village's health as a number over its bar, and the amount lost at a leak.</summary>
+    public Text? VillageText;
+    public Text? VillageLoss;
+    public Image? VillageFrame;
+
+    /// <summary>The dimmed field with "Paused" shown while the speed buttons have stopped the game.</summary>
+    public GameObject? PausedShade;
+
+    /// <summary>Under go-now during a countdown: which wave comes and when, and what it brings.</summary>
+    public GameObject? WaveInfo;
+    public Text? GoNowCountdown;
+    public GameObject? WavePreview;
+    public Image?[] WavePreviewIcons = new Image?[4];
+    public Text?[] WavePreviewCounts = new Text?[4];
+    public Sprite?[] EnemyPictures = new Sprite?[4];
+
+    /// <summary>How long the village's bar flashes after a leak, in real seconds.</summary>
+    public const float LeakFlashTime = 1.2f;
+
+    [NonSerialized] private float shownLost = -1f;
+    [NonSerialized] private float leakFlash;
+
     /// <summary>Keeps the go-now button this far inside the canvas, in reference pixels (left, top, right, bottom).</summary>
-    public Vector4 GoNowMargins = new(20, 140, 20, 200);
+    public Vector4 GoNowMargins = new(20, 20, 20, 20);
+
+    /// <summary>The HUD's own bars and buttons, which go-now and its wave preview keep clear of.</summary>
+    public GameObject?[] HudBlocks = [];
 
     [NonSerialized] private bool goNowWired;
     [NonSerialized] private bool spellsWired;
@@ -313,7 +338,77 @@ public class GameView : GenericViews, IBattleHud, ISpellBarView
     protected override void Update()
     {
         DressSpellButtons();
+        ShowVillage();
+        ShowWaveInfo();
+        PausedShade?.SetActive(IsSpeedToggleOn(Speeds.Paused));
         PlaceGoNow();
+    }
+
+    private void ShowVillage()
+    {
+        var r = ResourcesManager.Instance;
+        if (r == null) return;
+        var left = Math.Max(0f, r.VillageHealth - r.VillageHealthLost);
+        if (VillageText != null) VillageText.Content = $"{FigureCard.Number(MathF.Ceiling(left))} / {FigureCard.Number(r.VillageHealth)}";
+        if (shownLost >= 0f && r.VillageHealthLost > shownLost + 0.001f && VillageLoss != null)
+        {
+            VillageLoss.Content = "-" + FigureCard.Number(r.VillageHealthLost - shownLost);
+            leakFlash = LeakFlashTime;
+        }
+        shownLost = r.VillageHealthLost;
+        leakFlash = MathF.Max(0f, leakFlash - Time.UnscaledDeltaTime);
+        VillageLoss?.GameObject.SetActive(leakFlash > 0f);
+        if (VillageFrame != null)
+        {
+            // A red pulse that fades out.
+            var t = leakFlash / LeakFlashTime;
+            VillageFrame.Color = Color.Lerp(Color.White, new Color(1f, 0.3f, 0.25f, 1f), t * (0.5f + 0.5f * MathF.Cos(t * 12f)));
+        }
+    }
+
+    /// <summary>The countdown and the coming wave, while go-now can be pressed.</summary>
+    private void ShowWaveInfo()
+    {
+        var level = LevelManager.Instance;
+        var map = level?.Level;
+        var counting = level != null && map != null && level.GoNowInteractable && map.Waves.Count > 0;
+        WaveInfo?.SetActive(counting);
+        if (!counting) return;
+        var seconds = (int)MathF.Ceiling(MathF.Max(0f, level!.WaveTimer));
+        if (GoNowCountdown != null) GoNowCountdown.Content = $"Wave {level.Wave}/{map!.Waves.Count} in {seconds} s";
+        var counts = ComingWave(map!.CurrentWave);
+        var roads = level.WayPoints_2.Count > 0 ? 2 : 1;
+        var slot = 0;
+        for (var kind = 0; kind < counts.Length; kind++)
+        {
+            if (counts[kind] == 0 || slot >= WavePreviewIcons.Length) continue;
+            if (WavePreviewIcons[slot] is { } icon)
+            {
+                icon.Sprite = EnemyPictures[kind];
+                icon.Enabled = true;
+            }
+            if (WavePreviewCounts[slot] is { } count) count.Content = roads > 1 ? $"2×{counts[kind]}" : counts[kind].ToString(CultureInfo.InvariantCulture);
+            slot++;
+        }
+        for (; slot < WavePreviewIcons.Length; slot++)
+        {
+            if (WavePreviewIcons[slot] is { } icon) icon.Enabled = false;
+            if (WavePreviewCounts[slot] is { } count) count.Content = "";
+        }
+    }
+
+    /// <summary>Invaders per kind (Elf, Grinder, Paladin, Ram) a wave sends down each road.</summary>
+    public static int[] ComingWave(EnemyWave wave)
+    {
+        var counts = new int[4];
+        foreach (var g in wave.EnemiesGroup)
+        {
+            counts[0] += g.ElfNumber;
+            counts[1] += g.GrinderNumber;
+            counts[2] += g.PaladinNumber;
+            counts[3] += g.RamNumber;
+        }
+        return counts;
     }
 
     /// <summary>Spell pictures stay when the spell bar has none of its own; the plaque shows the rank in this battle.</summary>
@@ -396,6 +491,8 @@ public class GameView : GenericViews, IBattleHud, ISpellBarView
         var area = FreeArea(canvas);
         var entry = RoadEntry(camera, canvas, path);
         var clearance = MapClearance.Of(Engine, camera, k);
+        foreach (var block in HudBlocks)
+            if (block != null && block.ActiveInHierarchy) clearance.AddBlock(block.GetComponent<RectTransform>()!.GetCanvasRect());
         if (clearance.Nearest(box, area, entry) is { } spot) return spot;
         Log.LogWarning("No free spot for the go-now button; it sits at the road's entry");
         return new Vector2(Math.Clamp(entry.X - box.X / 2, area.X, MathF.Max(area.X, area.XMax - box.X)),
