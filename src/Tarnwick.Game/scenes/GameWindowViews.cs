@@ -350,6 +350,7 @@ public static class GameWindowViews
         menu.settingsButton = MenuButton(ui, frame, "settingsButton", "Options", "icon.gear", 290);
         menu.campaignButton = MenuButton(ui, frame, "campaignButton", "Campaign Map", "icon.book", 430);
         menu.mainMenuButton = MenuButton(ui, frame, "mainMenuButton", "Main Menu", "icon.home", 570);
+        menu.Confirm = ConfirmPanels.Build(ui, menu.GameObject);
     }
 
     private static Button MenuButton(UiBuilder ui, GameObject frame, string name, string label, string icon, float y)

@@ -36,12 +36,13 @@ public static class MainMenuViews
         view.optionButton = ui.Button(board, "optionButton", "Options", 80, 370, 360, 110);
         view.quitButton = ui.Button(board, "quitButton", "Quit", 80, 510, 360, 110);
         var quit = view.quitButton.GameObject.AddComponent<QuitButton>();
-        view.quitButton.OnClick.AddListener(quit.Quit);
+        view.quitButton.OnClick.AddListener(quit.AskQuit);
 
         var link = ui.Button(viewObject, "linkAccountButton", "Link account", 40, 960, 360, 90, 30);
         view.linkAccountButton = link;
         BuildLinkingNotice(ui, viewObject, view);
         ui.Text(viewObject, "Version", "Offline play - progress is saved on this computer", 0, 1030, 1890, 40, 24, UiBuilder.TextLight, TextAnchor.MiddleRight);
+        quit.Confirm = ConfirmPanels.Build(ui, viewObject);
         return view;
     }
 

@@ -16,6 +16,7 @@ public class EscapeToBack : Component
         if (!input.GetKeyDown(Key.Escape)) return;
         var events = EventSystem.Current;
         if (events != null && events.IsKeyHandled(Key.Escape)) return;
+        if (ConfirmPanel.AnyOpen(Engine)) return;
         if (Story.StoryController.Instance?.IsAnyOpen == true) return;
         if (NotificationController.Instance?.IsModalShown == true) return;
         if (GUIManager.Instance?.LeaderboardsView?.IsShown == true) return;

@@ -152,6 +152,8 @@ public class GameMenuWindowViewController : GenericViewController, IBattleCover
         var events = EventSystem.Current;
         bool Pressed(Key key) => input.GetKeyDown(key) && !(events?.IsKeyHandled(key) ?? false);
 
+        // A confirmation up answers Escape itself and keeps the battle's keys.
+        if (ConfirmPanel.AnyOpen(Engine)) return;
         if (Pressed(Key.Escape)) OnEscape();
         if (CurrentView is not GameView hud || NotificationPanel?.ActiveSelf == true) return;
         if (Pressed(Key.Space)) TogglePause(hud);

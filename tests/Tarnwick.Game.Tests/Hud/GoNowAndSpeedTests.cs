@@ -145,7 +145,9 @@ public class GoNowAndSpeedTests
         hud.FastToggle!.IsOn = true;
         hud.GoNowToggle!.IsOn = true;
         window.menuToggle!.IsOn = true;
-        ((MenuGameView)window.CurrentView!).restartButton!.OnClick.Invoke();
+        var pause = (MenuGameView)window.CurrentView!;
+        pause.restartButton!.OnClick.Invoke();
+        pause.Confirm!.YesButton!.OnClick.Invoke();
         g.Engine.Step(2);
 
         Assert.NotSame(old, g.Manager.currentLevel);
@@ -171,6 +173,7 @@ public class GoNowAndSpeedTests
         if (label != null) Assert.Equal(label, menu.campaignButton!.GetComponentInChildren<Platform.UI.Text>()!.Content);
         g.Manager.gameMode = mode;
         menu.campaignButton!.OnClick.Invoke();
+        menu.Confirm!.YesButton!.OnClick.Invoke();
         g.Engine.Step(1);
 
         Assert.Null(g.Manager.currentLevel);
@@ -187,7 +190,9 @@ public class GoNowAndSpeedTests
         using var _ = g;
         Assert.False(g.Manager.background!.ActiveSelf);
         window.menuToggle!.IsOn = true;
-        ((MenuGameView)window.CurrentView!).mainMenuButton!.OnClick.Invoke();
+        var pause = (MenuGameView)window.CurrentView!;
+        pause.mainMenuButton!.OnClick.Invoke();
+        pause.Confirm!.YesButton!.OnClick.Invoke();
         g.Engine.Step(1);
 
         Assert.Null(g.Manager.currentLevel);

@@ -30,10 +30,26 @@ public class MenuGameView : GenericViews
         DressMapButton();
         if (wired) return;
         wired = true;
-        Wire(restartButton, OnRestart);
+        // Leaving or restarting loses the battle: ask first.
+        Wire(restartButton, () => AskThen("Restart this battle? Everything built and spent in it is lost.", "Restart", OnRestart));
         Wire(settingsButton, ToSettings);
-        Wire(campaignButton, ToCampaignMap);
-        Wire(mainMenuButton, ToMainMenu);
+        Wire(campaignButton, () => AskThen("Leave this battle for the map? It will not count.", "Leave", ToCampaignMap));
+        Wire(mainMenuButton, () => AskThen("Leave this battle for the main menu? It will not count.", "Leave", ToMainMenu));
+    }
+
+    /// <summary>The confirmation over this menu; without one, the action goes ahead at once.</summary>
+    public ConfirmPanel? Confirm;
+
+    private void AskThen(string question, string yes, Action action)
+    {
+        if (Confirm != null) Confirm.Ask(question, yes, action);
+        else action();
+    }
+
+    public override void Close()
+    {
+        Confirm?.Close();
+        base.Close();
     }
 
     private static void Wire(Button? button, Action action)
