@@ -351,12 +351,14 @@ public class EnemyController : Component
 
         TellController(Enemy.GoldPerKill, Enemy.PointsPerKill);
         isKilled = true;
+        if (ResourcesManager.Instance is { } stock) stock.Slain++;
     }
 
     public void EnemyPassed()
     {
         if (ModeController is { } controller) controller.EnemyEscaped(Type);
         else Log.LogError("Level controller couldn't be found");
+        if (ResourcesManager.Instance is { } village) village.Leaked++;
         ResourcesManager.Instance?.DecreaseHealth(Enemy.DamageToOrc);
     }
 

@@ -21,6 +21,13 @@ public class ResourcesManager : Singleton<ResourcesManager>
     public bool IsGoldOrAmmoUpdated;
     public IBattleHud? GameView;
 
+    /// <summary>The battle's figures for the end views: gold in and out, invaders slain and let through, game time.</summary>
+    public int GoldEarned;
+    public int GoldSpent;
+    public int Slain;
+    public int Leaked;
+    public float BattleTime;
+
     protected override void Awake()
     {
         GameView = Engine.FindObjectOfType<IBattleHud>();
@@ -45,6 +52,7 @@ public class ResourcesManager : Singleton<ResourcesManager>
 
     public void AddResources(int gold, int ammo, double points)
     {
+        if (gold > 0) GoldEarned += gold;
         Gold += gold;
         Ammo += ammo;
         Security.SetBijectiveValue(points, ref Points);
@@ -55,6 +63,7 @@ public class ResourcesManager : Singleton<ResourcesManager>
     public void RemoveResources(int gold, int ammo)
     {
         IsGoldOrAmmoUpdated = true;
+        if (gold > 0) GoldSpent += gold;
         Gold -= gold;
         Ammo -= ammo;
         UpdateView(0, 0);
@@ -70,6 +79,12 @@ public class ResourcesManager : Singleton<ResourcesManager>
     {
         VillageHealthLost += damage;
         UpdateView(0, 0);
+    }
+
+    // Game time only: a paused or finished battle (the end views pause it) adds nothing.
+    protected override void FixedUpdate()
+    {
+        if (!IsGameOver()) BattleTime += Time.FixedDeltaTime;
     }
 
     /// <summary>The village stands.</summary>

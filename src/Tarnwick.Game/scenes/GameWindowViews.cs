@@ -398,10 +398,16 @@ public static class GameWindowViews
     private static void WinView(UiBuilder ui, GameObject window)
     {
         const float width = 1100;
-        var (view, frame) = Board<WinCampaignView>(ui, window, "Victory!", -1, width, 860);
+        var (view, frame) = Board<WinCampaignView>(ui, window, "Victory!", -1, width, 940);
         ResultPanel(ui, frame, view, "icon.trophy", width);
-        EndButtons(ui, frame, view, width, 640);
+        view.figuresText = FiguresText(ui, frame, width);
+        EndButtons(ui, frame, view, width, 664);
+        view.nextLevelButton = IconLabelButton(ui, frame, "nextLevelButton", "Next level", "icon.play", width / 2 - 210, 790, 420);
     }
+
+    /// <summary>Two lines of the battle's figures under the result.</summary>
+    private static Text FiguresText(UiBuilder ui, GameObject frame, float width, float y = 560) =>
+        ui.Text(frame, "figuresText", "", 90, y, width - 180, 90, 28, UiBuilder.TextDark, bold: true);
 
     private static void IntermediateView(UiBuilder ui, GameObject window)
     {
@@ -418,15 +424,16 @@ public static class GameWindowViews
     private static void LoseView(UiBuilder ui, GameObject window)
     {
         const float width = 1100;
-        var (view, frame) = Board<LoseCampaignView>(ui, window, "The Village Has Fallen", -1, width, 940);
+        var (view, frame) = Board<LoseCampaignView>(ui, window, "The Village Has Fallen", -1, width, 960);
         // Stars would read as earned; a loss names the difficulty only.
         ResultPanel(ui, frame, view, "icon.skull", width, withStars: false);
         view.loseSprite = ui.Sprite("icon.skull");
-        EndButtons(ui, frame, view, width, 640);
+        view.figuresText = FiguresText(ui, frame, width, 450);
+        EndButtons(ui, frame, view, width, 664);
         view.HardAndYouTubeChannel = ui.Text(frame, "HardAndYouTubeChannel",
-            "Hard is meant to be hard. Watch how this level is won, then try again.", 100, 640, width - 200, 110, 30, UiBuilder.TextDark);
+            "Hard is meant to be hard. Watch how this level is won, then try again.", 100, 664, width - 200, 110, 30, UiBuilder.TextDark);
         view.HardAndYouTubeChannel.GameObject.SetActive(false);
-        view.youTubeButton = IconLabelButton(ui, frame, "youTubeButton", "Watch the level", "icon.play", width / 2 - 200, 770, 400);
+        view.youTubeButton = IconLabelButton(ui, frame, "youTubeButton", "Watch the level", "icon.play", width / 2 - 200, 794, 400);
     }
 
     // --- The level notice ---

@@ -42,6 +42,9 @@ public class LevelManager : Singleton<LevelManager>, IBattleModeController
     public IBattleAchievements? achivManager;
     public IBattleHud? GameView;
     public int Wave = 1;
+
+    /// <summary>Medallions this battle's win gave (0 when the level's stars did not improve).</summary>
+    public int MedallionsEarned;
     public Queue<EnemyType> enemies = new();
     public float WaveTimer;
     public float GroupTimer;
@@ -349,6 +352,7 @@ public class LevelManager : Singleton<LevelManager>, IBattleModeController
             var old = (Difficulty)levelUser.Stars;
             levelUser.Stars = (byte)d;
             var earned = Medallions(d) - Medallions(old);
+            MedallionsEarned = earned;
             profile.ChangeMedallions(earned);
             MedallionView?.SetMedallionNumber(earned);
         }

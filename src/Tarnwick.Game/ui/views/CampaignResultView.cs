@@ -29,6 +29,22 @@ public abstract class CampaignResultView : GenericViews
 
     public const string MissionPrefix = "Mission ";
 
+    /// <summary>The battle's figures: invaders slain and let through, time, gold in and out, medallions won.</summary>
+    public Text? figuresText;
+
+    /// <summary>The figures as the end views write them, from the battle's stock and the level's reward.</summary>
+    public static string Figures(Engine engine)
+    {
+        var r = ResourcesManager.Instance;
+        if (r == null) return "";
+        var time = TimeSpan.FromSeconds(Math.Round(r.BattleTime));
+        var clock = time.TotalHours >= 1 ? time.ToString(@"h\:mm\:ss", CultureInfo.InvariantCulture) : time.ToString(@"m\:ss", CultureInfo.InvariantCulture);
+        var medallions = LevelManager.Instance?.MedallionsEarned ?? 0;
+        var second = $"Gold earned {r.GoldEarned}   ·   spent {r.GoldSpent}";
+        if (medallions > 0) second += $"   ·   medallions +{medallions}";
+        return $"Invaders slain {r.Slain}   ·   got through {r.Leaked}   ·   time {clock}\n{second}";
+    }
+
     protected GameMenuWindowViewController? Window => GetComponentInParent<GameMenuWindowViewController>();
 
     /// <summary>Hides the top bar and shows the result panel for the level and difficulty just played.</summary>
@@ -44,6 +60,7 @@ public abstract class CampaignResultView : GenericViews
         if (difficultyText != null && d >= 1 && d <= 3) difficultyText.Content = ((Difficulty)d).ToString();
         for (var i = 0; i < stars.Length; i++)
             if (stars[i] is { } star) star.Sprite = i < d ? starFull : starEmpty;
+        if (figuresText != null) figuresText.Content = Figures(Engine);
         if (missionNumber != null && manager != null)
             missionNumber.Content = MissionPrefix + ((int)manager.currentCampaignLevel + 1).ToString(CultureInfo.InvariantCulture);
     }
