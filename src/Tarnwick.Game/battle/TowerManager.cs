@@ -55,6 +55,12 @@ public class TowerManager : Singleton<TowerManager>
         var point = camera.ScreenToWorldPoint(screenPoint);
         var hits = Engine.Physics.RaycastAll(point, gameLayer);
         ClearSelection();
+        // Invaders walk over everything else on the map: a tap on one shows its card.
+        if (InvaderAt(point) is { } invader)
+        {
+            Inspected = invader;
+            return;
+        }
         GameObject? best = null;
         var bestReach = float.MaxValue;
         foreach (var hit in hits)
@@ -94,8 +100,31 @@ public class TowerManager : Singleton<TowerManager>
         return MathF.Max(MathF.Abs(point.X - centre.X) / half.X, MathF.Abs(point.Y - centre.Y) / half.Y);
     }
 
+    /// <summary>The invader whose card shows, or null.</summary>
+    public EnemyController? Inspected;
+
+    /// <summary>The invader drawn under a world point, front-most first; hidden ones cannot be picked.</summary>
+    public EnemyController? InvaderAt(Vector2 point)
+    {
+        EnemyController? best = null;
+        var bestFront = float.MaxValue;
+        foreach (var enemy in Engine.FindObjectsOfType<EnemyController>())
+        {
+            if (enemy.isKilled || enemy.GameObject.IsBeingDestroyed || enemy.GameObject.Tag == TowerController.EnemyInvisibleTag) continue;
+            var picture = enemy.skeletonRenderer ?? enemy.GameObject.Find("Body")?.GetComponent<Platform.Rendering.SpriteRenderer>();
+            if (picture == null || !picture.Bounds.Contains(point)) continue;
+            // Lower on the screen is drawn in front.
+            var front = enemy.Transform.Position.Y;
+            if (front >= bestFront) continue;
+            best = enemy;
+            bestFront = front;
+        }
+        return best;
+    }
+
     public void ClearSelection()
     {
+        Inspected = null;
         if (TileSelected.IsAlive()) TileSelected!.SetActive(false);
         TileSelected = null;
         if (factory.IsAlive()) factory!.CloseMenu();

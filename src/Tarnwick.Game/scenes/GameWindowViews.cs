@@ -148,6 +148,7 @@ public static class GameWindowViews
         GoNow(ui, viewObject, view);
         Arena(ui, viewObject, view);
         MedallionsBanner(ui, viewObject, view);
+        view.EnemyCard = TowerTemplates.Card(ui, viewObject, "EnemyCard", 470);
         view.HudBlocks = [top, window.Find("CornerButtons"), viewObject.Find("SpellPanel"), view.SpeedPanel, view.ArenaHolder, view.ArenaSliderObject];
         return view;
     }

@@ -181,6 +181,7 @@ public class GameMenuWindowViewController : GenericViewController, IBattleCover
             case GameView hud:
                 var aimed = AimedSpell(hud);
                 if (aimed != null) aimed.IsOn = false;
+                else if (TowerManager.Instance is { Inspected: not null } towers) towers.Inspected = null;
                 else if (menuToggle != null) menuToggle.IsOn = !menuToggle.IsOn;
                 else OnOpenMenuView();
                 break;

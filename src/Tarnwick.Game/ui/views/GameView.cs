@@ -91,6 +91,9 @@ public class GameView : GenericViews, IBattleHud, ISpellBarView
     public Text?[] WavePreviewCounts = new Text?[4];
     public Sprite?[] EnemyPictures = new Sprite?[4];
 
+    /// <summary>The card of the invader tapped last, following it while it lives.</summary>
+    public FigureCard? EnemyCard;
+
     /// <summary>How long the village's bar flashes after a leak, in real seconds.</summary>
     public const float LeakFlashTime = 1.2f;
 
@@ -342,6 +345,44 @@ public class GameView : GenericViews, IBattleHud, ISpellBarView
         ShowWaveInfo();
         PausedShade?.SetActive(IsSpeedToggleOn(Speeds.Paused));
         PlaceGoNow();
+        ShowEnemyCard();
+    }
+
+    private void ShowEnemyCard()
+    {
+        if (EnemyCard == null) return;
+        var manager = TowerManager.Instance;
+        var enemy = manager?.Inspected;
+        if (enemy == null || enemy.isKilled || enemy.GameObject.IsBeingDestroyed || enemy.IsDestroyed || Engine.MainCamera is not { } camera)
+        {
+            if (manager != null) manager.Inspected = null;
+            if (EnemyCard.GameObject.ActiveSelf) EnemyCard.Hide();
+            return;
+        }
+        EnemyCard.Show(enemy.Type.ToString(), EnemyRows(enemy.Enemy, Time.FixedDeltaTime), "Tap elsewhere to close");
+        var canvas = EnemyCard.GetComponentInParent<Canvas>()?.RootCanvas;
+        var k = canvas?.ScaleFactor ?? 1f;
+        var at = camera.WorldToScreenPoint(enemy.Transform.Position) / k;
+        EnemyCard.PlaceBeside(new Rect(at.X - 40, at.Y - 120, 80, 120));
+    }
+
+    /// <summary>An invader's figures: health, speed, what it costs the village, its gold, and how each tower kind hurts it.</summary>
+    public static List<(string, string)> EnemyRows(Enemy e, float fixedStep)
+    {
+        var rows = new List<(string, string)>
+        {
+            ("Health", $"{FigureCard.Number(MathF.Ceiling(e.Health))} / {FigureCard.Number(e.HealthMax)}"),
+            ("Speed", FigureCard.Number(fixedStep > 0 ? e.Speed / fixedStep : e.Speed) + " a second"),
+            ("Village damage", e.DamageToOrc.ToString(CultureInfo.InvariantCulture)),
+            ("Gold", e.GoldPerKill.ToString(CultureInfo.InvariantCulture)),
+        };
+        foreach (var kind in Enum.GetValues<TowerName>())
+        {
+            var p = e.DamageReduction(kind);
+            var word = p > 0 ? $"+{FigureCard.Number(p)}% (weak)" : p < 0 ? $"{FigureCard.Number(p)}% (resists)" : "normal";
+            rows.Add((kind + " towers", word));
+        }
+        return rows;
     }
 
     private void ShowVillage()
