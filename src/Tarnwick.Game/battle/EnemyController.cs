@@ -349,9 +349,13 @@ public class EnemyController : Component
             effect.SetActive(true);
         }
 
+        var stock = ResourcesManager.Instance;
+        var before = stock?.Gold ?? 0;
         TellController(Enemy.GoldPerKill, Enemy.PointsPerKill);
         isKilled = true;
-        if (ResourcesManager.Instance is { } stock) stock.Slain++;
+        var won = (stock?.Gold ?? 0) - before;
+        if (won > 0) BattleSeams.Find<IGoldPopups>(Engine)?.ShowGold(Body.Position, won);
+        if (stock != null) stock.Slain++;
     }
 
     public void EnemyPassed()

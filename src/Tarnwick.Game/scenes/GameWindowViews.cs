@@ -143,6 +143,10 @@ public static class GameWindowViews
         shade.GameObject.SetActive(false);
         view.PausedShade = shade.GameObject;
 
+        view.GoldPopups = ui.Fill(viewObject, "GoldPopups");
+        for (var i = 0; i < 12; i++)
+            ui.Text(view.GoldPopups, "Gold" + i, "", 0, 0, 140, 48, 32, UiBuilder.Gold, bold: true).WithOutline(3f).GameObject.SetActive(false);
+
         Spells(ui, viewObject, view);
         Speeds(ui, viewObject, view);
         GoNow(ui, viewObject, view);

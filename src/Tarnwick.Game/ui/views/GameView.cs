@@ -14,7 +14,7 @@ namespace Tarnwick.Game.UI;
 /// The battle HUD: gold, ammunition, points, wave counter, village bar, go-now, the spell and speed buttons
 /// and the arena's special button. Creating it creates the level, so the level exists as long as the window.
 /// </summary>
-public class GameView : GenericViews, IBattleHud, ISpellBarView
+public class GameView : GenericViews, IBattleHud, ISpellBarView, IGoldPopups
 {
     public const string GoNowAnimation = "GoNowAnimation";
     public const string GoNowDisable = "GoNowDisable";
@@ -93,6 +93,54 @@ public class GameView : GenericViews, IBattleHud, ISpellBarView
 
     /// <summary>The card of the invader tapped last, following it while it lives.</summary>
     public FigureCard? EnemyCard;
+
+    /// <summary>The holder of the "+6" pop-ups over the map.</summary>
+    public GameObject? GoldPopups;
+
+    /// <summary>Seconds a gold pop-up rises and fades, in game time.</summary>
+    public const float GoldPopupTime = 1.1f;
+
+    [NonSerialized] private readonly List<(Text Text, Vector2 World, float Age)> popups = [];
+
+    public void ShowGold(Vector2 world, int amount)
+    {
+        if (GoldPopups == null || !GoldPopupSetting.IsOn(Engine)) return;
+        // A free one of the few built; a burst of kills shows as many as there are.
+        Text? text = null;
+        foreach (var t in GoldPopups.GetComponentsInChildren<Text>(true))
+        {
+            if (t.GameObject.ActiveSelf) continue;
+            text = t;
+            break;
+        }
+        if (text == null) return;
+        text.Content = "+" + amount.ToString(CultureInfo.InvariantCulture);
+        text.GameObject.SetActive(true);
+        popups.Add((text, world, 0f));
+        PlacePopups(0f);
+    }
+
+    private void PlacePopups(float dt)
+    {
+        var camera = Engine.MainCamera;
+        var k = GoldPopups?.GetComponentInParent<Canvas>()?.RootCanvas.ScaleFactor ?? 1f;
+        for (var i = popups.Count - 1; i >= 0; i--)
+        {
+            var (text, world, age) = popups[i];
+            age += dt;
+            if (age >= GoldPopupTime || camera == null || text.IsDestroyed)
+            {
+                if (!text.IsDestroyed) text.GameObject.SetActive(false);
+                popups.RemoveAt(i);
+                continue;
+            }
+            popups[i] = (text, world, age);
+            var at = camera.WorldToScreenPoint(world) / k;
+            var rise = 70f * age / GoldPopupTime;
+            text.RectTransform.Place(new Vector2(at.X - 70, at.Y - 90 - rise), new Vector2(140, 48));
+            text.Color = text.Color with { A = Math.Clamp(2f * (1f - age / GoldPopupTime), 0f, 1f) };
+        }
+    }
 
     /// <summary>How long the village's bar flashes after a leak, in real seconds.</summary>
     public const float LeakFlashTime = 1.2f;
@@ -346,6 +394,7 @@ public class GameView : GenericViews, IBattleHud, ISpellBarView
         PausedShade?.SetActive(IsSpeedToggleOn(Speeds.Paused));
         PlaceGoNow();
         ShowEnemyCard();
+        PlacePopups(Time.DeltaTime);
     }
 
     private void ShowEnemyCard()

@@ -53,6 +53,8 @@ public class OptionView : GenericViews
 
     public const string FullscreenOnText = "Fullscreen: On";
     public const string FullscreenOffText = "Fullscreen: Off";
+    /// <summary>The "+6" gold pop-ups over the map, on or off (in the preferences).</summary>
+    public Toggle? goldPopupsToggle;
 
     [NonSerialized] private bool wired;
     [NonSerialized] private DisplaySettings display = DisplaySettings.Default;
@@ -73,6 +75,11 @@ public class OptionView : GenericViews
             fullscreenToggle?.OnValueChanged.AddListener(_ => PlayButtons());
             smallerWindowButton?.OnClick.AddListener(() => StepWindowSize(-1));
             largerWindowButton?.OnClick.AddListener(() => StepWindowSize(+1));
+            goldPopupsToggle?.OnValueChanged.AddListener(on =>
+            {
+                GoldPopupSetting.Set(Engine, on);
+                PlayButtons();
+            });
         }
         base.OnCreated();
     }
@@ -96,6 +103,7 @@ public class OptionView : GenericViews
     public override void Open()
     {
         base.Open();
+        goldPopupsToggle?.SetIsOnWithoutNotify(GoldPopupSetting.IsOn(Engine));
         var user = GameManager.Instance?.UserGame;
         if (user != null)
         {
