@@ -357,10 +357,13 @@ public abstract class TowerController : Component
     }
 
     /// <summary>Scales a range picture so its rim lies <paramref name="range"/> world units from its centre.</summary>
-    public static void FitRangeMarker(GameObject marker, float range)
+    public static void FitRangeMarker(GameObject marker, float range) => FitRangeMarker(marker, range, RangeRimFraction);
+
+    /// <summary>The same for a picture whose rim lies <paramref name="rimFraction"/> of its width from its centre.</summary>
+    public static void FitRangeMarker(GameObject marker, float range, float rimFraction)
     {
         var sprite = marker.GetComponent<SpriteRenderer>()?.Sprite;
-        var rim = sprite != null && sprite.Width > 0 ? sprite.WorldSize.X * RangeRimFraction : 1f;
+        var rim = sprite != null && sprite.Width > 0 ? sprite.WorldSize.X * rimFraction : 1f;
         var scale = range / rim;
         marker.Transform.LocalScale = new Vector2(scale, scale);
     }

@@ -19,8 +19,8 @@ public abstract class SpellAreaController : Component
     public const string EnemyInvisibleName = "enemy_invisible";
     public const string PotatoName = "potato";
 
-    /// <summary>The warning circle is drawn at this many units per unit of radius, like a tower's range marker.</summary>
-    public const float PreviewScale = 0.6625f;
+    /// <summary>The warning picture's dashed rim lies this fraction of its width from its centre.</summary>
+    public const float WarningRimFraction = 58f / 128f;
 
     public const float ImpactPoll = 0.1f;
 
@@ -64,7 +64,8 @@ public abstract class SpellAreaController : Component
 
         if (areaCollider != null) areaCollider.Radius = record.Splash;
         var preview = Preview;
-        if (preview != null) preview.Transform.LocalScale = new Vector2(record.Splash * PreviewScale, record.Splash * PreviewScale);
+        // The warning shows the very circle that catches.
+        if (preview != null) TowerController.FitRangeMarker(preview, record.Splash, WarningRimFraction);
 
         var templates = RankTemplates;
         var entry = Math.Max((int)CurrentRank - 1, 0);

@@ -25,6 +25,9 @@ public class SpellManager : Singleton<SpellManager>
     public float[] timer = new float[SpellCount];
     public bool[] casting = new bool[SpellCount];
     public ISpellBarView? gameView;
+
+    /// <summary>While a spell is aimed: its circle under the pointer, as large as the area it will catch.</summary>
+    public GameObject? AimRing;
     public Transform? thisLevel;
 
     protected override void Start()
@@ -86,6 +89,7 @@ public class SpellManager : Singleton<SpellManager>
     protected override void LateUpdate()
     {
         for (var i = 0; i < SpellCount; i++) CountCooldown((SpellName)i);
+        ShowAim();
 
         var input = Engine.Input;
         if (!input.GetMouseButtonDown(0)) return;
@@ -97,6 +101,33 @@ public class SpellManager : Singleton<SpellManager>
             ActivateSpell(spell);
             break;
         }
+    }
+
+    /// <summary>The aimed spell, if any.</summary>
+    public SpellName? Aimed()
+    {
+        foreach (var spell in aimedSpells)
+            if (casting[(int)spell]) return spell;
+        return null;
+    }
+
+    /// <summary>The radius the spell catches at its rank in this battle.</summary>
+    public float AimRadius(SpellName spell)
+    {
+        var rank = (int)spell < spellRanks.Length ? spellRanks[(int)spell] : SpellRank.Locked;
+        return GameManager.Instance?.Spells?.GetSpell(spell, rank) is SpellArea area ? area.Splash : 0f;
+    }
+
+    private void ShowAim()
+    {
+        if (AimRing == null) return;
+        var aimed = Aimed();
+        var camera = Engine.MainCamera;
+        var show = aimed != null && camera != null && !BattleCover.IsCovered(Engine);
+        if (AimRing.ActiveSelf != show) AimRing.SetActive(show);
+        if (!show) return;
+        AimRing.Transform.Position = camera!.ScreenToWorldPoint(Engine.Input.MousePosition);
+        TowerController.FitRangeMarker(AimRing, AimRadius(aimed!.Value));
     }
 
     private void CountCooldown(SpellName spell)

@@ -31,6 +31,14 @@ public static class SpellTemplates
     public static void Configure(SpellManager bar, Engine engine)
     {
         bar.spellTemplates = Build(engine).Select(t => (GameObject?)t).ToArray();
+        var aim = engine.CreateObject("AimRing", bar.GameObject);
+        var ring = aim.AddComponent<SpriteRenderer>();
+        ring.Sprite = engine.Sprite("fx.range");
+        ring.Color = new Color(1f, 0.72f, 0.3f, 0.85f);
+        ring.SortingLayer = 1;
+        ring.SortingOrder = 30000;
+        aim.SetActive(false);
+        bar.AimRing = aim;
         for (var i = 0; i < SpellManager.SpellCount; i++)
         {
             var icon = engine.Sprite(Icons[i]);
