@@ -153,6 +153,8 @@ public static class GameWindowViews
         Arena(ui, viewObject, view);
         MedallionsBanner(ui, viewObject, view);
         view.EnemyCard = TowerTemplates.Card(ui, viewObject, "EnemyCard", 470);
+        view.NoticeText = ui.Title(viewObject, "NoticeText", "", 360, 560, 1200, 70, 40);
+        view.NoticeText.GameObject.SetActive(false);
         view.HudBlocks = [top, window.Find("CornerButtons"), viewObject.Find("SpellPanel"), view.SpeedPanel, view.ArenaHolder, view.ArenaSliderObject];
         return view;
     }

@@ -159,11 +159,24 @@ public class GameMenuWindowViewController : GenericViewController, IBattleCover
         if (Pressed(Key.Space)) TogglePause(hud);
         if (Pressed(Key.F)) ToggleFast(hud);
         if (Pressed(Key.G)) Press(hud.GoNowToggle);
-        if (Pressed(Key.D1)) Flip(hud.HailOfArrowsToggle);
-        if (Pressed(Key.D2)) Flip(hud.FireballToggle);
-        if (Pressed(Key.D3)) Flip(hud.PoisonBottlesToggle);
-        if (Pressed(Key.D4)) Flip(hud.FrostnovaToggle);
-        if (Pressed(Key.D5)) Flip(hud.ArenaToggle);
+        if (Pressed(Key.D1)) Cast(hud, hud.HailOfArrowsToggle);
+        if (Pressed(Key.D2)) Cast(hud, hud.FireballToggle);
+        if (Pressed(Key.D3)) Cast(hud, hud.PoisonBottlesToggle);
+        if (Pressed(Key.D4)) Cast(hud, hud.FrostnovaToggle);
+        if (Pressed(Key.D5)) Cast(hud, hud.ArenaToggle);
+    }
+
+    public const string PausedSpellNotice = "Paused: press Space to carry on, then cast";
+
+    /// <summary>A spell key: flips its spell, or says why not while the game is stopped.</summary>
+    private void Cast(GameView hud, Toggle? toggle)
+    {
+        if (Engine.Clock.TimeScale == 0f && toggle.IsAlive() && toggle!.GameObject.ActiveInHierarchy)
+        {
+            hud.ShowNotice(PausedSpellNotice);
+            return;
+        }
+        Flip(toggle);
     }
 
     /// <summary>Escape steps back: out of an aimed spell or the notice, into the pause menu, or back out of it.</summary>

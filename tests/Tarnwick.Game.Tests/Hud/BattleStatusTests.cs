@@ -43,6 +43,25 @@ public class BattleStatusTests
         Assert.False(hud.PausedShade.ActiveInHierarchy);
     }
 
+    [Fact]
+    public void A_spell_key_while_paused_says_why_nothing_happens()
+    {
+        var (g, _, hud) = HudBattle.Start(CampaignLevel.Level_15);
+        using var _ = g;
+        g.PressKeys(Key.Space);
+        g.PressKeys(Key.D1);
+        Assert.False(hud.HailOfArrowsToggle!.IsOn);
+        Assert.True(hud.NoticeText!.GameObject.ActiveInHierarchy);
+        Assert.Equal(UI.GameMenuWindowViewController.PausedSpellNotice, hud.NoticeText.Content);
+        g.Engine.Step((int)(60 * UI.GameView.NoticeTime) + 2);
+        Assert.False(hud.NoticeText.GameObject.ActiveInHierarchy);
+
+        g.PressKeys(Key.Space);
+        g.PressKeys(Key.D1);
+        Assert.True(hud.HailOfArrowsToggle.IsOn);
+        Assert.False(hud.NoticeText.GameObject.ActiveInHierarchy);
+    }
+
     // Scenario: Level_2 and Level_4 (two roads) on Easy, read the coming wave under go-now, press go-now, count
     // what comes down the roads until the next countdown. Expected: the preview named exactly those invaders.
     [Theory]

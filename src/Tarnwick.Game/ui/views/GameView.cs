@@ -142,6 +142,21 @@ public class GameView : GenericViews, IBattleHud, ISpellBarView, IGoldPopups
         }
     }
 
+    /// <summary>A short line under the top bar telling why something did not happen.</summary>
+    public Text? NoticeText;
+
+    public const float NoticeTime = 2.5f;
+
+    [NonSerialized] private float noticeLeft;
+
+    public void ShowNotice(string text)
+    {
+        if (NoticeText == null) return;
+        NoticeText.Content = text;
+        NoticeText.GameObject.SetActive(true);
+        noticeLeft = NoticeTime;
+    }
+
     /// <summary>How long the village's bar flashes after a leak, in real seconds.</summary>
     public const float LeakFlashTime = 1.2f;
 
@@ -395,6 +410,9 @@ public class GameView : GenericViews, IBattleHud, ISpellBarView, IGoldPopups
         PlaceGoNow();
         ShowEnemyCard();
         PlacePopups(Time.DeltaTime);
+        // Real time: the notice mostly comes while the game is stopped.
+        noticeLeft -= Time.UnscaledDeltaTime;
+        if (noticeLeft <= 0f && NoticeText != null && NoticeText.GameObject.ActiveSelf) NoticeText.GameObject.SetActive(false);
     }
 
     private void ShowEnemyCard()
