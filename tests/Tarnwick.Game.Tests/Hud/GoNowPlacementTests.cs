@@ -20,12 +20,29 @@ public class GoNowPlacementTests
     {
         var (g, _, hud) = HudBattle.Start(level);
         using var _ = g;
+        Check(g, hud, CampaignMaps.Get(level), level.ToString());
+    }
+
+    [Fact]
+    public void Go_now_covers_nothing_on_the_horde_map_either()
+    {
+        using var g = new Tarnwick.Game.Tests.Game.TestGame().UntilMainMenu();
+        var manager = g.Manager;
+        manager.hordeModeTemplate ??= Scenes.Battle.HordeLevel.Build(g.Engine);
+        manager.gameMode = GameMode.HordeMode;
+        var window = GUIManager.GameMenuWindowViewController!;
+        window.Open((int)GameViewsEnums.GameView);
+        g.Engine.Step(2);
+        Check(g, (GameView)window.GetView((int)GameViewsEnums.GameView)!, HordeMap.Layout, "the horde");
+    }
+
+    private static void Check(Tarnwick.Game.Tests.Game.TestGame g, GameView hud, MapLayout map, string level)
+    {
         var engine = g.Engine;
         engine.Step(2);
         var canvas = hud.GoNowHolder!.GetComponentInParent<Canvas>()!.RootCanvas;
         var k = canvas.ScaleFactor;
         var box = ToWorld(engine.MainCamera!, hud.GoNowHolder.GetCanvasRect(), k);
-        var map = CampaignMaps.Get(level);
 
         foreach (var tile in map.BuildTiles)
         {
