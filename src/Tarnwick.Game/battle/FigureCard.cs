@@ -18,8 +18,9 @@ public class FigureCard : Component
     public Text? Values;
     public Text? Hint;
 
-    /// <summary>Canvas pixels kept free at the top (the HUD's bar).</summary>
+    /// <summary>Canvas pixels kept free at the top (the HUD's bar) and at the bottom (the spell and speed buttons).</summary>
     public float TopInset;
+    public float BottomInset = gap;
 
     private const float gap = 12f;
 
@@ -47,7 +48,7 @@ public class FigureCard : Component
         var x = panel.XMax + gap;
         if (x + size.X > screen.X - gap) x = panel.X - gap - size.X;
         x = Math.Clamp(x, gap, MathF.Max(gap, screen.X - size.X - gap));
-        var y = Math.Clamp(panel.Y, TopInset, MathF.Max(TopInset, screen.Y - size.Y - gap));
+        var y = Math.Clamp(panel.Y, TopInset, MathF.Max(TopInset, screen.Y - size.Y - BottomInset));
         // The card's parent fills the canvas, so canvas pixels are its own.
         Box.Place(new Vector2(x, y), size);
     }

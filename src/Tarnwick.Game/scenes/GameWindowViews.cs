@@ -139,7 +139,7 @@ public static class GameWindowViews
 
         // Behind every HUD control: the field dims while the game is paused by the speed buttons.
         var shade = ui.Shade(viewObject, "PausedShade", new Color(0.05f, 0.04f, 0.08f, 0.45f), blocks: false);
-        ui.Title(shade.GameObject, "PausedText", "Paused", 660, 420, 600, 120, 80);
+        ui.Title(shade.GameObject, "PausedText", "Paused", 660, 150, 600, 110, 80);
         shade.GameObject.SetActive(false);
         view.PausedShade = shade.GameObject;
 
@@ -152,7 +152,7 @@ public static class GameWindowViews
         GoNow(ui, viewObject, view);
         Arena(ui, viewObject, view);
         MedallionsBanner(ui, viewObject, view);
-        view.EnemyCard = TowerTemplates.Card(ui, viewObject, "EnemyCard", 470);
+        view.EnemyCard = TowerTemplates.Card(ui, viewObject, "EnemyCard", 390);
         view.NoticeText = ui.Title(viewObject, "NoticeText", "", 360, 560, 1200, 70, 40);
         view.NoticeText.GameObject.SetActive(false);
         view.HudBlocks = [top, window.Find("CornerButtons"), viewObject.Find("SpellPanel"), view.SpeedPanel, view.ArenaHolder, view.ArenaSliderObject];

@@ -43,6 +43,13 @@ public sealed class BattleCardTests : IDisposable
         return values[i];
     }
 
+    /// <summary>A card stays on screen, below the top bar and above the spell and speed buttons.</summary>
+    internal static void InsideTheField(FigureCard card)
+    {
+        var r = card.Box!.GetCanvasRect();
+        Assert.True(r.X >= 0 && r.XMax <= 1920 && r.Y >= card.TopInset - 0.5f && r.YMax <= 1080 - card.BottomInset + 0.5f, $"the card at {r} leaves the field");
+    }
+
     private static string N(float v) => v.ToString("0.##", CultureInfo.InvariantCulture);
 
     private static float RimRadius(GameObject ring) =>
@@ -64,6 +71,7 @@ public sealed class BattleCardTests : IDisposable
         var buildCard = menu.BuildPanel!.GetComponent<BuildCard>()!;
         var card = buildCard.Card!;
         Assert.True(card.GameObject.ActiveInHierarchy, "no card while pointing at a build choice");
+        InsideTheField(card);
         Assert.Equal(TowerCard.KindName(kind), card.Title!.Content);
         Assert.Contains(kind.ToString(), menu.BuildPanel!.GetComponentsInChildren<Platform.UI.Text>().Select(t => t.Content));
         var damage = Row(card, "Damage");
@@ -118,6 +126,7 @@ public sealed class BattleCardTests : IDisposable
         var card = towerCard.Card!;
         Assert.True(card.GameObject.ActiveInHierarchy);
         Assert.Equal("Arrow Tower · Level 1", card.Title!.Content);
+        InsideTheField(card);
         var before = tower.CurrentLevel!;
         Assert.Equal(N(before.Damage), Row(card, "Damage"));
         Assert.Equal($"{before.Ammo} / {N(before.AmmoMax)}", Row(card, "Ammunition"));

@@ -41,6 +41,7 @@ public class EnemyCardTests
         Assert.True(card.GameObject.ActiveInHierarchy, "no card for the tapped invader");
         Assert.Null(TowerManager.Instance.TileSelected);
         Assert.Equal(enemy.Type.ToString(), card.Title!.Content);
+        BattleCardTests.InsideTheField(card);
         var e = enemy.Enemy;
         Assert.Equal($"{MathF.Ceiling(e.Health)} / {e.HealthMax}", Row(card, "Health"));
         Assert.Equal(e.DamageToOrc.ToString(), Row(card, "Village damage"));

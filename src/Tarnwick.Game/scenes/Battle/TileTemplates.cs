@@ -97,7 +97,7 @@ public static class TileTemplates
         var card = canvas.AddComponent<BuildCard>();
         card.Build = build;
         card.Panel = panel.GetComponent<RectTransform>();
-        card.Card = TowerTemplates.Card(ui, canvas, "BuildCard", 400);
+        card.Card = TowerTemplates.Card(ui, canvas, "BuildCard", 360);
         var range = engine.CreateObject("RangePreview", menu);
         var ring = range.AddComponent<SpriteRenderer>();
         ring.Sprite = engine.Sprite("fx.range");

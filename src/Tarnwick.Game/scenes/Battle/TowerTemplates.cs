@@ -72,8 +72,10 @@ public static class TowerTemplates
         sleeping.Transform.LocalScale = new Vector2(0.5f, 0.5f);
         sleeping.Enabled = false;
         view.TowerSleeping = sleeping;
-        var lowAmmo = Picture(engine, root, "LowAmmo", engine.Sprite("icon.ammo"), new Vector2(-0.55f, 2.1f), sortingOrder: 50);
-        lowAmmo.Transform.LocalScale = new Vector2(0.5f, 0.5f);
+        // The low-ammunition mark sits at its own gauge's end, so it cannot be read as a neighbour's.
+        var lowAmmo = Picture(engine, root, "LowAmmo", engine.Sprite("icon.ammo"), new Vector2(-0.7f, AmmoBarY), sortingOrder: GaugeOrder + 2);
+        lowAmmo.SortingLayer = GaugeLayer;
+        lowAmmo.Transform.LocalScale = new Vector2(0.42f, 0.42f);
         lowAmmo.Color = new Color(1f, 0.35f, 0.3f, 1f);
         lowAmmo.GameObject.SetActive(false);
         view.TowerLowAmmo = lowAmmo;
@@ -95,18 +97,25 @@ public static class TowerTemplates
         return r;
     }
 
+    /// <summary>The ammunition gauge: under the pad's front edge, drawn over towers and scenery so it is never hidden.</summary>
+    public const float AmmoBarY = -0.58f;
+    public const int GaugeLayer = 1;
+    public const int GaugeOrder = 29000;
+
     /// <summary>A frame with a fill two units wide, so the controller's scale and shift empty it towards the left.</summary>
     private static GameObject AmmoBar(Engine engine, GameObject root)
     {
         var frame = engine.CreateObject("AmmoBarFrame", root);
-        frame.Transform.LocalPosition = new Vector2(0f, -0.35f);
-        frame.Transform.LocalScale = new Vector2(0.45f, 0.12f);
-        var back = Picture(engine, frame, "Back", engine.Sprite("ui.chain"), Vector2.Zero, sortingOrder: 40);
-        back.Color = new Color(0.15f, 0.1f, 0.05f, 0.9f);
-        back.Transform.LocalScale = new Vector2(2.1f / Width(back.Sprite), 1.4f / Height(back.Sprite));
+        frame.Transform.LocalPosition = new Vector2(0f, AmmoBarY);
+        frame.Transform.LocalScale = new Vector2(0.5f, 0.09f);
+        var back = Picture(engine, frame, "Back", engine.Sprite("ui.healthbar.frame"), Vector2.Zero, sortingOrder: GaugeOrder);
+        back.SortingLayer = GaugeLayer;
+        back.Color = new Color(0.1f, 0.08f, 0.06f, 0.95f);
+        back.Transform.LocalScale = new Vector2(2.16f / Width(back.Sprite), 1.8f / Height(back.Sprite));
         var fill = engine.CreateObject("AmmoBar", frame);
-        var picture = Picture(engine, fill, "Fill", engine.Sprite("ui.chain"), Vector2.Zero, sortingOrder: 41);
-        picture.Color = new Color(0.95f, 0.75f, 0.2f, 1f);
+        // The fill picture grows from its left end: start it at -1 so the fill spans -1..1 like a centred one.
+        var picture = Picture(engine, fill, "Fill", engine.Sprite("ui.ammobar.fill"), new Vector2(-1f, 0f), sortingOrder: GaugeOrder + 1);
+        picture.SortingLayer = GaugeLayer;
         picture.Transform.LocalScale = new Vector2(2f / Width(picture.Sprite), 1f / Height(picture.Sprite));
         return fill;
     }
@@ -269,7 +278,7 @@ public static class TowerTemplates
     }
 
     /// <summary>A parchment card with a title, two columns of names and values, and a line of explanation.</summary>
-    public static FigureCard Card(UiBuilder ui, GameObject canvas, string name, float height = 360)
+    public static FigureCard Card(UiBuilder ui, GameObject canvas, string name, float height = 330)
     {
         const float w = 470;
         var box = ui.Sliced(canvas, name, 0, 0, w, height, "ui.panel.parchment", 40, raycast: false).GameObject;
@@ -277,9 +286,10 @@ public static class TowerTemplates
         card.Box = box.GetComponent<RectTransform>();
         card.TopInset = FactoryTemplates.HudBarHeight;
         card.Title = ui.Text(box, "Title", "", 24, 16, w - 48, 44, 30, UiBuilder.TextDark, TextAnchor.MiddleLeft, bold: true);
-        card.Names = ui.Text(box, "Names", "", 26, 66, 250, height - 150, 26, UiBuilder.TextDark, TextAnchor.UpperLeft);
-        card.Values = ui.Text(box, "Values", "", 200, 66, w - 226, height - 150, 26, UiBuilder.TextDark, TextAnchor.UpperRight, bold: true);
-        card.Hint = ui.Text(box, "Hint", "", 24, height - 84, w - 48, 70, 22, UiBuilder.TextDark, TextAnchor.MiddleLeft);
+        card.BottomInset = FactoryTemplates.HudBarHeight + 60;
+        card.Names = ui.Text(box, "Names", "", 26, 66, 250, height - 136, 26, UiBuilder.TextDark, TextAnchor.UpperLeft);
+        card.Values = ui.Text(box, "Values", "", 200, 66, w - 226, height - 136, 26, UiBuilder.TextDark, TextAnchor.UpperRight, bold: true);
+        card.Hint = ui.Text(box, "Hint", "", 24, height - 72, w - 48, 60, 22, UiBuilder.TextDark, TextAnchor.MiddleLeft);
         box.SetActive(false);
         return card;
     }
