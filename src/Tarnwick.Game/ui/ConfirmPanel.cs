@@ -46,9 +46,9 @@ public class ConfirmPanel : Component
     {
         Wire();
         onYes = goAhead;
+        GameObject.SetActive(true);
         if (Question != null) Question.Content = question;
         if (YesButton?.GetComponentInChildren<Text>() is { } label) label.Content = yes;
-        GameObject.SetActive(true);
         NoButton?.Select();
     }
 

@@ -31,6 +31,7 @@ public class ConfirmTests
 
         g.Engine.Click(button!);
         Assert.True(confirm.IsOpen);
+        Assert.Equal(choice == Choice.Restart ? "Restart" : "Leave", confirm.YesButton!.GetComponentInChildren<Text>()!.Content);
         Assert.Same(confirm.NoButton!.GameObject, EventSystem.Current!.CurrentSelectedGameObject);
         // The panel takes the clicks meant for the menu under it.
         var under = EventSystem.Current.ClickTargetAt(RectTransform.ScreenRectOf(menu.settingsButton!.GameObject).Center);
