@@ -139,7 +139,7 @@ public static class GameWindowViews
 
         // Behind every HUD control: the field dims while the game is paused by the speed buttons.
         var shade = ui.Shade(viewObject, "PausedShade", new Color(0.05f, 0.04f, 0.08f, 0.45f), blocks: false);
-        ui.Title(shade.GameObject, "PausedText", "Paused", 660, 150, 600, 110, 80);
+        ui.Title(shade.GameObject, "PausedText", "Paused", 660, 930, 600, 110, 80);
         shade.GameObject.SetActive(false);
         view.PausedShade = shade.GameObject;
 
