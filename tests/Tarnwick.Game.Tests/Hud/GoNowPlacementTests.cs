@@ -36,6 +36,24 @@ public class GoNowPlacementTests
         Check(g, (GameView)window.GetView((int)GameViewsEnums.GameView)!, HordeMap.Layout, "the horde");
     }
 
+    public static TheoryData<ArenaBundle> Arenas() => new(Enum.GetValues<ArenaBundle>().Where(b => b != ArenaBundle.None));
+
+    [Theory]
+    [MemberData(nameof(Arenas))]
+    public void Go_now_covers_nothing_on_the_arena_maps_either(ArenaBundle bundle)
+    {
+        using var g = new Tarnwick.Game.Tests.Game.TestGame().UntilMainMenu();
+        var manager = g.Manager;
+        if (manager.arenaModeTemplates[(int)bundle] == null) Scenes.Arena.ArenaLevels.Install(g.Engine, manager);
+        manager.gameMode = GameMode.ArenaMode;
+        manager.SetArenaLevel(bundle);
+        var window = GUIManager.GameMenuWindowViewController!;
+        window.Open((int)GameViewsEnums.GameView);
+        g.Engine.Step(2);
+        var arena = Scenes.Arena.ArenaMaps.All.Single(a => a.Bundle == bundle);
+        Check(g, (GameView)window.GetView((int)GameViewsEnums.GameView)!, arena.Map, bundle.ToString());
+    }
+
     private static void Check(Tarnwick.Game.Tests.Game.TestGame g, GameView hud, MapLayout map, string level)
     {
         var engine = g.Engine;

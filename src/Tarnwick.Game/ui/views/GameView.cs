@@ -548,7 +548,8 @@ public class GameView : GenericViews, IBattleHud, ISpellBarView, IGoldPopups
     {
         if (GoNowHolder == null) return;
         var mode = BattleMode.Of(Engine);
-        var path = mode?.EntryPath;
+        // A mode that names no entry (the arena) enters by its level's first road.
+        var path = mode?.EntryPath ?? FirstRoad((mode as Component)?.GameObject);
         var camera = Engine.MainCamera;
         if (path == null || path.Count == 0 || camera == null) return;
         var canvas = GoNowHolder.GetComponentInParent<Canvas>()?.RootCanvas;
@@ -565,6 +566,16 @@ public class GameView : GenericViews, IBattleHud, ISpellBarView, IGoldPopups
             goNowSpot = FindGoNowSpot(camera, canvas, path, box);
         }
         GoNowHolder.Place(goNowSpot, box);
+    }
+
+    [NonSerialized] private (GameObject? Level, List<Transform>? Road) firstRoad;
+
+    private List<Transform>? FirstRoad(GameObject? level)
+    {
+        if (firstRoad.Level == level && firstRoad.Road != null) return firstRoad.Road;
+        var holder = level?.Children.FirstOrDefault(c => c.Tag == LevelManager.WaypointsTag);
+        firstRoad = (level, holder?.Children.Select(p => p.Transform).ToList());
+        return firstRoad.Road;
     }
 
     /// <summary>The area of the canvas a control over the map may use: inside the margins, below the top bar, above the bottom bars.</summary>
