@@ -94,6 +94,8 @@ try:
         wait(1)
         click("mainMenuButton")
         wait(1)
+        click("YesButton")  # leaving a battle asks first
+        wait(1)
         view = cmd(cmd="window").get("view")
         report(view == "MainMenuView", f"back to the menu from {name}", f"view {view}")
 finally:
