@@ -98,6 +98,21 @@ public sealed class BattleCardTests : IDisposable
     }
 
     [Fact]
+    public void The_build_card_follows_the_keyboard_focus_too()
+    {
+        var menu = TileMenu(10);
+        Engine.TapWorld(menu.Tile!.Transform.Position);
+        Engine.PointAt(new Vector2(5, Engine.Screen.Height - 5));
+        var card = menu.BuildPanel!.GetComponent<BuildCard>()!;
+        Assert.False(card.Card!.GameObject.ActiveInHierarchy);
+        menu.buttonBuildTowers[(int)TowerName.Tesla]!.Select();
+        Engine.Step(2);
+        Assert.Equal((int)TowerName.Tesla, card.Shown);
+        Assert.Equal(TowerCard.KindName(TowerName.Tesla), card.Card.Title!.Content);
+        Assert.True(card.RangePreview!.ActiveInHierarchy);
+    }
+
+    [Fact]
     public void The_build_card_names_who_the_tower_counters_from_the_invaders_table()
     {
         var paladin = game.Manager.Enemies!.paladinEnemy;
