@@ -40,6 +40,15 @@ public static class MapViews
         ui.Image(bottom, "Star", 380, 22, 66, 66, "icon.star.full");
         view.starsTotalText = ui.Text(bottom, "starsTotalText", "0 / 45", 450, 12, 150, 86, 34, UiBuilder.TextLight, TextAnchor.MiddleLeft, bold: true).WithOutline();
         view.bottomPanel = bottom;
+
+        var card = viewObject.AddComponent<MapHoverCard>();
+        card.Map = view;
+        card.LevelNames = Enum.GetValues<Data.CampaignLevel>().Where(l => l != Data.CampaignLevel.None)
+            .Select(l => Maps.CampaignMaps.Get(l).TitleNotification).ToArray();
+        var box = ui.Sliced(viewObject, "LevelCard", 0, 0, 520, 112, "ui.panel.parchment", 40, raycast: false);
+        card.Box = box.RectTransform;
+        card.Label = ui.Text(box.GameObject, "Text", "", 20, 8, 480, 96, 28, UiBuilder.TextDark, bold: true);
+        box.GameObject.SetActive(false);
         return view;
     }
 
