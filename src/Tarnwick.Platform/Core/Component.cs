@@ -46,6 +46,8 @@ public abstract class Component
     internal bool Started;
     internal bool InLive;
     internal int LiveIndex = -1;
+    internal Lifecycle.Callbacks Callbacks;
+    internal PhaseSlots PhaseIndex;
 
     protected internal virtual void Awake() { }
     protected internal virtual void OnEnable() { }
@@ -100,4 +102,11 @@ public abstract class Component
     protected Storage.DebugLog Log => Engine.Log;
 
     public override string ToString() => $"{GetType().Name}({(GameObject == null ? "?" : GameObject.Path)})";
+}
+
+/// <summary>A component's place in each per-frame phase list (fixed update, update, late update).</summary>
+[System.Runtime.CompilerServices.InlineArray(3)]
+internal struct PhaseSlots
+{
+    private int first;
 }

@@ -229,62 +229,107 @@ public sealed class Engine
         Lifecycle.DestroyComponent(c);
     }
 
+    // The finds below walk the scene depth first in the order of Scene.AllObjects, but skip a switched-off
+    // subtree as a whole and allocate nothing on the way.
+
     /// <summary>The first component of that type on an active object, in scene order.</summary>
     public T? FindObjectOfType<T>() where T : class
     {
-        foreach (var o in Scene.AllObjects())
-        {
-            if (!o.ActiveInHierarchy) continue;
-            var c = o.GetComponent<T>();
-            if (c != null) return c;
-        }
+        var roots = Scene.RootList;
+        for (var i = 0; i < roots.Count; i++)
+            if (FirstActive<T>(roots[i]) is { } found) return found;
+        return null;
+    }
+
+    private static T? FirstActive<T>(GameObject o) where T : class
+    {
+        if (!o.ActiveSelf || o.IsTemplate || o.IsDestroyed) return null;
+        var c = o.GetComponent<T>();
+        if (c != null) return c;
+        var children = o.ChildList;
+        for (var i = 0; i < children.Count; i++)
+            if (FirstActive<T>(children[i]) is { } found) return found;
         return null;
     }
 
     public Component? FindObjectOfType(Type type)
     {
-        foreach (var o in Scene.AllObjects())
-        {
-            if (!o.ActiveInHierarchy) continue;
-            var c = o.GetComponent(type);
-            if (c != null) return c;
-        }
+        var roots = Scene.RootList;
+        for (var i = 0; i < roots.Count; i++)
+            if (FirstActive(roots[i], type) is { } found) return found;
+        return null;
+    }
+
+    private static Component? FirstActive(GameObject o, Type type)
+    {
+        if (!o.ActiveSelf || o.IsTemplate || o.IsDestroyed) return null;
+        var c = o.GetComponent(type);
+        if (c != null) return c;
+        var children = o.ChildList;
+        for (var i = 0; i < children.Count; i++)
+            if (FirstActive(children[i], type) is { } found) return found;
         return null;
     }
 
     public List<T> FindObjectsOfType<T>(bool includeInactive = false) where T : class
     {
         var list = new List<T>();
-        foreach (var o in Scene.AllObjects())
-        {
-            if (!includeInactive && !o.ActiveInHierarchy) continue;
-            foreach (var c in o.Components)
-                if (c is T t && !c.IsDestroyed) list.Add(t);
-        }
+        var roots = Scene.RootList;
+        for (var i = 0; i < roots.Count; i++) CollectOfType(roots[i], list, includeInactive);
         return list;
+    }
+
+    private static void CollectOfType<T>(GameObject o, List<T> into, bool includeInactive) where T : class
+    {
+        if (o.IsDestroyed) return;
+        if (!includeInactive && (!o.ActiveSelf || o.IsTemplate)) return;
+        foreach (var c in o.ComponentList)
+            if (c is T t && !c.IsDestroyed) into.Add(t);
+        var children = o.ChildList;
+        for (var i = 0; i < children.Count; i++) CollectOfType(children[i], into, includeInactive);
     }
 
     public GameObject? FindWithTag(string tag)
     {
-        foreach (var o in Scene.AllObjects())
-            if (o.Tag == tag && o.ActiveInHierarchy) return o;
+        var roots = Scene.RootList;
+        for (var i = 0; i < roots.Count; i++)
+            if (FirstActive(roots[i], tag, byTag: true) is { } found) return found;
         return null;
     }
 
     public List<GameObject> FindGameObjectsWithTag(string tag)
     {
         var list = new List<GameObject>();
-        foreach (var o in Scene.AllObjects())
-            if (o.Tag == tag && o.ActiveInHierarchy) list.Add(o);
+        var roots = Scene.RootList;
+        for (var i = 0; i < roots.Count; i++) CollectWithTag(roots[i], tag, list);
         return list;
+    }
+
+    private static void CollectWithTag(GameObject o, string tag, List<GameObject> into)
+    {
+        if (!o.ActiveSelf || o.IsTemplate || o.IsDestroyed) return;
+        if (o.Tag == tag) into.Add(o);
+        var children = o.ChildList;
+        for (var i = 0; i < children.Count; i++) CollectWithTag(children[i], tag, into);
     }
 
     /// <summary>The first active object with that name, anywhere in the scene.</summary>
     public GameObject? Find(string name)
     {
         if (name.Contains('/')) return Scene.FindPath(name) is { ActiveInHierarchy: true } p ? p : null;
-        foreach (var o in Scene.AllObjects())
-            if (o.Name == name && o.ActiveInHierarchy) return o;
+        var roots = Scene.RootList;
+        for (var i = 0; i < roots.Count; i++)
+            if (FirstActive(roots[i], name, byTag: false) is { } found) return found;
+        return null;
+    }
+
+    private static GameObject? FirstActive(GameObject o, string key, bool byTag)
+    {
+        if (!o.ActiveSelf || o.IsTemplate || o.IsDestroyed) return null;
+        if ((byTag ? o.Tag : o.Name) == key) return o;
+        var children = o.ChildList;
+        for (var i = 0; i < children.Count; i++)
+            if (FirstActive(children[i], key, byTag) is { } found) return found;
         return null;
     }
 

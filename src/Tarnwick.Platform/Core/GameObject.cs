@@ -270,6 +270,7 @@ public sealed class GameObject
     internal void MarkTemplate(bool value) => IsTemplate = value;
     internal void SetActiveRaw(bool value) => activeSelf = value;
     internal List<Component> ComponentList => components;
+    internal List<GameObject> ChildList => children;
 
     public override string ToString() => $"GameObject({Path})";
 }

@@ -5,24 +5,31 @@ namespace Tarnwick.Platform;
 
 /// <summary>
 /// Keeps the list of live (enabled and active) components and calls their lifecycle methods.
-/// Phases iterate a snapshot length of the live list, so components that arrive during a phase wait
-/// for the next phase; removed ones leave a hole that is compacted at the end of the frame.
+/// Each per-frame phase has its own list, in the live list's order, holding only the components whose type
+/// has that method, so a phase walks only what it calls. Phases iterate a snapshot length of their list, so
+/// components that arrive during a phase wait for the next phase; removed ones leave a hole that is
+/// compacted at the end of the frame.
 /// </summary>
 internal sealed class Lifecycle
 {
     [Flags]
-    private enum Callbacks
+    internal enum Callbacks : byte
     {
         None = 0,
         FixedUpdate = 1,
         Update = 2,
         LateUpdate = 4,
+        // Set once the flags above have been worked out for the component's type.
+        Known = 128,
     }
 
     private static readonly ConcurrentDictionary<Type, Callbacks> overrides = new();
 
     private readonly Engine engine;
     private readonly List<Component?> live = new();
+    private readonly Phase fixedUpdates = new(Callbacks.FixedUpdate);
+    private readonly Phase updates = new(Callbacks.Update);
+    private readonly Phase lateUpdates = new(Callbacks.LateUpdate);
     private List<Component> pendingStart = new();
     private List<Component> startBatch = new();
     private readonly ListPool<GameObject> objectLists = new();
@@ -58,6 +65,10 @@ internal sealed class Lifecycle
         c.InLive = true;
         c.LiveIndex = live.Count;
         live.Add(c);
+        if (c.Callbacks == Callbacks.None) c.Callbacks = overrides.GetOrAdd(c.GetType(), FindOverrides) | Callbacks.Known;
+        fixedUpdates.Add(c);
+        updates.Add(c);
+        lateUpdates.Add(c);
         if (!c.Started) pendingStart.Add(c);
         engine.Guard(c, "OnEnable", static x => x.OnEnable());
     }
@@ -72,6 +83,9 @@ internal sealed class Lifecycle
             holes = true;
         }
         c.LiveIndex = -1;
+        fixedUpdates.Remove(c);
+        updates.Remove(c);
+        lateUpdates.Remove(c);
         engine.Guard(c, "OnDisable", static x => x.OnDisable());
     }
 
@@ -124,7 +138,7 @@ internal sealed class Lifecycle
         // Children switched off themselves do not change state with their parent.
         if (!o.ActiveSelf && activating) return;
         into.Add(o);
-        foreach (var child in o.Children)
+        foreach (var child in o.ChildList)
             if (child.ActiveSelf && !child.IsDestroyed) Collect(child, into, activating);
     }
 
@@ -144,25 +158,28 @@ internal sealed class Lifecycle
         }
     }
 
-    public void RunFixedUpdate() => RunPhase(Callbacks.FixedUpdate, "FixedUpdate", static c => c.FixedUpdate());
-    public void RunUpdate() => RunPhase(Callbacks.Update, "Update", static c => c.Update());
-    public void RunLateUpdate() => RunPhase(Callbacks.LateUpdate, "LateUpdate", static c => c.LateUpdate());
+    public void RunFixedUpdate() => RunPhase(fixedUpdates, "FixedUpdate", static c => c.FixedUpdate());
+    public void RunUpdate() => RunPhase(updates, "Update", static c => c.Update());
+    public void RunLateUpdate() => RunPhase(lateUpdates, "LateUpdate", static c => c.LateUpdate());
 
-    private void RunPhase(Callbacks which, string name, Action<Component> call)
+    private void RunPhase(Phase phase, string name, Action<Component> call)
     {
         RunPendingStarts();
-        var n = live.Count;
+        var list = phase.Members;
+        var n = list.Count;
         for (var i = 0; i < n; i++)
         {
-            var c = live[i];
+            var c = list[i];
             if (c == null || !c.Started) continue;
-            if ((overrides.GetOrAdd(c.GetType(), FindOverrides) & which) == 0) continue;
             engine.Guard(c, name, call);
         }
     }
 
     public void Compact()
     {
+        fixedUpdates.Compact();
+        updates.Compact();
+        lateUpdates.Compact();
         if (!holes) return;
         var j = 0;
         for (var i = 0; i < live.Count; i++)
@@ -174,6 +191,48 @@ internal sealed class Lifecycle
         }
         live.RemoveRange(j, live.Count - j);
         holes = false;
+    }
+
+    /// <summary>The live components of one per-frame phase, with each member's place kept on the component.</summary>
+    private sealed class Phase(Callbacks which)
+    {
+        public readonly List<Component?> Members = new();
+        private readonly int slot = which switch { Callbacks.FixedUpdate => 0, Callbacks.Update => 1, _ => 2 };
+        private bool holes;
+
+        public void Add(Component c)
+        {
+            if ((c.Callbacks & which) == 0) return;
+            c.PhaseIndex[slot] = Members.Count;
+            Members.Add(c);
+        }
+
+        public void Remove(Component c)
+        {
+            if ((c.Callbacks & which) == 0) return;
+            ref var index = ref c.PhaseIndex[slot];
+            if (index >= 0 && index < Members.Count && ReferenceEquals(Members[index], c))
+            {
+                Members[index] = null;
+                holes = true;
+            }
+            index = -1;
+        }
+
+        public void Compact()
+        {
+            if (!holes) return;
+            var j = 0;
+            for (var i = 0; i < Members.Count; i++)
+            {
+                var c = Members[i];
+                if (c == null) continue;
+                c.PhaseIndex[slot] = j;
+                Members[j++] = c;
+            }
+            Members.RemoveRange(j, Members.Count - j);
+            holes = false;
+        }
     }
 
     /// <summary>Destroys a tree now: OnDisable where live, then OnDestroy where awoken, then detaches it.</summary>
@@ -218,7 +277,7 @@ internal sealed class Lifecycle
     private static void CollectAll(GameObject o, List<GameObject> into)
     {
         into.Add(o);
-        foreach (var child in o.Children) CollectAll(child, into);
+        foreach (var child in o.ChildList) CollectAll(child, into);
     }
 
     private static Callbacks FindOverrides(Type t)

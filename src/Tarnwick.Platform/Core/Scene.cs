@@ -6,6 +6,7 @@ public sealed class Scene
     private readonly List<GameObject> roots = new();
 
     public IReadOnlyList<GameObject> Roots => roots;
+    internal List<GameObject> RootList => roots;
 
     /// <summary>Index of the last scene loaded; -1 before any.</summary>
     public int BuildIndex { get; internal set; } = -1;

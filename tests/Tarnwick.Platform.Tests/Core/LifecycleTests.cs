@@ -237,6 +237,83 @@ public class LifecycleTests
         Assert.Same(added, Manager.Instance);
     }
 
+    /// <summary>Has only an Update; notes it in a shared journal.</summary>
+    private sealed class UpdateOnly : Component
+    {
+        public List<string> Journal = null!;
+        public Action? OnUpdate;
+        protected internal override void Update() { Journal.Add($"{Name}.Update"); OnUpdate?.Invoke(); }
+    }
+
+    /// <summary>Has only a LateUpdate.</summary>
+    private sealed class LateOnly : Component
+    {
+        public List<string> Journal = null!;
+        protected internal override void LateUpdate() => Journal.Add($"{Name}.LateUpdate");
+    }
+
+    [Fact]
+    public void Each_phase_calls_only_components_that_have_it_in_enabling_order_across_disables()
+    {
+        var e = new Engine(new EngineOptions { ThrowOnComponentError = true });
+        var j = new List<string>();
+        UpdateOnly U(string name) { var c = e.CreateObject(name).AddComponent<UpdateOnly>(); c.Journal = j; return c; }
+        var a = U("A");
+        var late = e.CreateObject("L").AddComponent<LateOnly>();
+        late.Journal = j;
+        var b = U("B");
+        var c = U("C");
+        // A switches B off and on again mid-phase: B goes to the back and is not called again this frame.
+        a.OnUpdate = () => { b.Enabled = false; b.Enabled = true; };
+        e.Step(0.02f);
+        Assert.Equal(new[] { "A.Update", "C.Update", "L.LateUpdate" }, j);
+
+        a.OnUpdate = null;
+        j.Clear();
+        e.Step(0.02f);
+        Assert.Equal(new[] { "A.Update", "C.Update", "B.Update", "L.LateUpdate" }, j);
+
+        // Switched off, destroyed, or its object deactivated: out of every phase; back on, at the end.
+        c.GameObject.SetActive(false);
+        e.DestroyImmediate(a);
+        late.Enabled = false;
+        late.Enabled = true;
+        j.Clear();
+        e.Step(0.02f);
+        Assert.Equal(new[] { "B.Update", "L.LateUpdate" }, j);
+        c.GameObject.SetActive(true);
+        j.Clear();
+        e.Step(0.02f);
+        Assert.Equal(new[] { "B.Update", "C.Update", "L.LateUpdate" }, j);
+    }
+
+    [Fact]
+    public void Finds_skip_switched_off_subtrees_and_keep_scene_order()
+    {
+        var e = new Engine();
+        var off = e.CreateObject("Off");
+        var hidden = e.CreateObject("Target", off);
+        hidden.Tag = "T";
+        hidden.AddComponent<Manager>();
+        off.SetActive(false);
+        var first = e.CreateObject("First");
+        var deep = e.CreateObject("Target", e.CreateObject("Mid", first));
+        deep.Tag = "T";
+        var deepManager = deep.AddComponent<Manager>();
+        var second = e.CreateObject("Target");
+        second.Tag = "T";
+        second.AddComponent<Manager>();
+
+        Assert.Same(deep, e.Find("Target"));
+        Assert.Same(deep, e.FindWithTag("T"));
+        Assert.Same(deepManager, e.FindObjectOfType<Manager>());
+        Assert.Same(deepManager, e.FindObjectOfType(typeof(Manager)));
+        Assert.Equal(new[] { deep, second }, e.FindGameObjectsWithTag("T"));
+        Assert.Equal(2, e.FindObjectsOfType<Manager>().Count);
+        Assert.Equal(3, e.FindObjectsOfType<Manager>(includeInactive: true).Count);
+        Assert.Same(hidden.GetComponent<Manager>(), e.FindObjectsOfType<Manager>(includeInactive: true)[0]);
+    }
+
     private sealed class Manager : Singleton<Manager>
     {
     }
