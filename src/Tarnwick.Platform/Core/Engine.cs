@@ -143,15 +143,18 @@ public sealed class Engine
     }
 
     /// <summary>Makes this the current engine of the thread until the scope is disposed.</summary>
-    public IDisposable Enter()
+    public EngineScope Enter()
     {
         var previous = current;
         current = this;
-        return new Scope(previous);
+        return new EngineScope(previous);
     }
 
-    private sealed class Scope(Engine? previous) : IDisposable
+    /// <summary>Puts the previous engine back as the thread's current one; a struct, so entering allocates nothing.</summary>
+    public readonly struct EngineScope : IDisposable
     {
+        private readonly Engine? previous;
+        internal EngineScope(Engine? previous) => this.previous = previous;
         public void Dispose() => current = previous;
     }
 
@@ -338,29 +341,47 @@ public sealed class Engine
 
     /// <summary>
     /// Like <see cref="FindObjectOfType{T}"/> but cached: the instance found stays until it is destroyed, and a
-    /// miss is remembered until something new wakes or is switched on. For controllers looked up often.
+    /// miss is remembered until a component of that type wakes or is switched on. For controllers looked up often.
     /// </summary>
     public T? FindCached<T>() where T : class
     {
         if (singletons.TryGetValue(typeof(T), out var cached) && !cached.IsDestroyed) return (T)(object)cached;
         // A controller the scene lacks is asked for often (every frame, every kill): search again only once
-        // something new has woken or been switched on.
-        if (missingSingletons.TryGetValue(typeof(T), out var seenAt) && seenAt == Lifecycle.ActivationVersion) return null;
+        // something that could be it has woken or been switched on.
+        if (missingSingletons.Contains(typeof(T))) return null;
         var found = FindObjectOfType<T>();
         if (found != null)
         {
             singletons[typeof(T)] = (Component)(object)found;
-            missingSingletons.Remove(typeof(T));
         }
         else
         {
             singletons.Remove(typeof(T));
-            missingSingletons[typeof(T)] = Lifecycle.ActivationVersion;
+            missingSingletons.Add(typeof(T));
         }
         return found;
     }
 
-    private readonly Dictionary<Type, long> missingSingletons = new();
+    // Types last looked up in vain, until something that is one may have become findable.
+    private readonly List<Type> missingSingletons = new();
+
+    /// <summary>A component is waking or its object switching on: a remembered miss of its type no longer holds.</summary>
+    internal void NoteFindable(Component c)
+    {
+        for (var i = missingSingletons.Count - 1; i >= 0; i--)
+            if (missingSingletons[i].IsInstanceOfType(c)) missingSingletons.RemoveAt(i);
+    }
+
+    internal void NoteFindable(GameObject o)
+    {
+        if (missingSingletons.Count == 0) return;
+        foreach (var c in o.ComponentList)
+            if (!c.IsDestroyed) NoteFindable(c);
+    }
+
+    /// <summary>After a scene is built (nothing is noted while it is), every remembered miss is looked for again.</summary>
+    internal void ForgetMisses() => missingSingletons.Clear();
+
     private TemplateCloner? clonerInstance;
     private TemplateCloner cloner => clonerInstance ??= new TemplateCloner(this);
 

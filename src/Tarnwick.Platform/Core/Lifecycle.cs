@@ -51,6 +51,7 @@ internal sealed class Lifecycle
     {
         if (Suspended) return;
         ActivationVersion++;
+        engine.NoteFindable(c);
         if (!c.Awoken)
         {
             c.Awoken = true;
@@ -105,6 +106,8 @@ internal sealed class Lifecycle
         Collect(root, objects, active);
         if (active)
         {
+            // The whole subtree is findable from now on, before any of it wakes.
+            foreach (var o in objects) engine.NoteFindable(o);
             foreach (var o in objects)
             {
                 var components = Snapshot(o);

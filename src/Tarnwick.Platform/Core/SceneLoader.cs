@@ -30,8 +30,10 @@ public sealed class SceneLoader
         {
             engine.Lifecycle.Suspended = false;
         }
+        var woken = engine.Lifecycle.ActivationVersion;
         foreach (var root in engine.Scene.Roots.ToArray())
             if (!before.Contains(root) && root.ActiveInHierarchy) engine.Lifecycle.OnHierarchyActiveChanged(root, true);
+        if (engine.Lifecycle.ActivationVersion != woken) engine.ForgetMisses();
     }
 
     /// <summary>Loads at the start of the next frame; the operation reports when it is done.</summary>

@@ -12,14 +12,45 @@ public sealed class Transform
 
     public GameObject GameObject { get; }
 
-    public Vector2 LocalPosition { get; set; }
-    public float LocalRotation { get; set; }
-    public Vector2 LocalScale { get; set; } = Vector2.One;
+    private Vector2 localPosition;
+    private float localRotation;
+    private Vector2 localScale = Vector2.One;
+    // Worked out again only after a local value changes: world positions are asked for far more often.
+    private Matrix3x2 localMatrix;
+    private bool localMatrixStale = true;
+
+    public Vector2 LocalPosition
+    {
+        get => localPosition;
+        set { localPosition = value; localMatrixStale = true; }
+    }
+
+    public float LocalRotation
+    {
+        get => localRotation;
+        set { localRotation = value; localMatrixStale = true; }
+    }
+
+    public Vector2 LocalScale
+    {
+        get => localScale;
+        set { localScale = value; localMatrixStale = true; }
+    }
 
     public Transform? Parent => GameObject.Parent?.Transform;
 
-    public Matrix3x2 LocalMatrix =>
-        Matrix3x2.CreateScale(LocalScale) * Matrix3x2.CreateRotation(LocalRotation * MathF.PI / 180f) * Matrix3x2.CreateTranslation(LocalPosition);
+    public Matrix3x2 LocalMatrix
+    {
+        get
+        {
+            if (localMatrixStale)
+            {
+                localMatrix = Matrix3x2.CreateScale(localScale) * Matrix3x2.CreateRotation(localRotation * MathF.PI / 180f) * Matrix3x2.CreateTranslation(localPosition);
+                localMatrixStale = false;
+            }
+            return localMatrix;
+        }
+    }
 
     public Matrix3x2 WorldMatrix
     {

@@ -237,6 +237,37 @@ public class LifecycleTests
         Assert.Same(added, Manager.Instance);
     }
 
+    private sealed class AsksForManager : Component
+    {
+        public Manager? SeenOnAwake;
+        protected internal override void Awake() => SeenOnAwake = Manager.Instance;
+    }
+
+    [Fact]
+    public void A_remembered_miss_gives_way_to_one_switched_on_later_in_the_same_subtree_before_it_wakes()
+    {
+        var e = new Engine();
+        using var entered = e.Enter();
+        var holder = e.CreateObject("Holder");
+        holder.SetActive(false);
+        var asker = e.CreateObject("Asker", holder).AddComponent<AsksForManager>();
+        var manager = e.CreateObject("Manager", holder).AddComponent<Manager>();
+        e.CreateObject("Other").AddComponent<Probe>();
+        Assert.Null(Manager.Instance);
+
+        // The asker wakes first and already finds the manager beside it, which has not woken yet.
+        holder.SetActive(true);
+        Assert.Same(manager, asker.SeenOnAwake);
+
+        // Destroyed: the next look finds none, until one is added.
+        e.DestroyImmediate(holder);
+        Assert.Null(Manager.Instance);
+        e.CreateObject("Other2").AddComponent<Probe>();
+        Assert.Null(Manager.Instance);
+        var again = e.CreateObject("Late").AddComponent<Manager>();
+        Assert.Same(again, Manager.Instance);
+    }
+
     /// <summary>Has only an Update; notes it in a shared journal.</summary>
     private sealed class UpdateOnly : Component
     {
