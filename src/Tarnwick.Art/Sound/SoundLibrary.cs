@@ -5,17 +5,19 @@ namespace Tarnwick.Art.Sound;
 /// <summary>
 /// All the game's clips, each made the first time it is asked for and then kept. Safe to use from several
 /// threads: the host can <see cref="PreloadAsync"/> on the thread pool at start-up while the menu runs,
-/// and a clip asked for meanwhile is made once, by whoever gets there first.
+/// and a clip asked for meanwhile is made once, by whoever gets there first. After
+/// <see cref="MakeInBackground"/> nobody waits: a clip not made yet is handed out empty and fills in when made.
 /// </summary>
 public sealed class SoundLibrary : Tarnwick.Platform.Audio.ISoundSource
 {
     public const int DefaultSampleRate = 44100;
 
-    private readonly Lazy<AudioClip>[] interfaceClips;
-    private readonly Lazy<AudioClip>[] towerClips;
-    private readonly Lazy<AudioClip>[] spellClips;
-    private readonly Lazy<AudioClip>[] otherClips;
-    private readonly Lazy<AudioClip>[] musicClips;
+    private readonly Entry[] interfaceClips;
+    private readonly Entry[] towerClips;
+    private readonly Entry[] spellClips;
+    private readonly Entry[] otherClips;
+    private readonly Entry[] musicClips;
+    private volatile bool handOutUnmade;
 
     public SoundLibrary(int sampleRate = DefaultSampleRate)
     {
@@ -26,7 +28,7 @@ public sealed class SoundLibrary : Tarnwick.Platform.Audio.ISoundSource
         spellClips = Effects<SpellSoundCollection>(SoundRecipes.For);
         otherClips = Effects<OtherSoundCollection>(SoundRecipes.For);
         musicClips = Enum.GetValues<MusicCollection>()
-            .Select(piece => new Lazy<AudioClip>(() => new AudioClip(piece.ToString(), SoundRecipes.For(piece)(SampleRate), SampleRate, 2)))
+            .Select(piece => new Entry(new AudioClip(piece.ToString(), SampleRate, 2), () => SoundRecipes.For(piece)(SampleRate)))
             .ToArray();
     }
 
@@ -68,24 +70,54 @@ public sealed class SoundLibrary : Tarnwick.Platform.Audio.ISoundSource
     public Task PreloadAsync(CancellationToken cancellationToken = default)
     {
         var all = musicClips.Concat(interfaceClips).Concat(towerClips).Concat(spellClips).Concat(otherClips).ToArray();
-        return Task.Run(() => Parallel.ForEach(all, new ParallelOptions { CancellationToken = cancellationToken }, clip => _ = clip.Value),
+        return Task.Run(() => Parallel.ForEach(all, new ParallelOptions { CancellationToken = cancellationToken }, entry => entry.Make()),
             cancellationToken);
     }
 
-    private Lazy<AudioClip>[] Effects<T>(Func<T, EffectRecipe> recipeOf) where T : struct, Enum =>
+    /// <summary>
+    /// From now on clips are handed out at once, silent until made, and every clip is made on the thread pool
+    /// (the window's start-up: the menu starts without its music rather than waiting for it).
+    /// </summary>
+    public Task MakeInBackground(CancellationToken cancellationToken = default)
+    {
+        handOutUnmade = true;
+        return PreloadAsync(cancellationToken);
+    }
+
+    private Entry[] Effects<T>(Func<T, EffectRecipe> recipeOf) where T : struct, Enum =>
         Enum.GetValues<T>()
             .Select(value => recipeOf(value))
-            .Select(recipe => new Lazy<AudioClip>(() =>
-                new AudioClip(recipe.Name, Mastering.FinishEffect(recipe.Render(SampleRate), SampleRate, recipe.LoudnessDb), SampleRate)))
+            .Select(recipe => new Entry(new AudioClip(recipe.Name, SampleRate, 1),
+                () => Mastering.FinishEffect(recipe.Render(SampleRate), SampleRate, recipe.LoudnessDb)))
             .ToArray();
 
-    private static AudioClip Get<T>(Lazy<AudioClip>[] clips, T value) where T : struct, Enum
+    private AudioClip Get<T>(Entry[] clips, T value) where T : struct, Enum
     {
         int index = Convert.ToInt32(value);
         if (index < 0 || index >= clips.Length)
             throw new ArgumentOutOfRangeException(nameof(value), value, $"There is no {typeof(T).Name} sound with the value {index}.");
-        return clips[index].Value;
+        var entry = clips[index];
+        if (!handOutUnmade) entry.Make();
+        return entry.Clip;
     }
 
-    private static AudioClip[] Pack(Lazy<AudioClip>[] clips) => clips.Select(c => c.Value).ToArray();
+    private static AudioClip[] Pack(Entry[] clips) => clips.Select(c => c.Make()).ToArray();
+
+    /// <summary>One clip and how to make its samples; made once, by whoever asks first.</summary>
+    private sealed class Entry(AudioClip clip, Func<float[]> make)
+    {
+        private readonly object gate = new();
+
+        public AudioClip Clip { get; } = clip;
+
+        public AudioClip Make()
+        {
+            if (Clip.IsReady) return Clip;
+            lock (gate)
+            {
+                if (!Clip.IsReady) Clip.Fill(make());
+            }
+            return Clip;
+        }
+    }
 }

@@ -11,8 +11,8 @@ public sealed class GameBoot : IGameBoot
 {
     public void Boot(Engine engine, LaunchOptions options)
     {
-        // Music takes a moment to synthesize; start it while the intro plays.
-        if (!options.Headless && engine.Services.Get<ISoundSource>() is SoundLibrary library) _ = library.PreloadAsync();
+        // Music takes a moment to synthesize: the window starts silent and each clip joins in when made.
+        if (!options.Headless && engine.Services.Get<ISoundSource>() is SoundLibrary library) _ = library.MakeInBackground();
         GameScenes.Boot(engine);
         if (options.Level == null && !options.Horde) return;
         var quick = engine.CreateObject("QuickStart");

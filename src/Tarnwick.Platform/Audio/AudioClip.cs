@@ -2,26 +2,50 @@ namespace Tarnwick.Platform.Audio;
 
 /// <summary>
 /// A sound asset: interleaved float samples in [-1, 1]. Clips are shared assets: copying a template
-/// shares them, never duplicates the samples.
+/// shares them, never duplicates the samples. A clip can be handed out before its samples exist (made on
+/// another thread at start-up): until <see cref="Fill"/> it is silent and empty, and a looping source
+/// playing it starts once it is filled.
 /// </summary>
 public sealed class AudioClip : IAsset
 {
+    private volatile float[] samples;
+    private volatile bool ready;
+
     public AudioClip(string name, float[] samples, int sampleRate = 44100, int channels = 1)
+        : this(name, sampleRate, channels)
+    {
+        this.samples = samples;
+        ready = true;
+    }
+
+    /// <summary>A clip whose samples come later, through <see cref="Fill"/>.</summary>
+    public AudioClip(string name, int sampleRate, int channels)
     {
         if (channels < 1) throw new ArgumentOutOfRangeException(nameof(channels));
         if (sampleRate <= 0) throw new ArgumentOutOfRangeException(nameof(sampleRate));
         Name = name;
-        Samples = samples;
+        samples = [];
         SampleRate = sampleRate;
         Channels = channels;
     }
 
     public string Name { get; }
-    public float[] Samples { get; }
+    public float[] Samples => samples;
     public int SampleRate { get; }
     public int Channels { get; }
     public int FrameCount => Samples.Length / Channels;
     public float Length => (float)FrameCount / SampleRate;
+
+    /// <summary>False while the samples are still being made.</summary>
+    public bool IsReady => ready;
+
+    /// <summary>Gives a waiting clip its samples, once; safe from any thread.</summary>
+    public void Fill(float[] made)
+    {
+        if (ready) throw new InvalidOperationException($"The clip {Name} already has its samples");
+        samples = made;
+        ready = true;
+    }
 
     public override string ToString() => $"AudioClip({Name} {Length:0.###}s)";
 }

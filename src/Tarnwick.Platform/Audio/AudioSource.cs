@@ -18,6 +18,7 @@ public sealed class AudioSource : Component
     [NonSerialized] internal double Position;
     [NonSerialized] internal bool Paused;
     [NonSerialized] internal float SentGain = -1;
+    [NonSerialized] internal AudioClip? WaitingFor;
     [NonSerialized] internal readonly List<OneShot> OneShots = new();
 
     internal sealed class OneShot(int voice, double length, float scale)

@@ -5,6 +5,8 @@ public sealed class AudioSystem
 {
     private readonly Engine engine;
     private readonly List<AudioSource> playing = new();
+    // Sources asked to play a clip whose samples are still being made: they start when it is filled.
+    private readonly List<AudioSource> waiting = new();
 
     internal AudioSystem(Engine engine, IAudioBackend backend)
     {
@@ -19,6 +21,15 @@ public sealed class AudioSystem
 
     internal void Play(AudioSource s)
     {
+        if (!s.Clip!.IsReady)
+        {
+            Stop(s);
+            if (!waiting.Contains(s)) waiting.Add(s);
+            s.WaitingFor = s.Clip;
+            return;
+        }
+        waiting.Remove(s);
+        s.WaitingFor = null;
         if (s.Voice != 0) Backend.Stop(s.Voice);
         var gain = s.EffectiveGain();
         s.Voice = Backend.Play(s.Clip!, gain, s.Loop, s.Pitch);
@@ -30,6 +41,11 @@ public sealed class AudioSystem
 
     internal void Stop(AudioSource s)
     {
+        if (s.WaitingFor != null)
+        {
+            waiting.Remove(s);
+            s.WaitingFor = null;
+        }
         if (s.Voice == 0) return;
         Backend.Stop(s.Voice);
         s.Voice = 0;
@@ -46,6 +62,8 @@ public sealed class AudioSystem
 
     internal void PlayOneShot(AudioSource s, AudioClip clip, float scale)
     {
+        // Not made yet: this one goes unheard rather than late.
+        if (!clip.IsReady) return;
         var gain = s.EffectiveGain(scale);
         var voice = Backend.Play(clip, gain, false, s.Pitch);
         s.OneShots.Add(new AudioSource.OneShot(voice, clip.Length, scale) { SentGain = gain });
@@ -62,6 +80,16 @@ public sealed class AudioSystem
     internal void Update()
     {
         var dt = engine.Clock.UnscaledDeltaTime;
+        for (var i = waiting.Count - 1; i >= 0; i--)
+        {
+            var s = waiting[i];
+            if (s.IsDestroyed || !ReferenceEquals(s.Clip, s.WaitingFor) || !s.IsActiveAndEnabled)
+            {
+                s.WaitingFor = null;
+                waiting.RemoveAt(i);
+            }
+            else if (s.WaitingFor!.IsReady) Play(s);
+        }
         for (var i = playing.Count - 1; i >= 0; i--)
         {
             var s = playing[i];

@@ -58,6 +58,19 @@ public sealed class MusicLoopTests(SoundLibraryFixture fixture)
         Assert.True(fixture.Library.GetMusic(MusicCollection.GameMusic).Samples.AsSpan().SequenceEqual(again.Samples));
     }
 
+    [Fact]
+    public async Task Made_in_the_background_a_clip_is_handed_out_at_once_and_fills_in_with_the_same_samples()
+    {
+        var library = new SoundLibrary();
+        var making = library.MakeInBackground();
+        var handedOut = library.GetMusic(MusicCollection.GameMusic);
+        Assert.Same(handedOut, library.GetMusic(MusicCollection.GameMusic));
+        await making.WaitAsync(TimeSpan.FromMinutes(2));
+        Assert.True(handedOut.IsReady);
+        Assert.True(fixture.Library.GetMusic(MusicCollection.GameMusic).Samples.AsSpan().SequenceEqual(handedOut.Samples));
+        Assert.True(library.TryGet("GameMusic", out var byName) && ReferenceEquals(byName, handedOut));
+    }
+
     private static float[] Channel(AudioClip clip, int channel)
     {
         var x = new float[clip.FrameCount];
