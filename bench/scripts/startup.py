@@ -2,9 +2,9 @@
 """Times the window's start-up under Xvfb: launch -> first painted (non-black) picture, and
 launch -> main menu ready for input (the automation driver reports the main menu view open).
 
-usage: bench/scripts/startup.py GAME_DLL [--runs 5] [--cached] [--display 77]
-Each run starts from a fresh data folder unless --cached (one folder kept across runs, filled by a
-warm-up run first). Needs Xvfb and xwd (x11-apps). Prints every run and the medians.
+usage: bench/scripts/startup.py GAME_DLL [--runs 5] [--cached]
+Each run starts from a fresh data folder; with --cached that folder is given the cache a warm-up run
+left (painted pictures), so only the cache is warm, never the profile. Needs Xvfb and xwd (x11-apps). Prints every run and the medians.
 """
 import argparse, os, select, shutil, statistics, subprocess, sys, tempfile, time
 
@@ -19,6 +19,10 @@ def painted(display):
 
 def one_run(dll, data_dir, display):
     env = dict(os.environ, DISPLAY=display)
+    # The last run's window must be gone before the clock starts.
+    settle = time.monotonic()
+    while painted(display) and time.monotonic() - settle < 10:
+        time.sleep(0.05)
     start = time.monotonic()
     game = subprocess.Popen(["dotnet", dll, "--data-dir", data_dir, "--automation"], env=env,
                             stdin=subprocess.PIPE, stdout=subprocess.PIPE, stderr=subprocess.DEVNULL, text=True, bufsize=1)
@@ -50,22 +54,27 @@ def main():
     p.add_argument("dll")
     p.add_argument("--runs", type=int, default=5)
     p.add_argument("--cached", action="store_true")
-    p.add_argument("--display", default="77")
     a = p.parse_args()
-    display = ":" + a.display
-    xvfb = subprocess.Popen(["Xvfb", display, "-screen", "0", "1280x720x24", "-br", "-nolisten", "tcp"],
-                            stdout=subprocess.DEVNULL, stderr=subprocess.DEVNULL)
-    time.sleep(1.0)
+    # A display of our own: Xvfb picks a free number and tells it through the pipe.
+    read_end, write_end = os.pipe()
+    xvfb = subprocess.Popen(["Xvfb", "-displayfd", str(write_end), "-screen", "0", "1280x720x24", "-br", "-nolisten", "tcp"],
+                            stdout=subprocess.DEVNULL, stderr=subprocess.DEVNULL, pass_fds=(write_end,))
+    os.close(write_end)
+    with os.fdopen(read_end) as pipe:
+        display = ":" + pipe.readline().strip()
+    if painted(display):
+        sys.exit(f"the display {display} is not black before the game starts")
     kept = tempfile.mkdtemp(prefix="tarnwick-start-")
     try:
         if a.cached:
             one_run(a.dll, kept, display)
         firsts, readies = [], []
         for i in range(a.runs):
-            folder = kept if a.cached else tempfile.mkdtemp(prefix="tarnwick-start-")
+            folder = tempfile.mkdtemp(prefix="tarnwick-start-")
+            if a.cached:
+                shutil.copytree(os.path.join(kept, "cache"), os.path.join(folder, "cache"))
             first, ready = one_run(a.dll, folder, display)
-            if not a.cached:
-                shutil.rmtree(folder, ignore_errors=True)
+            shutil.rmtree(folder, ignore_errors=True)
             print(f"run {i + 1}: first picture {first if first is None else round(first, 2)} s, menu ready {ready if ready is None else round(ready, 2)} s", flush=True)
             if first is not None: firsts.append(first)
             if ready is not None: readies.append(ready)

@@ -12,7 +12,7 @@ public static class AtlasPainter
         return pages;
     }
 
-    private static AtlasPage PaintPage(IReadOnlyList<PictureRecipe> recipes, AtlasLayout layout, int page)
+    public static AtlasPage PaintPage(IReadOnlyList<PictureRecipe> recipes, AtlasLayout layout, int page)
     {
         var info = new SKImageInfo(layout.PageWidth, layout.PageHeight, SKColorType.Rgba8888, SKAlphaType.Premul);
         using var bitmap = new SKBitmap(info);

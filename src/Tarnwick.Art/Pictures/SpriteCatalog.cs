@@ -101,4 +101,9 @@ public sealed class SpriteCatalog : Tarnwick.Platform.Rendering.ISpriteSource
         var pages = AtlasPainter.Paint(recipes, layout);
         return new AtlasSet(pages, sprites);
     }
+
+    /// <summary>The pages from the cache where it has them whole, painted where not.</summary>
+    public AtlasSet BuildAtlases(AtlasCache cache) => cache.Load(this, page => AtlasPainter.PaintPage(recipes, layout, page));
+
+    internal AtlasSet AtlasesFrom(AtlasPage[] pages) => new(pages, sprites);
 }

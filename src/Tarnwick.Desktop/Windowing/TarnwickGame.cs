@@ -52,6 +52,8 @@ public sealed class TarnwickGame : Microsoft.Xna.Framework.Game, IAutomationHost
     // Frames left to wait for the window manager's frame before fitting the window to the screen.
     private int fitFramesLeft;
     private bool screenshotTaken;
+    private Task<(SpriteCatalog Catalog, AtlasSet Atlases, List<string> Notes)>? painting;
+    private readonly System.Diagnostics.Stopwatch splashClock = new();
 
     public TarnwickGame(LaunchOptions options, HostSetup setup, TextWriter errorOut)
     {
@@ -133,14 +135,40 @@ public sealed class TarnwickGame : Microsoft.Xna.Framework.Game, IAutomationHost
         batch = new SpriteBatch(GraphicsDevice);
         pixel = new Texture2D(GraphicsDevice, 1, 1);
         pixel.SetData([XnaColor.White]);
-        var fonts = LoadFonts();
         viewport = CurrentViewport();
+        // Painting the pictures takes a moment: it runs on the thread pool while the window shows the splash,
+        // and the game starts on the first frame after it is done.
+        painting = Task.Run(() =>
+        {
+            var catalog = new SpriteCatalog();
+            var notes = new List<string>();
+            var atlases = CacheFolder() is { } folder ? catalog.BuildAtlases(new AtlasCache(folder, notes.Add)) : catalog.BuildAtlases();
+            return (catalog, atlases, notes);
+        });
+        splashClock.Start();
+    }
 
+    /// <summary>Painted pictures are kept in the data folder's cache; none when the folder is unusable (reported later).</summary>
+    private string? CacheFolder()
+    {
+        try
+        {
+            return Path.Combine(DataDirectory.Resolve(options.DataDir).Path, "cache");
+        }
+        catch (DataDirectoryException)
+        {
+            return null;
+        }
+    }
+
+    /// <summary>The rest of the loading, once the pictures are painted: the painters, the audio and the engine.</summary>
+    private void FinishLoading(SpriteCatalog catalog, AtlasSet atlases)
+    {
+        var fonts = LoadFonts();
         // Pictures first: the catalogue's sprites carry page numbers from 0, so its pages go in first.
-        var catalog = new SpriteCatalog();
-        foreach (var page in catalog.BuildAtlases().Pages) atlasBook.Add(page);
+        foreach (var page in atlases.Pages) atlasBook.Add(page);
         var dot = HostPictures.PaintDot(atlasBook);
-        drawContext = new DrawContext(GraphicsDevice, batch, pixel, atlasTextures, fonts, dot);
+        drawContext = new DrawContext(GraphicsDevice, batch!, pixel!, atlasTextures, fonts, dot);
         worldPainter = new WorldPainter(DefaultDrawers.Create(), Report);
         interfacePainter = new InterfacePainter(InterfacePainter.DefaultDrawers(), Report);
 
@@ -173,6 +201,13 @@ public sealed class TarnwickGame : Microsoft.Xna.Framework.Game, IAutomationHost
 
     protected override void Update(GameTime gameTime)
     {
+        if (painting is { IsCompleted: true } painted)
+        {
+            painting = null;
+            var (catalog, atlases, notes) = painted.GetAwaiter().GetResult();
+            foreach (var note in notes) Report(note);
+            FinishLoading(catalog, atlases);
+        }
         if (engine == null) return;
         UpdateViewport();
         FitToScreen();
@@ -201,7 +236,11 @@ public sealed class TarnwickGame : Microsoft.Xna.Framework.Game, IAutomationHost
         var device = GraphicsDevice;
         device.Viewport = new Viewport(0, 0, device.PresentationParameters.BackBufferWidth, device.PresentationParameters.BackBufferHeight);
         device.Clear(XnaColor.Black);
-        if (engine == null) return;
+        if (engine == null)
+        {
+            if (painting != null && batch != null && pixel != null) Splash.Draw(device, batch, pixel, viewport, splashClock.Elapsed.TotalSeconds);
+            return;
+        }
         DrawPicture(viewport);
 
         if (options.Screenshot is { } file && !screenshotTaken && framesStepped >= options.ScreenshotFrames)
