@@ -71,7 +71,7 @@ def main():
         firsts, readies = [], []
         for i in range(a.runs):
             folder = tempfile.mkdtemp(prefix="tarnwick-start-")
-            if a.cached:
+            if a.cached and os.path.isdir(os.path.join(kept, "cache")):
                 shutil.copytree(os.path.join(kept, "cache"), os.path.join(folder, "cache"))
             first, ready = one_run(a.dll, folder, display)
             shutil.rmtree(folder, ignore_errors=True)

@@ -16,5 +16,15 @@ public sealed class AtlasPage
 
     public int Width { get; }
     public int Height { get; }
-    public byte[] Pixels { get; }
+    public byte[] Pixels { get; private set; }
+
+    /// <summary>True once the pixels were given up (they live on the graphics card from then on).</summary>
+    public bool Released { get; private set; }
+
+    /// <summary>Lets the pixels go once they are uploaded: a page is about 16 MB that nothing reads again.</summary>
+    public void ReleasePixels()
+    {
+        Pixels = [];
+        Released = true;
+    }
 }

@@ -18,7 +18,9 @@ public sealed class AtlasTextures : IDisposable
             var page = book.Pages[i];
             if (i < textures.Count && ReferenceEquals(textures[i].Page, page)) continue;
             var texture = new Texture2D(device, page.Width, page.Height, false, SurfaceFormat.Color);
+            if (page.Released) throw new InvalidOperationException($"The atlas page {i} was released before it was uploaded");
             texture.SetData(page.Pixels);
+            page.ReleasePixels();
             if (i < textures.Count)
             {
                 textures[i].Texture.Dispose();
