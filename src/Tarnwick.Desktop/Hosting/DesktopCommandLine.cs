@@ -24,6 +24,7 @@ public static class DesktopCommandLine
         var width = WholeNumber("--width", "W", $"Window width in pixels (default {LaunchOptions.DefaultWidth})");
         var height = WholeNumber("--height", "H", $"Window height in pixels (default {LaunchOptions.DefaultHeight})");
         var fullscreen = new Option<bool>("--fullscreen") { Description = "Start in fullscreen (F11 or Alt+Enter toggles)" };
+        var noVSync = new Option<bool>("--no-vsync") { Description = "Draw frames as fast as they come instead of waiting for the screen's refresh" };
         var gallery = new Option<bool>("--gallery") { Description = "Show every renderer and widget kind instead of the game" };
         var level = new Option<string>("--level") { Description = "Start straight into a campaign level: Level_Tutorial, Level_2 ... Level_15", HelpName = "NAME" };
         var difficulty = new Option<string>("--difficulty") { Description = "Difficulty of that level: Easy, Medium (the default) or Hard", HelpName = "NAME" };
@@ -32,7 +33,7 @@ public static class DesktopCommandLine
 
         var root = new RootCommand("Tarnwick, a tower-defence game")
         {
-            dataDir, headless, automation, screenshot, frames, width, height, fullscreen, gallery, level, difficulty, horde, seed,
+            dataDir, headless, automation, screenshot, frames, width, height, fullscreen, noVSync, gallery, level, difficulty, horde, seed,
         };
         ParseResult? ran = null;
         root.SetAction(result => { ran = result; return 0; });
@@ -56,6 +57,7 @@ public static class DesktopCommandLine
             Width = ran.GetValue(width) ?? LaunchOptions.DefaultWidth,
             Height = ran.GetValue(height) ?? LaunchOptions.DefaultHeight,
             Fullscreen = ran.GetValue(fullscreen),
+            NoVSync = ran.GetValue(noVSync),
             DisplayGiven = ran.GetValue(width) != null || ran.GetValue(height) != null || ran.GetValue(fullscreen),
             Gallery = ran.GetValue(gallery),
             Level = ran.GetValue(level),

@@ -26,6 +26,9 @@ public sealed record LaunchOptions
     public int Height { get; init; } = DefaultHeight;
     public bool Fullscreen { get; init; }
 
+    /// <summary>Frames do not wait for the screen's refresh this run, whatever the options say.</summary>
+    public bool NoVSync { get; init; }
+
     /// <summary>The command line chose the size or fullscreen: that wins over the stored display settings for this run.</summary>
     public bool DisplayGiven { get; init; }
 

@@ -52,6 +52,9 @@ public sealed class TarnwickGame : Microsoft.Xna.Framework.Game, IAutomationHost
     // Frames left to wait for the window manager's frame before fitting the window to the screen.
     private int fitFramesLeft;
     private bool screenshotTaken;
+    // The options' choice; the command line and frame-counting runs may still turn waiting off for the run.
+    private bool vsyncChosen = true;
+    private readonly FrameRateCounter frameRate = new();
     private Task<(SpriteCatalog Catalog, AtlasSet Atlases, List<string> Notes)>? painting;
     private readonly System.Diagnostics.Stopwatch splashClock = new();
 
@@ -66,7 +69,7 @@ public sealed class TarnwickGame : Microsoft.Xna.Framework.Game, IAutomationHost
             PreferredBackBufferHeight = options.Height,
             GraphicsProfile = GraphicsProfile.HiDef,
             // Runs that count frames (screenshots, smoke tests) need not wait for the display.
-            SynchronizeWithVerticalRetrace = !CountsFrames,
+            SynchronizeWithVerticalRetrace = !CountsFrames && !options.NoVSync,
             HardwareModeSwitch = false,
             IsFullScreen = options.Fullscreen,
         };
@@ -192,7 +195,7 @@ public sealed class TarnwickGame : Microsoft.Xna.Framework.Game, IAutomationHost
         }
 
         engine.Services.Add<IAppLifetime>(new AppLifetime(Exit));
-        display = new WindowDisplay(graphics, WindowedSize, ApplyDisplay);
+        display = new WindowDisplay(graphics, WindowedSize, ApplyDisplay, () => vsyncChosen);
         engine.Services.Add<IWindowDisplay>(display);
         display.ApplyStored(engine, options.DisplayGiven);
         setup.Boot.Boot(engine, options);
@@ -242,6 +245,8 @@ public sealed class TarnwickGame : Microsoft.Xna.Framework.Game, IAutomationHost
             return;
         }
         DrawPicture(viewport);
+        frameRate.Frame();
+        frameRate.Draw(device, batch!, pixel!, drawContext?.Fonts);
 
         if (options.Screenshot is { } file && !screenshotTaken && framesStepped >= options.ScreenshotFrames)
         {
@@ -341,6 +346,7 @@ public sealed class TarnwickGame : Microsoft.Xna.Framework.Game, IAutomationHost
     {
         var alt = keys.Contains(Key.LeftAlt) || keys.Contains(Key.RightAlt);
         if (Pressed(keys, Key.F11) || (alt && Pressed(keys, Key.Enter))) ToggleFullscreen();
+        if (Pressed(keys, Key.F3)) frameRate.Toggle();
     }
 
     private bool Pressed(HashSet<Key> keys, Key key) => keys.Contains(key) && !lastKeys.Contains(key);
@@ -377,6 +383,8 @@ public sealed class TarnwickGame : Microsoft.Xna.Framework.Game, IAutomationHost
     {
         resizing = true;
         windowedSize = new Point(settings.Width, settings.Height);
+        vsyncChosen = settings.VSync;
+        graphics.SynchronizeWithVerticalRetrace = vsyncChosen && !CountsFrames && !options.NoVSync;
         if (settings.Fullscreen)
         {
             var mode = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;

@@ -14,12 +14,14 @@ public sealed class WindowDisplay : IWindowDisplay
     private readonly GraphicsDeviceManager graphics;
     private readonly Func<Point> windowedSize;
     private readonly Action<DisplaySettings> apply;
+    private readonly Func<bool> vsync;
 
-    public WindowDisplay(GraphicsDeviceManager graphics, Func<Point> windowedSize, Action<DisplaySettings> apply)
+    public WindowDisplay(GraphicsDeviceManager graphics, Func<Point> windowedSize, Action<DisplaySettings> apply, Func<bool> vsync)
     {
         this.graphics = graphics;
         this.windowedSize = windowedSize;
         this.apply = apply;
+        this.vsync = vsync;
     }
 
     public DisplaySettings Current
@@ -27,7 +29,7 @@ public sealed class WindowDisplay : IWindowDisplay
         get
         {
             var size = windowedSize();
-            return new DisplaySettings(graphics.IsFullScreen, size.X, size.Y);
+            return new DisplaySettings(graphics.IsFullScreen, size.X, size.Y) { VSync = vsync() };
         }
     }
 

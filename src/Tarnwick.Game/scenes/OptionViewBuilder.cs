@@ -48,6 +48,8 @@ public static class OptionViewBuilder
         ui.Text(frame, "DisplayTitle", "Display", 120, 380, 300, 50, 34, UiBuilder.TextDark, TextAnchor.MiddleLeft, bold: true);
         view.fullscreenToggle = ui.Toggle(frame, "fullscreenToggle", "", 120, 440, 320, 90);
         view.fullscreenText = ui.Text(view.fullscreenToggle.GameObject, "fullscreenText", OptionView.FullscreenOffText, 12, 6, 296, 72, 32, UiBuilder.TextLight, bold: true).WithOutline();
+        view.vsyncToggle = ui.Toggle(frame, "vsyncToggle", "", 620, 372, 290, 64);
+        view.vsyncText = ui.Text(view.vsyncToggle.GameObject, "vsyncText", OptionView.VSyncOnText, 12, 4, 266, 56, 28, UiBuilder.TextLight, bold: true).WithOutline();
         ui.Text(frame, "WindowLabel", "Window", 480, 440, 140, 90, 30, UiBuilder.TextDark, TextAnchor.MiddleLeft, bold: true);
         view.smallerWindowButton = ui.IconButton(frame, "smallerWindowButton", "icon.prev", 620, 445, 80);
         view.windowSizeText = ui.Text(frame, "windowSizeText", "1280 x 720", 705, 440, 200, 90, 32, UiBuilder.TextDark, bold: true);

@@ -3,7 +3,8 @@ using Tarnwick.Platform.Storage;
 namespace Tarnwick.Platform.Display;
 
 /// <summary>
-/// How the window is shown: fullscreen or windowed at a size. Kept in the preference store like the volumes;
+/// How the window is shown: fullscreen or windowed at a size, waiting for the screen's refresh or not.
+/// Kept in the preference store like the volumes;
 /// the window applies it when it starts and whenever the options change it.
 /// </summary>
 public readonly record struct DisplaySettings(bool Fullscreen, int Width, int Height)
@@ -11,6 +12,10 @@ public readonly record struct DisplaySettings(bool Fullscreen, int Width, int He
     public const string FullscreenKey = "fullscreen";
     public const string WidthKey = "windowWidth";
     public const string HeightKey = "windowHeight";
+    public const string VSyncKey = "vsync";
+
+    /// <summary>Frames wait for the screen's refresh (no tearing, no frames drawn for nothing); on unless turned off.</summary>
+    public bool VSync { get; init; } = true;
 
     public static readonly DisplaySettings Default = new(false, 1280, 720);
 
@@ -42,7 +47,7 @@ public readonly record struct DisplaySettings(bool Fullscreen, int Width, int He
         var w = prefs.GetInt(WidthKey, Default.Width);
         var h = prefs.GetInt(HeightKey, Default.Height);
         if (w <= 0 || h <= 0 || w > 16384 || h > 16384) (w, h) = (Default.Width, Default.Height);
-        return new DisplaySettings(prefs.GetInt(FullscreenKey, 0) != 0, w, h);
+        return new DisplaySettings(prefs.GetInt(FullscreenKey, 0) != 0, w, h) { VSync = prefs.GetInt(VSyncKey, 1) != 0 };
     }
 
     /// <summary>Writes the settings into the store and saves it; the failure, if any, is given back.</summary>
@@ -51,6 +56,7 @@ public readonly record struct DisplaySettings(bool Fullscreen, int Width, int He
         prefs.SetInt(FullscreenKey, Fullscreen ? 1 : 0);
         prefs.SetInt(WidthKey, Width);
         prefs.SetInt(HeightKey, Height);
+        prefs.SetInt(VSyncKey, VSync ? 1 : 0);
         return prefs.Save();
     }
 }

@@ -78,10 +78,11 @@ public class CommandLineTests
     public void Values_are_read_and_paths_made_full()
     {
         var (outcome, _, _) = Parse("--gallery", "--screenshot", "shots/g.png", "--frames", "30", "--width", "800", "--height", "600",
-            "--seed", "-7", "--data-dir", Path.Combine(Path.GetTempPath(), "profile", "..", "tarnwick"), "--level", "Level_3", "--difficulty", "medium", "--fullscreen");
+            "--seed", "-7", "--data-dir", Path.Combine(Path.GetTempPath(), "profile", "..", "tarnwick"), "--level", "Level_3", "--difficulty", "medium", "--fullscreen", "--no-vsync");
 
         var o = Assert.IsType<LaunchOptions>(outcome.Options);
-        Assert.True(o.Gallery && o.Fullscreen);
+        Assert.True(o.Gallery && o.Fullscreen && o.NoVSync);
+        Assert.False(Assert.IsType<LaunchOptions>(Parse().Outcome.Options).NoVSync);
         Assert.Equal(Path.GetFullPath("shots/g.png"), o.Screenshot);
         Assert.Equal(30, o.ScreenshotFrames);
         Assert.Equal((800, 600), (o.Width, o.Height));

@@ -202,12 +202,19 @@ public class OptionTests
                 Assert.Equal(OptionView.FullscreenOnText, options.fullscreenText!.Content);
                 // While fullscreen the window size waits for windowed play.
                 Assert.False(options.smallerWindowButton.Interactable || options.largerWindowButton.Interactable);
+
+                Assert.True(options.vsyncToggle!.IsOn);
+                Assert.Equal(OptionView.VSyncOnText, options.vsyncText!.Content);
+                options.vsyncToggle.IsOn = false;
+                Assert.Equal(new DisplaySettings(true, 1600, 900) { VSync = false }, window.Applied[^1]);
+                Assert.Equal(OptionView.VSyncOffText, options.vsyncText.Content);
             }
             using (var again = new TestGame(dataDir: dir).UntilMainMenu())
             {
-                Assert.Equal(new DisplaySettings(true, 1600, 900), DisplaySettings.Read(again.Engine.Preferences));
+                Assert.Equal(new DisplaySettings(true, 1600, 900) { VSync = false }, DisplaySettings.Read(again.Engine.Preferences));
                 var options = Open(again, Where.Game);
                 Assert.True(options.fullscreenToggle!.IsOn);
+                Assert.False(options.vsyncToggle!.IsOn);
                 Assert.Equal("1600 x 900", options.windowSizeText!.Content);
                 Assert.Equal(("37", "0"), (options.musicVolumeText!.Content, options.soundVolumeText!.Content));
             }

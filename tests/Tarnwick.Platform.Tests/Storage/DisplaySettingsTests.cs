@@ -28,12 +28,15 @@ public class DisplaySettingsTests
             var path = Path.Combine(dir, PreferenceStore.FileName);
             var prefs = new PreferenceStore(path);
             Assert.Equal(DisplaySettings.Default, DisplaySettings.Read(prefs));
+            Assert.True(DisplaySettings.Read(prefs).VSync);
             Assert.True(new DisplaySettings(true, 1600, 900).Write(prefs).Ok);
             Assert.Equal(new DisplaySettings(true, 1600, 900), DisplaySettings.Read(new PreferenceStore(path)));
+            Assert.True(new DisplaySettings(true, 1600, 900) { VSync = false }.Write(prefs).Ok);
+            Assert.False(DisplaySettings.Read(new PreferenceStore(path)).VSync);
 
             prefs.SetInt(DisplaySettings.WidthKey, -5);
             prefs.SetInt(DisplaySettings.HeightKey, 999999);
-            Assert.Equal(new DisplaySettings(true, 1280, 720), DisplaySettings.Read(prefs));
+            Assert.Equal(new DisplaySettings(true, 1280, 720) { VSync = false }, DisplaySettings.Read(prefs));
         }
         finally
         {

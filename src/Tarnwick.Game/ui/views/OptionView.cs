@@ -47,12 +47,19 @@ public class OptionView : GenericViews
     /// <summary>Fullscreen on or off, and the window's size while windowed (one of the sizes that fit the screen).</summary>
     public Toggle? fullscreenToggle;
     public Text? fullscreenText;
+
+    /// <summary>Whether frames wait for the screen's refresh.</summary>
+    public Toggle? vsyncToggle;
+    public Text? vsyncText;
     public Button? smallerWindowButton;
     public Button? largerWindowButton;
     public Text? windowSizeText;
 
     public const string FullscreenOnText = "Fullscreen: On";
     public const string FullscreenOffText = "Fullscreen: Off";
+    public const string VSyncOnText = "VSync: On";
+    public const string VSyncOffText = "VSync: Off";
+
     /// <summary>The "+6" gold pop-ups over the map, on or off (in the preferences).</summary>
     public Toggle? goldPopupsToggle;
 
@@ -73,6 +80,8 @@ public class OptionView : GenericViews
             soundVolumeSlider?.OnValueChanged.AddListener(v => ShowVolume(soundVolumeText, v));
             fullscreenToggle?.OnValueChanged.AddListener(on => ChangeDisplay(display with { Fullscreen = on }));
             fullscreenToggle?.OnValueChanged.AddListener(_ => PlayButtons());
+            vsyncToggle?.OnValueChanged.AddListener(on => ChangeDisplay(display with { VSync = on }));
+            vsyncToggle?.OnValueChanged.AddListener(_ => PlayButtons());
             smallerWindowButton?.OnClick.AddListener(() => StepWindowSize(-1));
             largerWindowButton?.OnClick.AddListener(() => StepWindowSize(+1));
             goldPopupsToggle?.OnValueChanged.AddListener(on =>
@@ -285,6 +294,8 @@ public class OptionView : GenericViews
     {
         fullscreenToggle?.SetIsOnWithoutNotify(display.Fullscreen);
         if (fullscreenText != null) fullscreenText.Content = display.Fullscreen ? FullscreenOnText : FullscreenOffText;
+        vsyncToggle?.SetIsOnWithoutNotify(display.VSync);
+        if (vsyncText != null) vsyncText.Content = display.VSync ? VSyncOnText : VSyncOffText;
         if (windowSizeText != null) windowSizeText.Content = string.Create(CultureInfo.InvariantCulture, $"{display.Width} x {display.Height}");
         var sizes = OfferedSizes();
         var at = -1;
