@@ -32,6 +32,27 @@ public static class SpriteDrawing
         DrawPlaced(context, sprite, position, rotation, scale, tint, flipX, flipY);
     }
 
+    /// <summary>
+    /// Whether any of the sprite placed by the matrix falls inside the picture: a whole map of scenery is laid
+    /// out beyond the screen's edges, and on software GL every sprite drawn costs.
+    /// </summary>
+    public static bool OnScreen(WorldToScreen view, Sprite sprite, Matrix3x2 world)
+    {
+        var size = sprite.WorldSize;
+        float left = -sprite.Pivot.X * size.X, right = (1 - sprite.Pivot.X) * size.X;
+        float top = sprite.Pivot.Y * size.Y, bottom = -(1 - sprite.Pivot.Y) * size.Y;
+        var a = view.Apply(Vector2.Transform(new Vector2(left, top), world));
+        var b = view.Apply(Vector2.Transform(new Vector2(right, top), world));
+        var c = view.Apply(Vector2.Transform(new Vector2(left, bottom), world));
+        var d = view.Apply(Vector2.Transform(new Vector2(right, bottom), world));
+        // A pixel to spare for filtering at the edges.
+        const float margin = 2f;
+        return MathF.Max(MathF.Max(a.X, b.X), MathF.Max(c.X, d.X)) >= -margin
+            && MathF.Min(MathF.Min(a.X, b.X), MathF.Min(c.X, d.X)) <= view.ViewportWidth + margin
+            && MathF.Max(MathF.Max(a.Y, b.Y), MathF.Max(c.Y, d.Y)) >= -margin
+            && MathF.Min(MathF.Min(a.Y, b.Y), MathF.Min(c.Y, d.Y)) <= view.ViewportHeight + margin;
+    }
+
     public static void DrawPlaced(DrawContext context, Sprite sprite, Vector2 position, float rotation, Vector2 scale, Color tint, bool flipX, bool flipY)
     {
         var texture = context.Atlas(sprite.AtlasIndex);
