@@ -19,5 +19,6 @@ public static class PictureBook
         .. MenuPictures.Recipes(),
         .. StoryPictures.Recipes(),
         .. ArenaPictures.Recipes(),
+        .. TutorialPictures.Recipes(),
     ];
 }

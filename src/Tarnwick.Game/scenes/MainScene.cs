@@ -53,6 +53,7 @@ public static class MainScene
         AchievementPictures.Build(engine, managers);
         BetweenBattleViews.BuildSkillTreeDetails(ui, managers);
         StoryScenes.Build(ui, managers);
+        TutorialScenes.BuildPanel(ui, managers);
         var leaderboards = LeaderboardScreen.Build(ui, managers);
 
         var root = engine.CreateObject("GUIManager");

@@ -39,6 +39,10 @@ public static class EnumType
         GoNowButton2Highlight = 9,
         WinMessage = 10,
         Medalions = 11,
+
+        // The lessons of the ammo factory and of the first spell come after the reload lesson.
+        FactoryHighlight = 12,
+        SpellHighlight = 13,
     }
 
     /// <summary>The steps of the campaign map tour, in the order they are shown.</summary>

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tarnwick.Game.Battle;
 using Tarnwick.Game.Data;
 using Tarnwick.Game.Scenes.Maps;
 using Tarnwick.Platform;
@@ -45,6 +46,7 @@ public static class CampaignLevels
         BuildScenery(engine, root, map);
         if (map.Theme == MapTheme.RiverCrossing) root.AddComponent<Audio.RiverSound>();
         if (map.LevelName == HiddenTarget.Level) HiddenTarget.Add(engine, root);
+        if (map.LevelName == CampaignLevel.Level_Tutorial) root.GetComponent<LevelManager>()!.Tutorial = TutorialScenes.LevelOne(engine);
         return root;
     }
 

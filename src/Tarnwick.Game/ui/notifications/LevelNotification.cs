@@ -9,6 +9,16 @@ public class LevelNotification : Notification
     public bool[] levelDescriptionSeen = new bool[Enum.GetValues<CampaignLevel>().Length];
     public int contorLevelNotification;
 
+    /// <summary>Run once each time the panel closes (the battle tips follow a first play's description).</summary>
+    [NonSerialized] public Action? Closed;
+
+    public bool IsSeen(CampaignLevel level) => (int)level >= 0 && (int)level < levelDescriptionSeen.Length && levelDescriptionSeen[(int)level];
+
+    public void MarkSeen(CampaignLevel level)
+    {
+        if ((int)level >= 0 && (int)level < levelDescriptionSeen.Length) levelDescriptionSeen[(int)level] = true;
+    }
+
     public void ShowNotification(string title, string message)
     {
         var level = GameManager.Instance?.currentCampaignLevel ?? CampaignLevel.None;
@@ -35,7 +45,9 @@ public class LevelNotification : Notification
 
     public override void Close()
     {
+        var wasShown = IsShown;
         base.Close();
         NormalSpeed();
+        if (wasShown) Closed?.Invoke();
     }
 }

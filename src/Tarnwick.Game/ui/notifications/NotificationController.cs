@@ -7,7 +7,7 @@ using Tarnwick.Platform.UI;
 namespace Tarnwick.Game.UI;
 
 /// <summary>The single entry point for pop-up notices drawn over every window.</summary>
-public class NotificationController : Singleton<NotificationController>, ICampaignMapPrompts
+public class NotificationController : Singleton<NotificationController>, ICampaignMapPrompts, Battle.ILevelNotices
 {
     public MessageNotification messageNotification = new();
     public AchievementNotification achievementNotification = new();
@@ -101,6 +101,8 @@ public class NotificationController : Singleton<NotificationController>, ICampai
     }
 
     public void LevelNotification(string title, string message) => levelNotification.ShowNotification(title, message);
+
+    public bool IsLevelDescriptionSeen(CampaignLevel level) => levelNotification.IsSeen(level);
 
     public void ShowPoolNotification()
     {

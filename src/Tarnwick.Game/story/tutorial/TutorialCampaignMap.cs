@@ -1,0 +1,173 @@
+using Tarnwick.Game.Data;
+using Tarnwick.Game.UI;
+using Tarnwick.Platform;
+using Tarnwick.Platform.UI;
+
+namespace Tarnwick.Game.Story;
+
+/// <summary>
+/// The guided tour of the campaign map: one marker per step on the real control, the chief's line for each,
+/// stepped by a touch. It runs by itself on the first visit (after the campaign story) and again from "?".
+/// </summary>
+public class TutorialCampaignMap : Component
+{
+    public const int StepCount = 10;
+
+    public TutorialElement?[] ElementImages = new TutorialElement?[StepCount];
+    public int highlightedElement;
+
+    /// <summary>The arrow shared with the other tutorials.</summary>
+    public TutorialPointer? Pointer;
+
+    /// <summary>The picture of a marker's highlight.</summary>
+    public Platform.Rendering.Sprite? HighlightSprite;
+
+    public Color HighlightColor = new(1f, 0.85f, 0.35f, 0.6f);
+
+    [NonSerialized] private TutorialsController? panel;
+    [NonSerialized] private CampaignMenuWindowViewController? campaign;
+    [NonSerialized] private bool open;
+
+    public bool IsOpen => open;
+
+    public CampaignMenuWindowViewController? Campaign => campaign.IsAlive() ? campaign : null;
+
+    public void Wire(TutorialsController owner, CampaignMenuWindowViewController window)
+    {
+        panel = owner;
+        campaign = window;
+        window.TutorialElements = SetTutorialElements;
+        owner.TutorialTouchScreen?.OnClick.AddListener(GetNextElement);
+        owner.TutorialClose?.OnClick.AddListener(() => SetTutorialElements(false));
+        open = false;
+        ClearElements();
+    }
+
+    public void Unwire()
+    {
+        if (Campaign is { } c) c.TutorialElements = null;
+        campaign = null;
+        open = false;
+        ClearElements();
+        Pointer?.Hide();
+    }
+
+    /// <summary>A new player's first look at the campaign map starts the tour, once.</summary>
+    public void WatchFirstVisit()
+    {
+        var c = Campaign;
+        var manager = GameManager.Instance;
+        var user = manager?.UserGame;
+        if (c == null || open || user == null || user.CampaignTutorial) return;
+        if (manager!.gameMode != GameMode.CampaignMode || GUIManager.currentGameWindow != c.GameObject) return;
+        if (c.CurrentView is not MapView || !c.CurrentView.GameObject.ActiveInHierarchy) return;
+        if (StoryController.Instance?.IsAnyOpen == true) return;
+        if (NotificationController.Instance?.messageNotification.IsShown == true) return;
+        user.CampaignTutorial = true;
+        user.Save();
+        if (c.tutorialsViewToggle != null) c.tutorialsViewToggle.IsOn = true;
+        else SetTutorialElements(true);
+    }
+
+    public void SetTutorialElements(bool active)
+    {
+        var c = Campaign;
+        if (c != null && GUIManager.currentGameWindow == c.GameObject) c.ResetMap();
+        if (active) MakeElements(); else ClearElements();
+        foreach (var e in ElementImages)
+        {
+            if (!e.IsAlive()) continue;
+            e!.GameObject.SetActive(active);
+            e.DisplayTutorialElement(false);
+        }
+        panel?.SetTutorial(active, active, active);
+        highlightedElement = 0;
+        open = active;
+        if (active)
+        {
+            panel?.ChangeTutorialText(Messages.Get((EnumType.MapTutorial)0));
+            Highlight(0);
+        }
+        else
+        {
+            Pointer?.Hide();
+            if (c?.tutorialsViewToggle is { IsOn: true } toggle) toggle.IsOn = false;
+        }
+    }
+
+    public void GetNextElement()
+    {
+        if (!open) return;
+        do
+        {
+            if (highlightedElement >= ElementImages.Length - 1)
+            {
+                SetTutorialElements(false);
+                return;
+            }
+            var current = Element(highlightedElement);
+            if (current != null && current.IsHighlighted) current.DisplayTutorialElement(false);
+            highlightedElement++;
+        }
+        while (Element(highlightedElement) is { } next && !next.GameObject.ActiveInHierarchy);
+        Highlight(highlightedElement);
+        panel?.ChangeTutorialText(Messages.Get((EnumType.MapTutorial)highlightedElement));
+    }
+
+    private void Highlight(int step)
+    {
+        var e = Element(step);
+        e?.DisplayTutorialElement(true);
+        Pointer?.Point(e != null && e.GameObject.ActiveInHierarchy ? e.GameObject : null);
+    }
+
+    private TutorialElement? Element(int i) => i >= 0 && i < ElementImages.Length && ElementImages[i].IsAlive() ? ElementImages[i] : null;
+
+    /// <summary>The controls each step points at, in step order; a step without one only speaks.</summary>
+    public GameObject?[] Targets()
+    {
+        var c = Campaign;
+        var targets = new GameObject?[StepCount];
+        if (c == null) return targets;
+        targets[(int)EnumType.MapTutorial.Medallions] = c.medalionText?.GameObject.Parent;
+        targets[(int)EnumType.MapTutorial.ShopTutorial] = c.shopToggle?.GameObject;
+        var map = c.GetMap() as MapView;
+        targets[(int)EnumType.MapTutorial.MissionTutorial] = map != null && map.levelButtons.Count > 0 ? map.levelButtons[^1].GameObject : null;
+        targets[(int)EnumType.MapTutorial.TalentsTutorial] = c.talentsToggle?.GameObject;
+        targets[(int)EnumType.MapTutorial.SpellsTutorial] = c.spellViewToggle?.GameObject;
+        targets[(int)EnumType.MapTutorial.TuskariumTutorial] = c.tuskariumViewToggle?.GameObject;
+        targets[(int)EnumType.MapTutorial.AchieviementsTutorial] = c.achievementsViewToggle?.GameObject;
+        targets[(int)EnumType.MapTutorial.LeaderboardTutorial] = c.leaderboardsViewToggle?.GameObject;
+        return targets;
+    }
+
+    private void MakeElements()
+    {
+        ClearElements();
+        var targets = Targets();
+        for (var i = 0; i < targets.Length; i++)
+        {
+            var target = targets[i];
+            if (target == null) continue;
+            var marker = Engine.CreateObject("TutorialElement", target);
+            marker.AddComponent<RectTransform>().Stretch();
+            var image = marker.AddComponent<Image>();
+            image.Sprite = HighlightSprite;
+            image.Color = HighlightColor;
+            image.RaycastTarget = false;
+            image.Enabled = false;
+            var element = marker.AddComponent<TutorialElement>();
+            element.ElementImage = image;
+            ElementImages[i] = element;
+        }
+    }
+
+    private void ClearElements()
+    {
+        for (var i = 0; i < ElementImages.Length; i++)
+        {
+            if (ElementImages[i].IsAlive()) Engine.DestroyImmediate(ElementImages[i]!.GameObject);
+            ElementImages[i] = null;
+        }
+    }
+}

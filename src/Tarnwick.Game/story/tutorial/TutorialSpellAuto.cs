@@ -1,0 +1,68 @@
+using System.Collections;
+using System.Numerics;
+using Tarnwick.Game.Data;
+using Tarnwick.Game.Spells;
+using Tarnwick.Platform;
+using Tarnwick.Platform.Rendering;
+
+namespace Tarnwick.Game.Story;
+
+/// <summary>During the first wave of the first level the village shamans cast spells of their own, at random places.</summary>
+public class TutorialSpellAuto : Component
+{
+    public GameObject?[] spellTemplates = new GameObject?[SpellManager.SpellCount];
+    public int secondDelay_min = 2;
+    public int secondDelay_max = 5;
+    public Transform? thisLevel;
+
+    /// <summary>The spells cast so far, for whoever watches the lesson.</summary>
+    [NonSerialized] public int Cast;
+
+    [NonSerialized] private bool running;
+
+    public bool IsRunning => running;
+
+    private static readonly SpellName[] shamanSpells = [SpellName.HailOfArrows, SpellName.Fireball, SpellName.PoisonBottles];
+
+    public void Begin()
+    {
+        if (running) return;
+        running = true;
+        thisLevel ??= GameObject.Parent?.Transform;
+        StartCoroutine(CastAtRandom());
+    }
+
+    public void Stop()
+    {
+        running = false;
+        StopAllCoroutines();
+    }
+
+    private IEnumerator CastAtRandom()
+    {
+        while (running)
+        {
+            yield return new WaitForSeconds(Engine.Rules.Range(secondDelay_min, secondDelay_max));
+            if (!running) yield break;
+            var spell = shamanSpells[Engine.Rules.Range(0, shamanSpells.Length)];
+            var template = TemplateOf(spell);
+            if (template == null || thisLevel == null || thisLevel.GameObject.IsBeingDestroyed) continue;
+            var at = new Vector2(Engine.Rules.Range(-7f, 7f), Engine.Rules.Range(-3f, 3f));
+            var cast = Engine.Instantiate(template, thisLevel.GameObject);
+            cast.Transform.LocalPosition = at;
+            // The shamans' spells fall without the warning circle a player's cast shows.
+            var warning = cast.GetComponentsInChildren<SpriteRenderer>(true).FirstOrDefault(r => r.GameObject != cast);
+            warning?.GameObject.SetActive(false);
+            cast.SetActive(true);
+            Cast++;
+        }
+    }
+
+    private GameObject? TemplateOf(SpellName spell)
+    {
+        var i = (int)spell;
+        if (i < spellTemplates.Length && spellTemplates[i] != null) return spellTemplates[i];
+        var bar = SpellManager.Instance;
+        return bar != null && i < bar.spellTemplates.Length ? bar.spellTemplates[i] : null;
+    }
+}

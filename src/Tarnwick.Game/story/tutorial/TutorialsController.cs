@@ -1,0 +1,262 @@
+using System.Numerics;
+using Tarnwick.Game.Data;
+using Tarnwick.Game.UI;
+using Tarnwick.Platform;
+using Tarnwick.Platform.Input;
+using Tarnwick.Platform.UI;
+
+namespace Tarnwick.Game.Story;
+
+/// <summary>
+/// The one tutorial panel of the game: the chief, his speech paper, a close button and a full-screen touch
+/// that moves the speech on. It serves the campaign map tour, the battle tips and the first level's lesson.
+/// </summary>
+public class TutorialsController : Singleton<TutorialsController>, ILevelTutorialPanel
+{
+    public const string HordeTip =
+        "\tUse the ammo factory to upgrade the global ammo recharge and heal the village for 1 health point when the vanniks break your defense.";
+
+    public GameObject? TutorialGuy;
+    public GameObject? TutorialPaper;
+    public Image? TutorialGlow;
+    public Text? TutorialText;
+    public Button? TutorialClose;
+    public Button? TutorialTouchScreen;
+    public int GameTutorialIndex;
+    public string[]? GameLevelTutorials;
+
+    /// <summary>Holds the chief, the paper and the close button; moved by <see cref="SetPosition"/>.</summary>
+    public RectTransform? Speaker;
+
+    /// <summary>"Click to go on", shown exactly while the touch button is.</summary>
+    public GameObject? TouchHint;
+
+    /// <summary>The arrow and glow that point at what to press; shared by the lesson and the tour.</summary>
+    public TutorialPointer? Pointer;
+
+    /// <summary>The tour of the campaign map; it lives beside the panel.</summary>
+    public TutorialCampaignMap? CampaignMap;
+
+    /// <summary>Chief's place in the battle (lower left) and on the campaign map (lower middle), canvas pixels.</summary>
+    public Vector2 GamePosition = new(0, 0);
+    public Vector2 CampaignPosition = new(560, 0);
+
+    [NonSerialized] private GameObject? wiredWindow;
+    [NonSerialized] private GameMenuWindowViewController? wiredGameWindow;
+    [NonSerialized] private bool tipsAfterNotice;
+
+    /// <summary>Whether the chief is on screen.</summary>
+    public bool IsShown => TutorialGuy is { ActiveInHierarchy: true };
+
+    public bool IsTouchShown => TutorialTouchScreen != null && TutorialTouchScreen.GameObject.ActiveSelf;
+
+    public bool IsPaperShown => TutorialPaper is { ActiveSelf: true };
+
+    public bool IsCloseShown => TutorialClose != null && TutorialClose.GameObject.ActiveSelf;
+
+    public string Speech => TutorialText?.Content ?? "";
+
+    protected override void Awake()
+    {
+        Engine.Services.Add<ILevelTutorialPanel>(this);
+    }
+
+    protected override void Start()
+    {
+        foreach (var part in new[] { TutorialGuy, TutorialPaper, TutorialGlow?.GameObject, TutorialText?.GameObject, TutorialClose?.GameObject, TutorialTouchScreen?.GameObject })
+            part?.SetActive(true);
+        if (TutorialGlow != null) TutorialGlow.Enabled = true;
+        if (TutorialText != null) TutorialText.Enabled = true;
+        foreach (var b in new[] { TutorialClose, TutorialTouchScreen })
+        {
+            if (b == null) continue;
+            b.Enabled = true;
+            b.Interactable = true;
+        }
+        TutorialGuy?.SetActive(false);
+        ShowTouch(false);
+    }
+
+    // --- The panel ---
+
+    public void SetTutorial(bool activateTutorial, bool activatePaperAndGlow, bool activateScreenTouch)
+    {
+        TutorialGuy?.SetActive(activateTutorial);
+        TutorialClose?.GameObject.SetActive(activateTutorial);
+        TutorialPaper?.SetActive(activatePaperAndGlow);
+        ShowTouch(activateScreenTouch);
+    }
+
+    /// <summary>The first level's lesson cannot be closed.</summary>
+    public void SetTutorialLevelOne(bool activateTutorial, bool activatePaperAndGlow, bool activateScreenTouch)
+    {
+        SetTutorial(activateTutorial, activatePaperAndGlow, activateScreenTouch);
+        TutorialClose?.GameObject.SetActive(false);
+    }
+
+    public void SetTutorialAllLevels(bool activateTutorial)
+    {
+        SetTutorial(activateTutorial, true, true);
+        ShowTouch(false);
+    }
+
+    public void ChangeTutorialText(string tutorial)
+    {
+        if (TutorialText != null) TutorialText.Content = tutorial;
+    }
+
+    private void ShowTouch(bool on)
+    {
+        TutorialTouchScreen?.GameObject.SetActive(on);
+        TouchHint?.SetActive(on);
+    }
+
+    public void SetPosition(GameObject window)
+    {
+        if (Speaker == null) return;
+        if (window.GetComponent<GameMenuWindowViewController>() != null) Speaker.AnchoredPosition = GamePosition;
+        else if (window.GetComponent<CampaignMenuWindowViewController>() != null) Speaker.AnchoredPosition = CampaignPosition;
+    }
+
+    public void ResetTutorials()
+    {
+        TutorialTouchScreen?.OnClick.RemoveAllListeners();
+        TutorialClose?.OnClick.RemoveAllListeners();
+        GameLevelTutorials = null;
+        GameTutorialIndex = 0;
+        tipsAfterNotice = false;
+        SetTutorial(false, false, false);
+    }
+
+    // --- Battle tips ---
+
+    public void NewActionsLevel(bool active)
+    {
+        var manager = GameManager.Instance;
+        if (manager == null) return;
+        switch (manager.gameMode)
+        {
+            case GameMode.ArenaMode:
+                ChangeTutorialText(Messages.Get(manager.CurrentArenaLevel));
+                SetTutorialAllLevels(active);
+                return;
+            case GameMode.HordeMode:
+                ChangeTutorialText(HordeTip);
+                SetTutorialAllLevels(active);
+                return;
+        }
+        var level = manager.currentCampaignLevel;
+        if (level is CampaignLevel.Level_Tutorial or CampaignLevel.None) return;
+
+        // A level's first play in a run opens with its description; the tips follow when it is closed.
+        if (active && NotificationController.Instance is { } notes && !notes.IsLevelDescriptionSeen(level))
+        {
+            tipsAfterNotice = true;
+            notes.levelNotification.Closed = AfterLevelNotice;
+            var mode = Battle.BattleMode.Of(Engine);
+            notes.LevelNotification(mode?.TitleNotification ?? "", mode?.DescriptionLevel ?? "");
+            return;
+        }
+
+        GameLevelTutorials ??= [.. Messages.Get(level)];
+        GameTutorialIndex = 0;
+        SetTutorialLevelSteps();
+        SetTutorial(active, active, active);
+    }
+
+    public void SetTutorialLevelSteps()
+    {
+        var tips = GameLevelTutorials ?? [];
+        if (GameTutorialIndex < tips.Length)
+        {
+            ChangeTutorialText(tips[GameTutorialIndex]);
+            GameTutorialIndex++;
+            return;
+        }
+        var manager = GameManager.Instance;
+        if (manager != null) NotificationController.Instance?.levelNotification.MarkSeen(manager.currentCampaignLevel);
+        var toggle = wiredGameWindow?.tutorialToggle;
+        if (toggle != null && toggle.IsOn) toggle.IsOn = false;
+        else NewActionsLevel(false);
+    }
+
+    private void AfterLevelNotice()
+    {
+        if (!tipsAfterNotice) return;
+        tipsAfterNotice = false;
+        var toggle = wiredGameWindow?.tutorialToggle;
+        if (toggle != null) toggle.IsOn = true;
+        else NewActionsLevel(true);
+    }
+
+    // --- Wiring to the windows as they come ---
+
+    protected override void Update()
+    {
+        EnsureWired();
+        CampaignMap?.WatchFirstVisit();
+        HandleKeys();
+    }
+
+    /// <summary>Wires the panel to the window on screen, once per window.</summary>
+    public void EnsureWired()
+    {
+        var window = GUIManager.currentGameWindow;
+        if (window != wiredWindow && window.IsAlive()) Wire(window!);
+    }
+
+    private void Wire(GameObject window)
+    {
+        wiredWindow = window;
+        wiredGameWindow = null;
+        ResetTutorials();
+        SetPosition(window);
+        if (window.GetComponent<CampaignMenuWindowViewController>() is { } campaign)
+        {
+            CampaignMap?.Wire(this, campaign);
+        }
+        else if (window.GetComponent<GameMenuWindowViewController>() is { } game)
+        {
+            CampaignMap?.Unwire();
+            wiredGameWindow = game;
+            TutorialTouchScreen?.OnClick.AddListener(() =>
+            {
+                var m = GameManager.Instance;
+                if (m is not { gameMode: GameMode.CampaignMode }) return;
+                if (m.currentCampaignLevel == CampaignLevel.Level_Tutorial) TutorialLevelOne.Instance?.NextEvent();
+                else SetTutorialLevelSteps();
+            });
+            TutorialClose?.OnClick.AddListener(() =>
+            {
+                NewActionsLevel(false);
+                game.tutorialToggle?.SetIsOnWithoutNotify(false);
+            });
+        }
+        else
+        {
+            CampaignMap?.Unwire();
+        }
+    }
+
+    /// <summary>
+    /// Enter moves the speech on where a click would; Escape closes the tips or the tour (the first level's
+    /// lesson has no close).
+    /// </summary>
+    private void HandleKeys()
+    {
+        if (!IsShown) return;
+        var input = Engine.Input;
+        var events = EventSystem.Current;
+        bool Fresh(Key key) => input.GetKeyDown(key) && !(events?.IsKeyHandled(key) ?? false);
+        if (Fresh(Key.Escape) && IsCloseShown)
+        {
+            events?.MarkHandled(Key.Escape);
+            TutorialClose!.OnClick.Invoke();
+        }
+        else if (Fresh(Key.Enter) && IsTouchShown)
+        {
+            events?.MarkHandled(Key.Enter);
+            TutorialTouchScreen!.OnClick.Invoke();
+        }
+    }
+}
