@@ -46,7 +46,7 @@ public static class Messages
             [EnumType.LevelOneTutorialMessages.GoNowButton2Highlight] = "\tMake sure you keep an eye on the ammo supplies... we produce them at a steady pace and each type of tower consumes different amounts.",
             [EnumType.LevelOneTutorialMessages.WinMessage] = "\tThe village is safe, but the invaders will not stop... they never do! I see great potential here... let's stick together.",
             [EnumType.LevelOneTutorialMessages.Medalions] = "\tMy name is Moggrim by the way, welcome to our lands, my friend! Take these medallions as a reward for your help.",
-            [EnumType.LevelOneTutorialMessages.FactoryHighlight] = "\tSee that hut by the village? Our ammo factory! Tap it and upgrade it, so more ammo reaches the towers with every delivery.",
+            [EnumType.LevelOneTutorialMessages.FactoryHighlight] = "\tSee that hut by the village? Our ammo factory! Tap it. An upgrade sends more ammo to the village with every delivery.",
             [EnumType.LevelOneTutorialMessages.SpellHighlight] = "\tOur shamans are itching to help! Press Hail of Arrows (or key 1), then touch the road where the vanniks will walk.",
         }.ToFrozenDictionary();
 

@@ -205,6 +205,8 @@ public class TutorialLevelOne : Singleton<TutorialLevelOne>
     /// <summary>Runs the next step of the lesson, if any is left.</summary>
     public void NextEvent()
     {
+        // A lesson passed by a click on the chief (an upgrade out of reach) is over too.
+        if (lesson != Lesson.None) CleanLesson();
         if (events.Count == 0) return;
         var (step, run) = events.Dequeue();
         CurrentStep = step;
@@ -423,16 +425,21 @@ public class TutorialLevelOne : Singleton<TutorialLevelOne>
             return;
         }
         var upgrade = menu.UpgradeButton;
+        if (upgrade == null)
+        {
+            EndLesson();
+            return;
+        }
         if (lessonButton == null)
         {
-            if (upgrade == null || !upgrade.IsInteractable())
-            {
-                Log.Log(FactoryOutOfReach);
-                EndLesson();
-                return;
-            }
             lessonButton = upgrade;
             upgrade.OnClick.AddListener(OnLessonButton);
+            if (!upgrade.IsInteractable())
+            {
+                // Not enough gold yet: the player sees the price, and a click on the chief goes on.
+                Log.Log(FactoryOutOfReach);
+                Show(true, true, true);
+            }
         }
         if (Pointer?.Target != lessonButton.GameObject) Pointer?.Point(lessonButton.GameObject);
     }
@@ -488,13 +495,18 @@ public class TutorialLevelOne : Singleton<TutorialLevelOne>
 
     private void EndLesson()
     {
+        CleanLesson();
+        NextEvent();
+    }
+
+    private void CleanLesson()
+    {
         if (lessonButton.IsAlive()) lessonButton!.OnClick.RemoveListener(OnLessonButton);
         lessonButton = null;
         if (lesson == Lesson.Spell) RemoveRoadMark();
         lesson = Lesson.None;
         OnlyTiles(null);
         Pointer?.Hide();
-        NextEvent();
     }
 
     private void RemoveRoadMark()
