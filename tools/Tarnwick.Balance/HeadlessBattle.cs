@@ -81,7 +81,10 @@ public sealed class HeadlessBattle
         else
         {
             Manager.gameMode = GameMode.CampaignMode;
-            Manager.levelCampaignTemplates[(int)level] = CampaignLevels.Build(Engine, Map);
+            var template = CampaignLevels.Build(Engine, Map);
+            // The reference player plays the battle; the first level's lesson would halt it waiting for clicks.
+            template.GetComponent<LevelManager>()!.Tutorial = null;
+            Manager.levelCampaignTemplates[(int)level] = template;
             Manager.SetCampaignLevel(level);
             Manager.currentDificulty = difficulty;
         }

@@ -8,9 +8,10 @@ namespace Tarnwick.Game.Tests.Campaign;
 /// <summary>A new player's first steps, from the main menu through two battles and a restart.</summary>
 public class CampaignJourneyTests
 {
-    /// <summary>The level ends as when its last wave is over with no enemy left.</summary>
+    /// <summary>The level ends as when its last wave is over with no enemy left (the first level's lesson taken away first).</summary>
     private static void Win(Game.TestGame g)
     {
+        if (Tarnwick.Game.Story.TutorialLevelOne.Instance is { } lesson) g.Engine.DestroyImmediate(lesson.GameObject);
         var level = LevelManager.Instance!;
         level.enemiesRemaining = 0;
         level.currentState = LevelState.Finish;
@@ -59,6 +60,9 @@ public class CampaignJourneyTests
                 View<DifficultyView>(CampaignMenu).playButton.Click();
                 Assert.Equal(CampaignLevel.Level_2, g.Manager.currentCampaignLevel);
                 g.Engine.Step(2);
+                // Level 2's first play opens with its description, then its tips.
+                g.Notes.levelNotification.closeButton.Click();
+                Tarnwick.Game.Story.TutorialsController.Instance!.TutorialClose.Click();
                 Lose(g);
                 ContinueToMap(g);
                 map = Assert.IsType<MapView>(CampaignMenu.CurrentView);

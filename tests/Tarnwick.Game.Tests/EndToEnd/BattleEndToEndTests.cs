@@ -42,6 +42,9 @@ public sealed class BattleEndToEndTests : IDisposable
         var script = new List<string>
         {
             """{"cmd":"seconds","s":4}""",
+            // A level's first play opens with its description, then its tips: Escape closes each.
+            """{"cmd":"key","key":"Escape"}""",
+            """{"cmd":"key","key":"Escape"}""",
             """{"cmd":"window"}""",
             """{"cmd":"set","type":"GameManager","member":"Towers.ArrowTower.levels[0].Damage","value":400}""",
             """{"cmd":"set","type":"GameManager","member":"Towers.ArrowTower.levels[1].Damage","value":600}""",
@@ -68,7 +71,7 @@ public sealed class BattleEndToEndTests : IDisposable
 
         var answers = Play(script);
         Assert.All(answers, a => Assert.True(a.GetProperty("ok").GetBoolean(), a.ToString()));
-        Assert.Equal("GameView", answers[1].GetProperty("view").GetString());
+        Assert.Equal("GameView", answers[3].GetProperty("view").GetString());
         var hits = answers.Where(a => a.TryGetProperty("hit", out _)).Select(a => a.GetProperty("hit").GetString()).ToList();
         Assert.Contains(hits, h => h!.EndsWith("Tile0/TileMenu/BuildPanel/Panel/Buildarrow"));
         Assert.Contains(hits, h => h!.EndsWith("UpgradeButton"));

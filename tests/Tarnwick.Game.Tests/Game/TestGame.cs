@@ -59,10 +59,13 @@ internal sealed class TestGame : IDisposable
     /// <summary>
     /// Starts a campaign battle as the difficulty choice does: the level's template from its map, the level
     /// and difficulty chosen, the game window's HUD opened; then a couple of frames so the level has started.
+    /// The level's description (shown, paused, on a level's first play in a run) counts as seen unless
+    /// <paramref name="levelNotice"/> asks for it.
     /// </summary>
-    public GameMenuWindowViewController StartCampaignLevel(CampaignLevel level, Difficulty difficulty)
+    public GameMenuWindowViewController StartCampaignLevel(CampaignLevel level, Difficulty difficulty, bool levelNotice = false)
     {
         var manager = Manager;
+        if (!levelNotice) Notes.levelNotification.MarkSeen(level);
         manager.levelCampaignTemplates[(int)level] ??= CampaignLevels.Build(Engine, CampaignMaps.Get(level));
         manager.gameMode = GameMode.CampaignMode;
         manager.SetCampaignLevel(level);

@@ -65,8 +65,9 @@ public class TutorialCampaignMap : Component
         if (NotificationController.Instance?.messageNotification.IsShown == true) return;
         user.CampaignTutorial = true;
         user.Save();
-        if (c.tutorialsViewToggle != null) c.tutorialsViewToggle.IsOn = true;
-        else SetTutorialElements(true);
+        // Nothing was pressed: the toggle shows the tour is on, without the press's sound.
+        c.tutorialsViewToggle?.SetIsOnWithoutNotify(true);
+        SetTutorialElements(true);
     }
 
     public void SetTutorialElements(bool active)

@@ -134,6 +134,17 @@ public class TutorialsController : Singleton<TutorialsController>, ILevelTutoria
     {
         var manager = GameManager.Instance;
         if (manager == null) return;
+        EnsureWired();
+        if (!active && tipsAfterNotice)
+        {
+            // Switched off while the description is up (the level is left or restarted): close it, no tips.
+            tipsAfterNotice = false;
+            if (NotificationController.Instance?.levelNotification is { IsShown: true } notice)
+            {
+                notice.Closed = null;
+                notice.Close();
+            }
+        }
         switch (manager.gameMode)
         {
             case GameMode.ArenaMode:
