@@ -17,6 +17,7 @@ public static class TutorialScenes
         var holder = ui.Engine.CreateObject("TutorialsController", parent);
         var controller = holder.AddComponent<TutorialsController>();
         var canvas = ui.Canvas("Tutorials", holder, sortingOrder: SortingOrder);
+        controller.PanelRoot = canvas;
 
         // Under the chief: the full-screen touch that moves his speech on, faintly dimming the screen.
         var touch = ui.Shade(canvas, "TutorialTouchScreen", new Color(0f, 0f, 0f, 0.18f));

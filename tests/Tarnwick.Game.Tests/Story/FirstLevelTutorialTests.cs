@@ -7,6 +7,7 @@ using Tarnwick.Game.UI;
 using Tarnwick.Platform;
 using Tarnwick.Platform.Input;
 using static Tarnwick.Game.Tests.Campaign.CampaignFixture;
+using static Tarnwick.Game.Tests.Story.TutorialLesson;
 using Msg = Tarnwick.Game.Story.EnumType.LevelOneTutorialMessages;
 
 namespace Tarnwick.Game.Tests.Story;
@@ -14,79 +15,6 @@ namespace Tarnwick.Game.Tests.Story;
 /// <summary>The first level played as a new player plays it: every lesson passed by pressing what the chief points at.</summary>
 public class FirstLevelTutorialTests
 {
-    private static TutorialsController Panel => TutorialsController.Instance!;
-    private static TutorialLevelOne Lesson => TutorialLevelOne.Instance!;
-    private static GameView Hud => GameView.Instance!;
-
-    /// <summary>From the main menu by real clicks: play, campaign, continue, skip the story; the map tour is closed.</summary>
-    internal static MapView ToMapByClicks(TestGame g, bool closeTour = true)
-    {
-        if (g.Notes.messageNotification.IsShown) g.ClickOn(g.Notes.messageNotification.closeButton);
-        g.ClickOn(View<MainMenuView>(MainMenu).playButton);
-        Assert.True(g.Engine.RunUntil(() => MainMenu.CurrentView is GameModeView, 120), "play did not open the mode choice");
-        var modes = (GameModeView)MainMenu.CurrentView!;
-        g.ClickOn(modes.campaignToggle);
-        g.ClickOn(modes.continueButton);
-        Assert.True(g.Engine.RunUntil(() => Stories.storyCampaign.IsOpen || CampaignMenu?.CurrentView is MapView, 300), "continue opened neither the story nor the map");
-        if (Stories.storyCampaign.IsOpen) g.ClickOn(Stories.storyCampaign.skipButton);
-        Assert.True(g.Engine.RunUntil(() => CampaignMenu?.CurrentView is MapView, 300), "the map did not open");
-        g.Engine.Step(3);
-        var map = (MapView)CampaignMenu.CurrentView!;
-        if (closeTour && Panel.IsShown) g.ClickOn(Panel.TutorialClose);
-        return map;
-    }
-
-    private static void Until(TestGame g, TutorialStep step, int seconds = 120, bool playOn = false)
-    {
-        var frames = 0;
-        var ok = g.Engine.RunUntil(() =>
-        {
-            if (Lesson.CurrentStep == step) return true;
-            if (playOn && ++frames % 90 == 0) PlaySensibly(g);
-            return false;
-        }, seconds * 60);
-        Assert.True(ok, $"the lesson stayed at {Lesson.CurrentStep} (level state {LevelManager.Instance?.currentState}, wave {LevelManager.Instance?.Wave}, enemies {LevelManager.Instance?.enemiesRemaining})");
-    }
-
-    private static void AssertSays(Msg line)
-    {
-        Assert.Equal(line, Lesson.CurrentMessage);
-        Assert.Equal(Messages.Get(line), Panel.Speech);
-        Assert.True(Panel.IsShown && Panel.IsPaperShown, $"the chief should be saying {line}");
-        Assert.False(Panel.IsCloseShown);
-    }
-
-    /// <summary>
-    /// What a sensible new player does while a wave runs: builds an Arrow Tower on the next free tile when
-    /// the gold allows, and reloads a tower whose reload can be pressed.
-    /// </summary>
-    private static void PlaySensibly(TestGame g)
-    {
-        if (!TowerManager.Instance!.Enabled) return;
-        var tiles = Lesson.Tiles();
-        for (var i = 0; i < tiles.Count; i++)
-        {
-            var menu = TileMenu(i);
-            if (menu.TowerBuilt.IsAlive())
-            {
-                var view = menu.TowerViewBuilt!;
-                if (view.AmmoMissing < 10 || !view.ReloadButton!.IsInteractable()) continue;
-                g.TapWorld(TileAt(i));
-                if (view.ReloadButton.IsActiveAndEnabled && view.ReloadButton.IsInteractable()) g.ClickOn(view.ReloadButton);
-                return;
-            }
-            if (ResourcesManager.Instance!.Gold < Math.Max(menu.TowerCost[0], 70)) continue;
-            g.TapWorld(TileAt(i));
-            var build = menu.buttonBuildTowers[0]!;
-            if (build.IsActiveAndEnabled && build.IsInteractable()) g.ClickOn(build);
-            return;
-        }
-    }
-
-    private static TileBuild TileMenu(int i) => Lesson.Tiles()[i].GetComponentInChildren<TileBuild>(true)!;
-
-    private static Vector2 TileAt(int i) => Lesson.Tiles()[i].Transform.Position;
-
     [Fact]
     public void A_new_player_is_taught_every_lesson_through_the_real_widgets_and_wins()
     {
@@ -102,8 +30,8 @@ public class FirstLevelTutorialTests
         AssertSays(Msg.IntroductionOne);
         Assert.True(Panel.IsTouchShown);
         Assert.Equal(LevelState.None, level.currentState);
-        Assert.False(Hud.GoNowToggle!.Interactable);
-        Assert.False(Hud.HailOfArrowsToggle!.GameObject.ActiveSelf);
+        Assert.False(HudView.GoNowToggle!.Interactable);
+        Assert.False(HudView.HailOfArrowsToggle!.GameObject.ActiveSelf);
         Assert.Equal(4, Lesson.Tiles().Count(t => t.GetComponentInChildren<TileBuild>(true)!.TowerBuilt.IsAlive()));
 
         g.ClickOn(Panel.TutorialTouchScreen);
@@ -148,7 +76,7 @@ public class FirstLevelTutorialTests
         AssertSays(Msg.GoNowButtonHighlight);
         var tower = TileMenu(0).TowerBuilt!.GetComponent<TowerController>()!;
         Assert.Equal(TutorialLevelOne.LessonAmmo, tower.CurrentLevel!.Ammo);
-        Assert.Same(Hud.GoNowToggle.GameObject, Panel.Pointer.Target);
+        Assert.Same(HudView.GoNowToggle.GameObject, Panel.Pointer.Target);
         g.Engine.Step(600);
         Assert.Equal(LevelState.None, level.currentState);
         g.Key(Key.G);
@@ -170,8 +98,8 @@ public class FirstLevelTutorialTests
         // The second go-now is pressed with the mouse.
         Assert.Equal(TutorialStep.WaveThreeStarted, Lesson.CurrentStep);
         AssertSays(Msg.GoNowButton2Highlight);
-        g.ClickOn(Hud.GoNowToggle);
-        Assert.True(level.currentState != LevelState.None, $"go-now on {Hud.GoNowToggle.IsOn} interactable {Hud.GoNowToggle.Interactable} enemies {level.enemiesRemaining} step {Lesson.CurrentStep}");
+        g.ClickOn(HudView.GoNowToggle);
+        Assert.True(level.currentState != LevelState.None, $"go-now on {HudView.GoNowToggle.IsOn} interactable {HudView.GoNowToggle.Interactable} enemies {level.enemiesRemaining} step {Lesson.CurrentStep}");
         Until(g, TutorialStep.HighlightFactory, playOn: true);
 
         // The factory: tap the hut, then its upgrade.
@@ -199,9 +127,9 @@ public class FirstLevelTutorialTests
         // A spell: key 1 aims Hail of Arrows, a tap on the road casts it.
         Assert.Equal(TutorialStep.HighlightSpell, Lesson.CurrentStep);
         AssertSays(Msg.SpellHighlight);
-        Assert.Same(Hud.HailOfArrowsToggle.GameObject, Panel.Pointer.Target);
+        Assert.Same(HudView.HailOfArrowsToggle.GameObject, Panel.Pointer.Target);
         g.Key(Key.D1);
-        Assert.True(Hud.HailOfArrowsToggle.IsOn);
+        Assert.True(HudView.HailOfArrowsToggle.IsOn);
         g.TapWorld(level.WayPoints[2].Position);
         g.Engine.Step(2);
         Assert.Equal(TutorialStep.WaveFourStarted, Lesson.CurrentStep);
@@ -215,5 +143,113 @@ public class FirstLevelTutorialTests
         var window = GUIManager.gameMenuWindowViewController!;
         Assert.True(g.Engine.RunUntil(() => window.CurrentView is WinIntermediate or WinCampaignView, 600), "no win view");
         Assert.Equal(3, g.Manager.UserGame!.ProgressCampain.Levels[0].Stars);
+    }
+
+    // Scenario: the lesson driven to a step, then a tap on a tile. Expected: the tile's menu opens only in
+    // the build and reload lessons, and there only on the lesson's tile (and in the waves after the build).
+    [Theory]
+    [InlineData(TutorialStep.WaveOneStarted, 1, false)]
+    [InlineData(TutorialStep.HighlightSlot, 0, true)]
+    [InlineData(TutorialStep.HighlightSlot, 3, false)]
+    [InlineData(TutorialStep.WaveTwoStarted, 3, false)]
+    [InlineData(TutorialStep.HighlightTowerAndReloadButton, 0, true)]
+    [InlineData(TutorialStep.HighlightTowerAndReloadButton, 5, false)]
+    [InlineData(TutorialStep.HighlightFactory, 0, false)]
+    [InlineData(TutorialStep.HighlightSpell, 0, false)]
+    public void Tiles_answer_taps_only_in_the_build_and_reload_lessons(TutorialStep step, int tile, bool opens)
+    {
+        using var g = StartLesson();
+        DriveTo(g, step);
+        TowerManager.Instance!.ClearSelection();
+        g.TapWorld(TileAt(tile));
+        g.Engine.Step(1);
+        Assert.Equal(opens, TileMenu(tile).GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_catapults_knock_the_towers_down_one_by_one_and_the_lesson_waits_for_the_last()
+    {
+        using var g = StartLesson();
+        DriveTo(g, TutorialStep.DestroyTowersDelay);
+        var towers = Lesson.Tiles().Select(t => t.GetComponentInChildren<TileBuild>(true)!.TowerBuilt).Where(t => t.IsAlive()).ToList();
+        Assert.Equal(4, towers.Count);
+        var shamans = Lesson.GetComponent<TutorialSpellAuto>()!;
+        Assert.True(shamans.IsRunning);
+
+        g.ClickOn(Panel.TutorialTouchScreen);
+        var gone = new float?[towers.Count];
+        var hidden = new bool[towers.Count];
+        float? moved = null;
+        g.Engine.RunUntil(() =>
+        {
+            for (var i = 0; i < towers.Count; i++)
+            {
+                if (gone[i] == null && !towers[i].IsAlive()) gone[i] = g.Engine.Clock.Time;
+                if (towers[i].IsAlive() && towers[i]!.GetComponent<TowerCatapultDestroyTrigger>()!.TowerHidden) hidden[i] = true;
+            }
+            if (moved == null && Lesson.CurrentStep == TutorialStep.DestroyedTowersMessage) moved = g.Engine.Clock.Time;
+            return moved != null;
+        }, 20 * 60);
+
+        Assert.All(gone, t => Assert.NotNull(t));
+        Assert.All(hidden, Assert.True);
+        // Tiles 1 to 4 carry the towers: short (odd tile) and long (even tile) pauses in turn.
+        var gaps = Enumerable.Range(1, gone.Length - 1).Select(i => gone[i]!.Value - gone[i - 1]!.Value).ToArray();
+        Assert.Equal([1.0f, 0.2f, 1.0f], gaps, (a, b) => MathF.Abs(a - b) < 0.05f);
+        Assert.True(moved >= gone.Max(), "the lesson went on before the last tower fell");
+        Assert.False(shamans.IsRunning);
+        var cast = shamans.Cast;
+        g.Engine.Step(10 * 60);
+        Assert.Equal(cast, shamans.Cast);
+    }
+
+    [Fact]
+    public void The_lesson_tower_holds_six_arrows_after_an_upgrade_too()
+    {
+        using var g = StartLesson();
+        // The first level lets the Arrow Tower no higher than level 1: open it up to see the upgrade.
+        LevelManager.Instance!.Towers[(int)TowerName.Arrow].Rank = 3;
+        DriveTo(g, TutorialStep.WaveTwoStarted);
+        var tower = TileMenu(0).TowerBuilt!.GetComponent<TowerController>()!;
+        Assert.Equal(TutorialLevelOne.LessonAmmo, tower.CurrentLevel!.Ammo);
+        g.Key(Key.G);
+        ResourcesManager.Instance!.AddResources(500, 0, 0);
+        g.TapWorld(TileAt(0));
+        var view = TileMenu(0).TowerViewBuilt!;
+        g.ClickOn(view.ConstructionButton);
+        g.ClickOn(view.UpgradeButton);
+        Assert.Equal(TowerLevel.Level2, tower.Level);
+        Assert.Equal(TutorialLevelOne.LessonAmmo, tower.CurrentLevel!.Ammo);
+    }
+
+    [Fact]
+    public void Restarting_or_picking_the_level_again_plays_the_lesson_again_and_leaving_takes_the_chief_away()
+    {
+        using var g = StartLesson();
+        DriveTo(g, TutorialStep.HighlightSlot);
+        var first = Lesson;
+
+        // Escape opens the pause menu; the lesson has no close of its own.
+        g.Key(Key.Escape);
+        var window = GUIManager.gameMenuWindowViewController!;
+        var menu = Assert.IsType<MenuGameView>(window.CurrentView);
+        Assert.False(Panel.IsCloseShown);
+        g.ClickOn(menu.restartButton);
+        Until(g, TutorialStep.IntroductionMessageOne, 5);
+        Assert.NotSame(first, Lesson);
+        AssertSays(Msg.IntroductionOne);
+        Assert.Equal(4, Lesson.Tiles().Count(t => t.GetComponentInChildren<TileBuild>(true)!.TowerBuilt.IsAlive()));
+
+        g.Key(Key.Escape);
+        menu = Assert.IsType<MenuGameView>(window.CurrentView);
+        g.ClickOn(menu.campaignButton);
+        Assert.True(g.Engine.RunUntil(() => CampaignMenu?.CurrentView is MapView, 300), "the map did not open");
+        Assert.False(Panel.IsShown);
+        Assert.Null(TutorialLevelOne.Instance);
+
+        var map = (MapView)CampaignMenu.CurrentView!;
+        g.ClickOn(map.levelButtons[0]);
+        Until(g, TutorialStep.IntroductionMessageOne, 5);
+        AssertSays(Msg.IntroductionOne);
     }
 }

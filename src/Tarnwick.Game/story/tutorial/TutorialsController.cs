@@ -28,6 +28,9 @@ public class TutorialsController : Singleton<TutorialsController>, ILevelTutoria
     /// <summary>Holds the chief, the paper and the close button; moved by <see cref="SetPosition"/>.</summary>
     public RectTransform? Speaker;
 
+    /// <summary>The panel's canvas; put away while a view covers the battle (pause menu, options, end views).</summary>
+    public GameObject? PanelRoot;
+
     /// <summary>"Click to go on", shown exactly while the touch button is.</summary>
     public GameObject? TouchHint;
 
@@ -205,6 +208,9 @@ public class TutorialsController : Singleton<TutorialsController>, ILevelTutoria
     protected override void Update()
     {
         EnsureWired();
+        // The pause menu and the end views come over the battle, so over the chief too.
+        var covered = wiredGameWindow.IsAlive() && wiredGameWindow!.CurrentView is not null and not GameView;
+        if (PanelRoot != null && PanelRoot.ActiveSelf == covered) PanelRoot.SetActive(!covered);
         CampaignMap?.WatchFirstVisit();
         HandleKeys();
     }
@@ -219,6 +225,7 @@ public class TutorialsController : Singleton<TutorialsController>, ILevelTutoria
     private void Wire(GameObject window)
     {
         wiredWindow = window;
+        PanelRoot?.SetActive(true);
         wiredGameWindow = null;
         ResetTutorials();
         SetPosition(window);
