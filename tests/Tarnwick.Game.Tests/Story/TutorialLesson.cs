@@ -30,7 +30,8 @@ internal static class TutorialLesson
         Assert.True(g.Engine.RunUntil(() => Stories.storyCampaign.IsOpen || CampaignMenu?.CurrentView is MapView, 300), "continue opened neither the story nor the map");
         if (Stories.storyCampaign.IsOpen) g.ClickOn(Stories.storyCampaign.skipButton);
         Assert.True(g.Engine.RunUntil(() => CampaignMenu?.CurrentView is MapView, 300), "the map did not open");
-        g.Engine.Step(3);
+        // The first visit's tour begins once the map has settled.
+        g.Engine.Step(40);
         if (closeTour && Panel.IsShown) g.ClickOn(Panel.TutorialClose);
         return (MapView)CampaignMenu.CurrentView!;
     }

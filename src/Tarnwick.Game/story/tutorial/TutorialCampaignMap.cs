@@ -27,6 +27,10 @@ public class TutorialCampaignMap : Component
     [NonSerialized] private TutorialsController? panel;
     [NonSerialized] private CampaignMenuWindowViewController? campaign;
     [NonSerialized] private bool open;
+    [NonSerialized] private float? mapUpSince;
+
+    /// <summary>Real seconds the map is up before the first visit's tour begins.</summary>
+    public float SettleSeconds = 0.4f;
 
     public bool IsOpen => open;
 
@@ -59,10 +63,18 @@ public class TutorialCampaignMap : Component
         var manager = GameManager.Instance;
         var user = manager?.UserGame;
         if (c == null || open || user == null || user.CampaignTutorial) return;
-        if (manager!.gameMode != GameMode.CampaignMode || GUIManager.currentGameWindow != c.GameObject) return;
-        if (c.CurrentView is not MapView || !c.CurrentView.GameObject.ActiveInHierarchy) return;
-        if (StoryController.Instance?.IsAnyOpen == true) return;
-        if (NotificationController.Instance?.messageNotification.IsShown == true) return;
+        var ready = manager!.gameMode == GameMode.CampaignMode && GUIManager.currentGameWindow == c.GameObject
+            && c.CurrentView is MapView && c.CurrentView.GameObject.ActiveInHierarchy
+            && StoryController.Instance?.IsAnyOpen != true
+            && NotificationController.Instance?.messageNotification.IsShown != true;
+        if (!ready)
+        {
+            mapUpSince = null;
+            return;
+        }
+        // Let the map settle and the click that opened it end, so it does not count as the tour's first touch.
+        mapUpSince ??= Time.UnscaledTime;
+        if (Time.UnscaledTime - mapUpSince < SettleSeconds || Engine.Input.GetMouseButton(0)) return;
         user.CampaignTutorial = true;
         user.Save();
         // Nothing was pressed: the toggle shows the tour is on, without the press's sound.

@@ -81,8 +81,10 @@ public class TutorialLevelOne : Singleton<TutorialLevelOne>
 
     private IEnumerator Begin()
     {
-        // The tiles are made when the level starts; the panel is wired when the battle window comes up.
+        // The tiles are made when the level starts; the panel is wired when the battle window comes up; and
+        // the level's first step queues its first wave (and counts it), which the wave watch must see done.
         yield return null;
+        while (level != null && level.currentState == LevelState.Start && level.Level?.HasWaves() == true) yield return null;
         Panel?.EnsureWired();
         PlaceStartTowers();
         shamans?.Begin();
