@@ -17,6 +17,12 @@ public static class TutorialPictures
         yield return new PictureRecipe("tutorial.chief", ChiefWidth, ChiefHeight, new Vector2(0.5f, 0.5f), Chief);
         // The arrow points down; its tip is the middle of its lower edge.
         yield return new PictureRecipe("tutorial.arrow", ArrowWidth, ArrowHeight, new Vector2(0.5f, 0.5f), Arrow);
+        yield return new PictureRecipe("tutorial.arrow.up", ArrowWidth, ArrowHeight, new Vector2(0.5f, 0.5f), c =>
+        {
+            c.Translate(0, ArrowHeight);
+            c.Scale(1, -1);
+            Arrow(c);
+        });
         yield return new PictureRecipe("tutorial.glow", GlowSize, GlowSize, new Vector2(0.5f, 0.5f), Glow);
     }
 

@@ -55,6 +55,8 @@ public static class TutorialScenes
         }
         pointer.Glow = glow.GetComponent<RectTransform>();
         pointer.Arrow = arrow.GetComponent<RectTransform>();
+        pointer.DownSprite = ui.Sprite("tutorial.arrow");
+        pointer.UpSprite = ui.Sprite("tutorial.arrow.up");
         controller.Pointer = pointer;
 
         var map = holder.AddComponent<TutorialCampaignMap>();
@@ -98,7 +100,7 @@ public static class TutorialScenes
         var image = highlight.AddComponent<Image>();
         image.Sprite = engine.Sprite("tutorial.glow");
         image.PreserveAspect = false;
-        image.Color = new Color(1f, 0.9f, 0.45f, 0.55f);
+        image.Color = new Color(1f, 0.9f, 0.45f, 0.3f);
         image.RaycastTarget = false;
         return highlight;
     }

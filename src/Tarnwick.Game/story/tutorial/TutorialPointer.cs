@@ -13,6 +13,8 @@ public class TutorialPointer : Component
 {
     public RectTransform? Arrow;
     public RectTransform? Glow;
+    public Sprite? DownSprite;
+    public Sprite? UpSprite;
     public float BobPixels = 14f;
     public float BobSeconds = 0.9f;
 
@@ -57,7 +59,7 @@ public class TutorialPointer : Component
             var half = Arrow.SizeDelta.Y * 0.5f;
             // Above the target, pointing down; below it, pointing up, when the top edge is too near.
             var above = centre.Y - size.Y * 0.5f - 2f * half - 6f > 0f;
-            Arrow.Transform.LocalScale = new Vector2(1f, above ? 1f : -1f);
+            if (Arrow.GetComponent<Image>() is { } picture && (above ? DownSprite : UpSprite) is { } sprite) picture.Sprite = sprite;
             var y = above ? centre.Y - size.Y * 0.5f - half - 6f + bob : centre.Y + size.Y * 0.5f + half + 6f - bob;
             Arrow.AnchoredPosition = new Vector2(centre.X, y);
         }

@@ -40,8 +40,11 @@ public class TutorialsController : Singleton<TutorialsController>, ILevelTutoria
     /// <summary>The tour of the campaign map; it lives beside the panel.</summary>
     public TutorialCampaignMap? CampaignMap;
 
-    /// <summary>Chief's place in the battle (lower left) and on the campaign map (lower middle), canvas pixels.</summary>
-    public Vector2 GamePosition = new(0, 0);
+    /// <summary>
+    /// Chief's place in the battle (lower left, above the spell bar so the spells he points at stay in view) and
+    /// on the campaign map (lower middle), as offsets in canvas pixels.
+    /// </summary>
+    public Vector2 GamePosition = new(0, -180);
     public Vector2 CampaignPosition = new(560, 0);
 
     [NonSerialized] private GameObject? wiredWindow;
