@@ -364,6 +364,9 @@ public class BetweenJourneyTests
             View<DifficultyView>(CampaignMenu).mediumToggle.Press();
             View<DifficultyView>(CampaignMenu).playButton.Click();
             g.Engine.Step(3);
+            // The level's first play opens with its description, then its tips.
+            g.Notes.levelNotification.closeButton.Click();
+            Tarnwick.Game.Story.TutorialsController.Instance!.TutorialClose.Click();
             var level = LevelManager.Instance!;
             level.enemiesRemaining = 0;
             level.currentState = LevelState.Finish;

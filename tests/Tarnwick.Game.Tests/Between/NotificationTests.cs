@@ -158,6 +158,8 @@ public class NotificationTests
         {
             g.StartCampaignLevel(CampaignLevel.Level_2, Difficulty.Easy);
             var level = g.Notes.levelNotification;
+            // The battle was started with its description taken as seen; this run has not shown it.
+            level.levelDescriptionSeen[(int)CampaignLevel.Level_2] = false;
             level.ShowNotification("Mission 2", "Hold the bridge.");
             Assert.True(level.IsShown);
             Assert.Equal(0f, g.Engine.Clock.TimeScale);

@@ -45,12 +45,13 @@ public class LevelTipsTests
                 var window = StartLevelTwoByClicks(g);
 
                 // The description first, the battle paused under it.
-                Assert.True(window.NotificationPanel!.ActiveSelf);
-                Assert.Equal("Tarn Farmsteads", window.TitleLevel!.Content);
+                var notice = g.Notes.levelNotification;
+                Assert.True(notice.IsShown);
+                Assert.Equal("Tarn Farmsteads", notice.titleText!.Content);
                 Assert.Equal(0f, g.Engine.Clock.TimeScale);
                 Assert.False(Panel.IsShown);
-                g.ClickOn(window.ContinuuDescription);
-                Assert.False(window.NotificationPanel.ActiveSelf);
+                g.ClickOn(notice.closeButton);
+                Assert.False(notice.IsShown);
                 Assert.Equal(1f, g.Engine.Clock.TimeScale);
 
                 // Then the tips: each touch shows the next; the touch after the fourth closes them.
@@ -69,7 +70,7 @@ public class LevelTipsTests
 
                 // "?" opens them again at the first tip, without the description; Escape closes them.
                 g.ClickOn(window.tutorialToggle);
-                Assert.False(window.NotificationPanel.ActiveSelf);
+                Assert.False(notice.IsShown);
                 Assert.Equal(tips[0], Panel.Speech);
                 g.ClickOn(Panel.TutorialTouchScreen);
                 Assert.Equal(tips[1], Panel.Speech);
@@ -82,15 +83,15 @@ public class LevelTipsTests
                 g.Key(Key.Escape);
                 g.ClickOn(((MenuGameView)window.CurrentView!).restartButton);
                 g.Engine.Step(3);
-                Assert.False(window.NotificationPanel.ActiveSelf);
+                Assert.False(g.Notes.levelNotification.IsShown);
                 Assert.False(Panel.IsShown);
             }
 
             // A new run shows the description again.
             using (var g = new TestGame(dataDir: dir).UntilMainMenu())
             {
-                var window = StartLevelTwoByClicks(g);
-                Assert.True(window.NotificationPanel!.ActiveSelf);
+                StartLevelTwoByClicks(g);
+                Assert.True(g.Notes.levelNotification.IsShown);
             }
         }
         finally
@@ -116,9 +117,9 @@ public class LevelTipsTests
         // mode, level, challenge, expected text (null: nothing opens), touch to go on
         { GameMode.CampaignMode, CampaignLevel.Level_Tutorial, ArenaBundle.None, null, false },
         { GameMode.CampaignMode, CampaignLevel.Level_11, ArenaBundle.None, Messages.Get(CampaignLevel.Level_11)[0], true },
-        { GameMode.HordeMode, CampaignLevel.None, ArenaBundle.None, TutorialsController.HordeTip, false },
-        { GameMode.ArenaMode, CampaignLevel.None, ArenaBundle.InvisibleVanniks, Messages.Get(ArenaBundle.InvisibleVanniks), false },
-        { GameMode.ArenaMode, CampaignLevel.None, ArenaBundle.RandomTowers, Messages.Get(ArenaBundle.RandomTowers), false },
+        // The horde and the arena keep their hint in the battle window's notice: the chief stays away.
+        { GameMode.HordeMode, CampaignLevel.None, ArenaBundle.None, null, false },
+        { GameMode.ArenaMode, CampaignLevel.None, ArenaBundle.InvisibleVanniks, null, false },
     };
 
     [Theory]

@@ -13,9 +13,6 @@ namespace Tarnwick.Game.Story;
 /// </summary>
 public class TutorialsController : Singleton<TutorialsController>, ILevelTutorialPanel
 {
-    public const string HordeTip =
-        "\tUse the ammo factory to upgrade the global ammo recharge and heal the village for 1 health point when the vanniks break your defense.";
-
     public GameObject? TutorialGuy;
     public GameObject? TutorialPaper;
     public Image? TutorialGlow;
@@ -151,16 +148,13 @@ public class TutorialsController : Singleton<TutorialsController>, ILevelTutoria
                 notice.Close();
             }
         }
-        switch (manager.gameMode)
+        // The horde and the arena give their hint in the battle window's own notice, as those modes show it.
+        if (manager.gameMode is GameMode.ArenaMode or GameMode.HordeMode)
         {
-            case GameMode.ArenaMode:
-                ChangeTutorialText(Messages.Get(manager.CurrentArenaLevel));
-                SetTutorialAllLevels(active);
-                return;
-            case GameMode.HordeMode:
-                ChangeTutorialText(HordeTip);
-                SetTutorialAllLevels(active);
-                return;
+            if (wiredGameWindow == null) return;
+            if (active) wiredGameWindow.OpenNotification();
+            else wiredGameWindow.CloseNotification();
+            return;
         }
         var level = manager.currentCampaignLevel;
         if (level is CampaignLevel.Level_Tutorial or CampaignLevel.None) return;
@@ -202,7 +196,7 @@ public class TutorialsController : Singleton<TutorialsController>, ILevelTutoria
         if (!tipsAfterNotice) return;
         tipsAfterNotice = false;
         var toggle = wiredGameWindow?.tutorialToggle;
-        if (toggle != null) toggle.IsOn = true;
+        if (toggle != null && !toggle.IsOn) toggle.IsOn = true;
         else NewActionsLevel(true);
     }
 
