@@ -74,6 +74,9 @@ public class LevelTipsTests
                 Assert.Equal(tips[0], Panel.Speech);
                 g.ClickOn(Panel.TutorialTouchScreen);
                 Assert.Equal(tips[1], Panel.Speech);
+                g.Key(Key.Enter);
+                Assert.Equal(tips[2], Panel.Speech);
+                Assert.True(window.tutorialToggle.IsOn);
                 g.Key(Key.Escape);
                 Assert.False(Panel.IsShown);
                 Assert.False(window.tutorialToggle.IsOn);
