@@ -77,6 +77,8 @@ public partial class EndFiguresTests
         Assert.Contains("medallions +", win.figuresText.Content);
         Assert.True(win.nextLevelButton!.GameObject.ActiveInHierarchy);
 
+        // Level 3's first play would open with its description, the battle paused under it.
+        g.Notes.levelNotification.MarkSeen(CampaignLevel.Level_3);
         g.Engine.Click(win.nextLevelButton);
         g.Engine.Step(2);
         Assert.Equal(CampaignLevel.Level_3, g.Manager.currentCampaignLevel);

@@ -98,6 +98,12 @@ public class GoNowPlacementTests
         var (g, _, _) = HudBattle.Start(level);
         using var _ = g;
         g.Engine.Step(2);
+        // The first level's lesson locks the tiles while the chief talks; the layout is what is checked here.
+        if (Tarnwick.Game.Story.TutorialLevelOne.Instance is { } lesson)
+        {
+            g.Engine.DestroyImmediate(lesson.GameObject);
+            TowerManager.Instance!.Enabled = true;
+        }
         foreach (var tile in g.Engine.FindObjectsOfType<TileBuild>(true).Select(b => b.Tile!))
         {
             // An open panel may cover the next tile; that tap belongs to the panel.

@@ -235,6 +235,7 @@ public class FirstLevelTutorialTests
         var menu = Assert.IsType<MenuGameView>(window.CurrentView);
         Assert.False(Panel.IsCloseShown);
         g.ClickOn(menu.restartButton);
+        if (menu.Confirm is { IsOpen: true } confirm) g.ClickOn(confirm.YesButton);
         Until(g, TutorialStep.IntroductionMessageOne, 5);
         Assert.NotSame(first, Lesson);
         AssertSays(Msg.IntroductionOne);
@@ -243,6 +244,7 @@ public class FirstLevelTutorialTests
         g.Key(Key.Escape);
         menu = Assert.IsType<MenuGameView>(window.CurrentView);
         g.ClickOn(menu.campaignButton);
+        if (menu.Confirm is { IsOpen: true } leave) g.ClickOn(leave.YesButton);
         Assert.True(g.Engine.RunUntil(() => CampaignMenu?.CurrentView is MapView, 300), "the map did not open");
         Assert.False(Panel.IsShown);
         Assert.Null(TutorialLevelOne.Instance);

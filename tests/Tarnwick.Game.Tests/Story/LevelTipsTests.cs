@@ -84,7 +84,9 @@ public class LevelTipsTests
 
                 // The same level again in this run: straight into the battle.
                 g.Key(Key.Escape);
-                g.ClickOn(((MenuGameView)window.CurrentView!).restartButton);
+                var menu = (MenuGameView)window.CurrentView!;
+                g.ClickOn(menu.restartButton);
+                if (menu.Confirm is { IsOpen: true } confirm) g.ClickOn(confirm.YesButton);
                 g.Engine.Step(3);
                 Assert.False(g.Notes.levelNotification.IsShown);
                 Assert.False(Panel.IsShown);
