@@ -29,11 +29,12 @@ public static class DesktopCommandLine
         var level = new Option<string>("--level") { Description = "Start straight into a campaign level: Level_Tutorial, Level_2 ... Level_15", HelpName = "NAME" };
         var difficulty = new Option<string>("--difficulty") { Description = "Difficulty of that level: Easy, Medium (the default) or Hard", HelpName = "NAME" };
         var horde = new Option<bool>("--horde") { Description = "Start straight into a horde run" };
+        var arena = new Option<string>("--arena") { Description = "Start straight into an arena challenge: " + string.Join(", ", Enum.GetNames<Tarnwick.Game.Data.ArenaBundle>().Where(n => n != "None")), HelpName = "CHALLENGE" };
         var seed = WholeNumber("--seed", "N", "Seed of the game's random numbers");
 
         var root = new RootCommand("Tarnwick, a tower-defence game")
         {
-            dataDir, headless, automation, screenshot, frames, width, height, fullscreen, noVSync, gallery, level, difficulty, horde, seed,
+            dataDir, headless, automation, screenshot, frames, width, height, fullscreen, noVSync, gallery, level, difficulty, horde, arena, seed,
         };
         ParseResult? ran = null;
         root.SetAction(result => { ran = result; return 0; });
@@ -62,6 +63,7 @@ public static class DesktopCommandLine
             Gallery = ran.GetValue(gallery),
             Level = ran.GetValue(level),
             Horde = ran.GetValue(horde),
+            Arena = ran.GetValue(arena),
             Seed = ran.GetValue(seed),
         };
 
@@ -106,6 +108,15 @@ public static class DesktopCommandLine
 
         if (options.Horde && (options.Level != null || options.Difficulty != null))
             errors.Add("--horde starts a horde run; leave out --level and --difficulty.");
+
+        if (options.Arena is { Length: 0 }) errors.Add("--arena needs a challenge name.");
+        else if (options.Arena != null)
+        {
+            if (Tarnwick.Game.QuickStart.TryParseBundle(options.Arena, out var bundle) is { } unknown) errors.Add($"--arena: {unknown}.");
+            else options = options with { Arena = bundle.ToString() };
+        }
+        if (options.Arena != null && (options.Level != null || options.Difficulty != null || options.Horde))
+            errors.Add("--arena starts an arena challenge; leave out --level, --difficulty and --horde.");
 
         if (options.Headless && options.Screenshot != null)
             errors.Add("--screenshot needs the window; leave out --headless.");

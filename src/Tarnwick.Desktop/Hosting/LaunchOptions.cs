@@ -35,11 +35,14 @@ public sealed record LaunchOptions
     /// <summary>Boot the gallery of every renderer and widget instead of the game.</summary>
     public bool Gallery { get; init; }
 
-    /// <summary>Campaign level, "horde" or an arena bundle to start straight into; checked by the game's boot.</summary>
+    /// <summary>Campaign level to start straight into; checked by the game's boot.</summary>
     public string? Level { get; init; }
 
     /// <summary>Start straight into a horde run.</summary>
     public bool Horde { get; init; }
+
+    /// <summary>Arena challenge to start straight into, as the game names it ("GiantVanniks").</summary>
+    public string? Arena { get; init; }
 
     /// <summary>"Easy", "Medium" or "Hard" as written in the game's enumeration.</summary>
     public string? Difficulty { get; init; }

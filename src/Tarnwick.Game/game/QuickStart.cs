@@ -4,12 +4,13 @@ using Tarnwick.Platform;
 
 namespace Tarnwick.Game;
 
-/// <summary>Starts a campaign battle or a horde run as soon as the main menu is up: for players who want a level again, and for tests.</summary>
+/// <summary>Starts a campaign battle, a horde run or an arena challenge as soon as the main menu is up: for players who want a level again, and for tests.</summary>
 public class QuickStart : Component
 {
     public GameMode mode = GameMode.CampaignMode;
     public CampaignLevel level = CampaignLevel.Level_Tutorial;
     public Difficulty difficulty = Difficulty.Easy;
+    public ArenaBundle bundle = ArenaBundle.None;
 
     protected override void Update()
     {
@@ -22,6 +23,8 @@ public class QuickStart : Component
             gm.SetCampaignLevel(level);
             gm.currentDificulty = difficulty;
         }
+        else if (mode == GameMode.ArenaMode)
+            gm.SetArenaLevel(bundle);
         gm.TryStartBattle();
         Destroy(GameObject);
     }
@@ -35,5 +38,14 @@ public class QuickStart : Component
         if (!Enum.TryParse(difficultyName, ignoreCase: true, out difficulty) || difficulty == Difficulty.None || !Enum.IsDefined(difficulty))
             return $"unknown difficulty \"{difficultyName}\" (Easy, Medium or Hard)";
         return null;
+    }
+
+    /// <summary>Parses a challenge name ("GiantVanniks", any case); null with a reason naming the known ones when it is wrong.</summary>
+    public static string? TryParseBundle(string name, out ArenaBundle bundle)
+    {
+        var known = Enum.GetNames<ArenaBundle>().Where(n => n != nameof(ArenaBundle.None)).ToArray();
+        var match = known.FirstOrDefault(n => string.Equals(n, name, StringComparison.OrdinalIgnoreCase));
+        bundle = match == null ? ArenaBundle.None : Enum.Parse<ArenaBundle>(match);
+        return match == null ? $"unknown challenge \"{name}\" (one of {string.Join(", ", known)})" : null;
     }
 }

@@ -1,4 +1,7 @@
 using Tarnwick.Desktop.Hosting;
+using Tarnwick.Game.Data;
+using Tarnwick.Game.Tests.Game;
+using Tarnwick.Game.UI;
 
 namespace Tarnwick.Game.Tests.Desktop;
 
@@ -27,6 +30,12 @@ public class CommandLineTests
     [InlineData("--data-dir relative/profile", "--data-dir")]
     [InlineData("--horde --level Level_2", "--horde")]
     [InlineData("--horde --difficulty Hard", "--horde")]
+    [InlineData("--arena Colosseum", "RandomTowers, LittleVanniks, GiantVanniks, Whack_A_Vannik, InvisibleVanniks")]
+    [InlineData("--arena", "--arena")]
+    [InlineData("--arena GiantVanniks --level Level_2", "--level")]
+    [InlineData("--arena GiantVanniks --horde", "--horde")]
+    [InlineData("--arena GiantVanniks --difficulty Hard", "--arena")]
+    [InlineData("--arena None", "None")]
     public void Wrong_options_are_named_on_the_error_stream_with_exit_code_2(string commandLine, string named)
     {
         var (outcome, _, err) = Parse(commandLine.Split(' '));
@@ -100,6 +109,30 @@ public class CommandLineTests
         Assert.True(o.Horde);
         Assert.Null(o.Level);
         Assert.False(Assert.IsType<LaunchOptions>(Parse("--gallery").Outcome.Options).Horde);
+    }
+
+    // Scenario: the command line alone, from a new profile, to the battle it names.
+    [Theory]
+    [InlineData("--arena GiantVanniks", GameMode.ArenaMode, "GiantVanniks")]
+    [InlineData("--arena whack_a_vannik", GameMode.ArenaMode, "Whack_A_Vannik")]
+    [InlineData("--arena invisiblevanniks --seed 4", GameMode.ArenaMode, "InvisibleVanniks")]
+    [InlineData("--horde", GameMode.HordeMode, "HordeMode")]
+    [InlineData("--level Level_4 --difficulty Hard", GameMode.CampaignMode, "Level_4")]
+    public void A_quick_start_opens_the_battle_it_names(string commandLine, GameMode mode, string battle)
+    {
+        var options = Assert.IsType<LaunchOptions>(Parse(commandLine.Split(' ')).Outcome.Options);
+        using var g = new TestGame(boot: engine => new GameBoot().Boot(engine, options with { Headless = true }));
+
+        Assert.True(g.Engine.RunUntil(() => GUIManager.Instance?.currWindow == Windows.GameWindow && GameManager.Instance?.currentLevel != null, 900));
+        Assert.Equal(mode, g.Manager.gameMode);
+        var named = mode switch
+        {
+            GameMode.ArenaMode => g.Manager.CurrentArenaLevel.ToString(),
+            GameMode.CampaignMode => g.Manager.currentCampaignLevel.ToString(),
+            _ => mode.ToString(),
+        };
+        Assert.Equal(battle, named);
+        Assert.Equal(mode == GameMode.ArenaMode, g.Manager.currentLevel!.GetComponent<Tarnwick.Game.Arena.ArenaManager>() != null);
     }
 
     [Theory]

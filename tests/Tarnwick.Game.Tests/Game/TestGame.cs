@@ -15,7 +15,9 @@ internal sealed class TestGame : IDisposable
 {
     /// <param name="sounds">Serve a short clip for every sound name, so the recording backend sees what plays.</param>
     /// <param name="launcher">Opens addresses (the default one does nothing); with one, the device knows the shipped pages.</param>
-    public TestGame(bool online = true, string? dataDir = null, bool throwOnError = true, bool sounds = false, IUrlLauncher? launcher = null)
+    /// <param name="boot">Boots the scenes instead of the plain game boot (the desktop's boot with its command line, say).</param>
+    public TestGame(bool online = true, string? dataDir = null, bool throwOnError = true, bool sounds = false, IUrlLauncher? launcher = null,
+        Action<Engine>? boot = null)
     {
         DataDir = dataDir ?? Directory.CreateTempSubdirectory("tarnwick-game-").FullName;
         ownsDir = dataDir == null;
@@ -31,7 +33,7 @@ internal sealed class TestGame : IDisposable
             ThrowOnComponentError = throwOnError,
         });
         if (sounds) Engine.Services.Add<ISoundSource>(new ToneClips());
-        GameScenes.Boot(Engine);
+        (boot ?? GameScenes.Boot)(Engine);
     }
 
     private readonly bool ownsDir;
