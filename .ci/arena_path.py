@@ -8,6 +8,7 @@ Usage: arena_path.py DLL  (DISPLAY must name a running X server with a window ma
 """
 import json
 import os
+import shutil
 import subprocess
 import sys
 import tempfile
@@ -103,4 +104,9 @@ finally:
         cmd(cmd="quit")
     except (OSError, ValueError):
         pass
+    try:
+        game.wait(timeout=20)
+    except subprocess.TimeoutExpired:
+        game.kill()
+    shutil.rmtree(data, ignore_errors=True)
 sys.exit(min(failures, 100))
