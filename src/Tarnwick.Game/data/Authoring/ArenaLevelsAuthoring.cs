@@ -32,13 +32,13 @@ public static class ArenaLevelsAuthoring
             Wave(4, G(12, 10, 4, 0, 0.6f, true), G(10, 0, 0, 0, 0.4f)),
         ]),
         // Giants: few, slow and heavy; every shot at one pays, every one that gets through hurts five times.
-        ArenaBundle.GiantVanniks => Level(bundle, gold: 420, ammo: 180, health: 30, timer: 18,
+        ArenaBundle.GiantVanniks => Level(bundle, gold: 420, ammo: 180, health: 70, timer: 18,
         [
-            Wave(4, G(2, 0, 0, 0, 2.2f), G(2, 0, 0, 0, 2.2f)),
-            Wave(4, G(3, 0, 0, 0, 2.2f), G(1, 1, 0, 0, 2.4f)),
-            Wave(5, G(2, 1, 0, 0, 2.4f, true), G(2, 1, 0, 0, 2.6f, true)),
-            Wave(5, G(2, 2, 0, 0, 2.4f, true), G(1, 1, 1, 0, 2.8f, true)),
-            Wave(5, G(2, 2, 1, 0, 2.6f, true), G(2, 1, 1, 0, 2.8f, true)),
+            Wave(2, G(1, 0, 0, 0, 2.2f), G(1, 0, 0, 0, 2.2f), G(1, 0, 0, 0, 2.2f), G(1, 0, 0, 0, 2.2f)),
+            Wave(2, G(2, 0, 0, 0, 2.2f), G(1, 0, 0, 0, 2.2f), G(1, 0, 0, 0, 2.4f), G(0, 1, 0, 0, 2.4f)),
+            Wave(2.5f, G(1, 1, 0, 0, 2.4f, true), G(1, 0, 0, 0, 2.4f), G(1, 1, 0, 0, 2.6f, true), G(1, 0, 0, 0, 2.6f)),
+            Wave(2.5f, G(1, 1, 0, 0, 2.4f, true), G(1, 1, 0, 0, 2.4f, true), G(1, 0, 0, 0, 2.8f), G(0, 1, 1, 0, 2.8f, true)),
+            Wave(2.5f, G(1, 1, 0, 0, 2.6f, true), G(1, 1, 1, 0, 2.6f, true), G(1, 1, 0, 0, 2.8f, true), G(1, 0, 1, 0, 2.8f, true)),
         ]),
         // Shields: towers cannot touch a shielded invader until the mallet breaks its shield.
         ArenaBundle.Whack_A_Vannik => Level(bundle, gold: 380, ammo: 160, health: 20, timer: 16,
