@@ -11,8 +11,9 @@ public static class ArenaLevelsAuthoring
 
     public static LevelMapArena Build(ArenaBundle bundle) => bundle switch
     {
-        // Random towers: little gold, a trickle per wave, many light invaders.
-        ArenaBundle.RandomTowers => Level(bundle, gold: 3, ammo: 160, health: 15, timer: 14,
+        // Random towers: little gold, a trickle per wave, many light invaders. Two gold to start buys a second-level
+        // die, so one lucky first roll of the strongest kind no longer decides the whole run.
+        ArenaBundle.RandomTowers => Level(bundle, gold: 2, ammo: 160, health: 25, timer: 14,
         [
             Wave(3, G(8, 0, 0, 0, 0.8f)),
             Wave(3, G(12, 0, 0, 0, 0.6f), G(0, 5, 0, 0, 1.0f)),
