@@ -9,7 +9,7 @@ public static class BalanceRun
     {
         var battle = HeadlessBattle.Start(level, difficulty, seed);
         var player = new ReferencePlayer(battle, style);
-        return battle.Play(player);
+        return battle.Play(player, player.Style.DecisionFrames) with { Player = player.Style.Name };
     }
 
     /// <summary>One arena challenge played to its end by the reference player, with or without its power.</summary>

@@ -7,7 +7,7 @@ namespace Tarnwick.Balance;
 public static class BalanceTable
 {
     private const string header =
-        "level          difficulty result  village    gold  ammo  waves   game time   wall ms  speed-up  actions";
+        "player     level          difficulty result  village    gold  ammo  waves   game time   wall ms  speed-up  actions";
 
     public static string Row(BattleResult r)
     {
@@ -15,8 +15,8 @@ public static class BalanceTable
         var village = $"{r.VillageHealthLeft:0.#}/{r.VillageHealth:0.#}";
         var waves = $"{r.WavesReached}/{r.Waves}";
         var row = string.Format(CultureInfo.InvariantCulture,
-            "{0,-14} {1,-10} {2,-7} {3,-9} {4,5} {5,5}  {6,-6} {7,9:0.0} s {8,9:0} {9,8:0}x  {10}",
-            r.Arena?.ToString() ?? r.Level.ToString(), r.Arena != null ? "-" : r.Difficulty.ToString(), result, village, r.GoldLeft, r.AmmoLeft, waves, r.GameSeconds, r.WallTime.TotalMilliseconds, r.SpeedUp, r.Actions);
+            "{11,-10} {0,-14} {1,-10} {2,-7} {3,-9} {4,5} {5,5}  {6,-6} {7,9:0.0} s {8,9:0} {9,8:0}x  {10}",
+            r.Arena?.ToString() ?? r.Level.ToString(), r.Arena != null ? "-" : r.Difficulty.ToString(), result, village, r.GoldLeft, r.AmmoLeft, waves, r.GameSeconds, r.WallTime.TotalMilliseconds, r.SpeedUp, r.Actions, r.Player);
         if (r.Errors > 0) row += $"  ERRORS {r.Errors}: {r.LastError}";
         return row;
     }
@@ -27,8 +27,17 @@ public static class BalanceTable
         text.AppendLine(header);
         foreach (var r in results) text.AppendLine(Row(r));
         text.AppendLine();
-        foreach (var group in results.GroupBy(r => r.Difficulty))
-            text.AppendLine(string.Format(CultureInfo.InvariantCulture, "{0,-7} won {1}/{2}", group.Key, group.Count(r => r.Won), group.Count()));
+        foreach (var group in results.GroupBy(r => (r.Player, r.Difficulty)))
+        {
+            var lost = group.Where(r => !r.Won).Select(r => (int)r.Level + 1).ToList();
+            var won = group.Where(r => r.Won).ToList();
+            text.AppendLine(string.Format(CultureInfo.InvariantCulture,
+                "{0,-10} {1,-7} won {2,2}/{3,-2}  lives left (wins) {4,3}  most gold left {5,5}  lost: {6}",
+                group.Key.Player, group.Key.Difficulty, won.Count, group.Count(),
+                won.Count > 0 ? $"{won.Min(r => r.VillageHealthLeft):0}" : "-",
+                group.Max(r => r.GoldLeft),
+                lost.Count > 0 ? string.Join(",", lost) : "none"));
+        }
         var game = results.Sum(r => r.GameSeconds);
         var busy = results.Sum(r => r.WallTime.TotalSeconds);
         text.AppendLine(string.Format(CultureInfo.InvariantCulture,

@@ -23,6 +23,9 @@ public sealed record BattleResult(
     /// <summary>The arena challenge played, when it was one.</summary>
     public ArenaBundle? Arena { get; init; }
 
+    /// <summary>The player style's name.</summary>
+    public string Player { get; init; } = PlayerStyle.Good.Name;
+
     /// <summary>Game time simulated per second of wall time.</summary>
     public double SpeedUp => WallTime.TotalSeconds > 0 ? GameSeconds / WallTime.TotalSeconds : double.PositiveInfinity;
 }

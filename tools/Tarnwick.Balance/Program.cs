@@ -43,12 +43,12 @@ public static class Program
         }
         if (options.Arena.Count > 0) return PlayArena(options);
 
-        var runs = options.Levels.SelectMany(l => options.Difficulties.Select(d => (Level: l, Difficulty: d))).ToList();
+        var runs = options.Players.SelectMany(p => options.Levels.SelectMany(l => options.Difficulties.Select(d => (Level: l, Difficulty: d, Style: options.Adjust(p))))).ToList();
         var clock = Stopwatch.StartNew();
         var results = new BattleResult[runs.Count];
         Parallel.For(0, runs.Count, new ParallelOptions { MaxDegreeOfParallelism = options.Jobs }, i =>
         {
-            results[i] = BalanceRun.Play(runs[i].Level, runs[i].Difficulty, options.Seed, options.Style);
+            results[i] = BalanceRun.Play(runs[i].Level, runs[i].Difficulty, options.Seed, runs[i].Style);
             if (options.Jobs == 1) Console.Error.WriteLine(BalanceTable.Row(results[i]));
         });
         clock.Stop();
@@ -68,7 +68,7 @@ public static class Program
         Parallel.For(0, runs.Count, new ParallelOptions { MaxDegreeOfParallelism = options.Jobs }, i =>
         {
             var (bundle, seed, power) = runs[i];
-            results[i] = BalanceRun.Play(bundle, seed, options.Style with { UsePower = power });
+            results[i] = BalanceRun.Play(bundle, seed, options.Adjust(PlayerStyle.Good) with { UsePower = power });
         });
         clock.Stop();
         Console.WriteLine("challenge         seed power  result  village    gold  ammo  waves   game time  actions");
@@ -94,7 +94,7 @@ public static class Program
 public sealed record BalanceOptions
 {
     public const string Usage =
-        "usage: Tarnwick.Balance [--levels 1-15|3,5,7] [--difficulties easy,medium,hard] [--seed N] [--jobs N] [--no-spells] [--no-go-now]\n" +
+        "usage: Tarnwick.Balance [--levels 1-15|3,5,7] [--difficulties easy,medium,hard] [--players new,competent,good] [--seed N] [--jobs N] [--no-spells] [--no-go-now]\n" +
         "       Tarnwick.Balance --horde [--seeds 1-10] [--jobs N]   (horde runs by a new and a veteran player)\n" +
         "       Tarnwick.Balance --arena all|RandomTowers,LittleVanniks,... [--seeds 1-3] [--jobs N]   (with and without the power)";
 
@@ -102,7 +102,9 @@ public sealed record BalanceOptions
     public IReadOnlyList<Difficulty> Difficulties { get; init; } = [Difficulty.Easy, Difficulty.Medium, Difficulty.Hard];
     public int Seed { get; init; } = 1;
     public int Jobs { get; init; } = 1;
-    public PlayerStyle Style { get; init; } = new();
+    public IReadOnlyList<PlayerStyle> Players { get; init; } = PlayerStyle.All;
+    public bool NoSpells { get; init; }
+    public bool NoGoNow { get; init; }
     public bool Help { get; init; }
     public bool Horde { get; init; }
     public IReadOnlyList<int> Seeds { get; init; } = Enumerable.Range(1, 10).ToList();
@@ -123,9 +125,10 @@ public sealed record BalanceOptions
                 "--difficulties" => options with { Difficulties = ParseDifficulties(Value()) },
                 "--seed" => options with { Seed = ParseInt(arg, Value(), int.MinValue) },
                 "--jobs" => options with { Jobs = ParseInt(arg, Value(), 1) },
-                "--no-spells" => options with { Style = options.Style with { CastSpells = false } },
+                "--players" => options with { Players = ParsePlayers(Value()) },
+                "--no-spells" => options with { NoSpells = true },
                 "--arena" => options with { Arena = ParseArena(Value()) },
-                "--no-go-now" => options with { Style = options.Style with { GoNow = false } },
+                "--no-go-now" => options with { NoGoNow = true },
                 "--horde" => options with { Horde = true },
                 "--seeds" => options with { Seeds = ParseSeeds(Value()) },
                 "--help" or "-h" => options with { Help = true },
@@ -133,6 +136,18 @@ public sealed record BalanceOptions
             };
         }
         return options;
+    }
+
+    /// <summary>A chosen style with the switches of the command line applied.</summary>
+    public PlayerStyle Adjust(PlayerStyle style) =>
+        style with { CastSpells = style.CastSpells && !NoSpells, GoNow = style.GoNow && !NoGoNow };
+
+    private static List<PlayerStyle> ParsePlayers(string text)
+    {
+        var players = text.Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries)
+            .Select(PlayerStyle.Named).Distinct().ToList();
+        if (players.Count == 0) throw new ArgumentException("option --players: no player given");
+        return players;
     }
 
     /// <summary>Seeds as "1-10" or "3,5,7".</summary>

@@ -52,6 +52,8 @@ public sealed class ReferencePlayer
 
     public PlayerActions Actions { get; } = new();
 
+    public PlayerStyle Style => style;
+
     private Engine Engine => battle.Engine;
     private ResourcesManager Resources => battle.Resources;
 
@@ -65,9 +67,9 @@ public sealed class ReferencePlayer
         SampleAmmo();
 
         if (style.CastSpells) CastSpell();
-        Heal();
+        if (style.UseFactory) Heal();
         Reload();
-        UpgradeFactory();
+        if (style.UseFactory) UpgradeFactory();
         if (style.Purchases) Purchase();
         if (style.GoNow) GoNow();
     }

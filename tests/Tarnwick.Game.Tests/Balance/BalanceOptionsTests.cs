@@ -13,6 +13,20 @@ public class BalanceOptionsTests
         Assert.Equal([CampaignLevel.Level_Tutorial, CampaignLevel.Level_13, CampaignLevel.Level_14, CampaignLevel.Level_15], options.Levels);
         Assert.Equal([Difficulty.Hard, Difficulty.Easy], options.Difficulties);
         Assert.Equal(7, options.Seed);
+        Assert.Equal(["new", "competent", "good"], options.Players.Select(p => p.Name));
+    }
+
+    [Fact]
+    public void Chosen_players_keep_their_order_and_the_switches_apply_to_each()
+    {
+        var options = BalanceOptions.Parse(["--players", "good,new,good", "--no-go-now"]);
+
+        Assert.Equal(["good", "new"], options.Players.Select(p => p.Name));
+        var good = options.Adjust(options.Players[0]);
+        Assert.False(good.GoNow);
+        Assert.True(good.CastSpells && good.UseFactory);
+        var newcomer = options.Adjust(options.Players[1]);
+        Assert.False(newcomer.CastSpells || newcomer.UseFactory || newcomer.GoNow);
     }
 
     [Fact]
@@ -33,6 +47,7 @@ public class BalanceOptionsTests
     [InlineData("--jobs 0", "option --jobs: '0' is not a whole number of at least 1")]
     [InlineData("--seed", "option --seed needs a value")]
     [InlineData("--fast", "unknown option '--fast'")]
+    [InlineData("--players new,expert", "option --players: 'expert' is not new, competent or good")]
     public void A_bad_option_is_named_in_the_message(string args, string message)
     {
         var e = Assert.Throws<ArgumentException>(() => BalanceOptions.Parse(args.Split(' ')));
