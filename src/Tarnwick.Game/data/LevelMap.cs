@@ -15,8 +15,14 @@ public class LevelMap
     public List<EnemyWave> Waves = [];
     public EnemyWave CurrentWave = new();
 
+    /// <summary>Countdown once a wave has been cleared; 0 (an older file) keeps <see cref="WaveTimer"/> for every wave.</summary>
+    public float NextWaveTimer;
+
     private Dictionary<Difficulty, StartingResources> difficulties = [];
     private byte currentWaveIndex;
+
+    /// <summary>Seconds of countdown before a wave after the first.</summary>
+    public float CountdownAfterClearedWave => NextWaveTimer > 0 ? NextWaveTimer : WaveTimer;
 
     /// <summary>Index of <see cref="CurrentWave"/> in <see cref="Waves"/>.</summary>
     public int CurrentWaveIndex => currentWaveIndex;

@@ -60,6 +60,32 @@ public class LevelManagerTests
     }
 
     [Theory]
+    [InlineData(6f, 6f)]
+    [InlineData(0f, 30f)]
+    public void The_countdown_after_a_cleared_wave_is_the_levels_own_and_older_files_keep_the_first(float nextWaveTimer, float expected)
+    {
+        // Scenario: a first countdown of 30 s, a file giving 6 s (or nothing, as older files do) for the
+        // countdowns after a cleared wave; Go-now at once, the wave's elf killed.
+        // Expected: the first countdown is 30 s; the next one starts at its own length and ends by itself,
+        // releasing the second wave.
+        var map = Map(30f, 10, Wave(0.1f, Group(elves: 1)), Wave(0.1f, Group(grinders: 1)));
+        map.NextWaveTimer = nextWaveTimer;
+        var battle = new BattleFixture().Start(map, Difficulty.Easy, Layout() with { HasFactory = false });
+        Assert.InRange(battle.Level.WaveTimer, 29.9f, 30f);
+
+        battle.Level.SetGoNow();
+        battle.Until(() => battle.Enemies.Count == 1, 1f);
+        battle.KillAll();
+        battle.Until(() => battle.Level.GoNowInteractable, 0.5f);
+        Assert.Equal(expected, battle.Level.WaveTimer, 0.05f);
+
+        battle.Seconds(expected - 0.2f);
+        Assert.True(battle.Level.GoNowInteractable);
+        battle.Until(() => !battle.Level.GoNowInteractable, 0.4f);
+        battle.Until(() => battle.Enemies.Count == 1, 1f);
+    }
+
+    [Theory]
     [InlineData(0)]
     [InlineData(1)]
     [InlineData(2)]

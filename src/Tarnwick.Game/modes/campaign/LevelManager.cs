@@ -216,7 +216,12 @@ public class LevelManager : Singleton<LevelManager>, IBattleModeController
             // No countdown follows the last wave: a go-now pressed then would send the finished level
             // back to waiting for a wave that never comes, and it would never end.
             var another = level.CurrentWaveIndex + 1 < level.Waves.Count;
-            if (another) SetWaveTimer();
+            if (another)
+            {
+                SetWaveTimer();
+                // The first countdown is for building; once a wave is cleared the next one follows soon.
+                WaveTimer = level.CountdownAfterClearedWave;
+            }
             level.SetNextEnemyWave();
             level.CurrentWave.CurrentGroup.SetEnemies();
             Wave++;
