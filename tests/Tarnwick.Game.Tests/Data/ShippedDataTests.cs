@@ -257,6 +257,10 @@ public class ShippedDataTests
         Assert.All(map.Waves, w => Assert.NotEmpty(w.EnemiesGroup));
         Assert.All(map.Waves.SelectMany(w => w.EnemiesGroup), g => Assert.True(g.Count > 0 && g.EnemySpawnTimer > 0));
         Assert.InRange(map.WaveTimer, 15f, 25f);
+        // Once a wave is cleared the next one follows soon: no long idle stretches between waves (the first
+        // level's countdowns wait on its lessons).
+        if (level != CampaignLevel.Level_Tutorial)
+            Assert.True(map.CountdownAfterClearedWave <= 10f, $"{level}: {map.CountdownAfterClearedWave} s after a cleared wave");
         Assert.Equal(3, map.AmmoUpgradeCost.Length);
         Assert.Equal(0, map.AmmoUpgradeCost[0]);
         Assert.Equal(3, map.AmmoIncomeUpgrade.Length);
@@ -316,7 +320,8 @@ public class ShippedDataTests
     {
         var enemies = Load<Enemies>("JSON/Enemies/enemies.json");
         var toughness = AllLevels.Select(l => Load<LevelMap>("JSON/Levels/" + l + ".json"))
-            .Select(m => m.Waves.SelectMany(w => w.EnemiesGroup)
+            // On a twin-road map every invader marches down both roads.
+            .Select(m => (m.LevelName >= Scenes.Maps.CampaignMaps.TwinRoadsFrom ? 2 : 1) * m.Waves.SelectMany(w => w.EnemiesGroup)
                 .Sum(g => Enum.GetValues<EnemyType>().Sum(e => CountOf(g, e) * enemies.GetEnemy(e).HealthMax)))
             .ToList();
 

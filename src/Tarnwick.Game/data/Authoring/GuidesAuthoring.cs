@@ -97,9 +97,9 @@ public static class GuidesAuthoring
         var c = CultureInfo.InvariantCulture;
         var html = Head("Tarnwick guide: level " + number.ToString(c));
         html.Append("<h1>Level ").Append(number).Append("</h1>\n");
-        html.Append("<p>").Append(map.Waves.Count).Append(" waves, ")
-            .Append(map.WaveTimer.ToString("0.#", c))
-            .Append(" seconds to prepare before each one.</p>\n");
+        html.Append("<p>").Append(map.Waves.Count).Append(" waves, ").Append(map.WaveTimer.ToString("0.#", c));
+        if (map.CountdownAfterClearedWave == map.WaveTimer) html.Append(" seconds to prepare before each one.</p>\n");
+        else html.Append(" seconds to prepare before the first, ").Append(map.CountdownAfterClearedWave.ToString("0.#", c)).Append(" once a wave is cleared.</p>\n");
 
         var news = WhatIsNew(level).ToList();
         if (news.Count > 0)

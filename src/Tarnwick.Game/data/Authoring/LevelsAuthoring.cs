@@ -4,7 +4,8 @@ namespace Tarnwick.Game.Data.Authoring;
 /// The fifteen campaign levels. Each wave has a strength in "Elf units" that grows over the campaign and
 /// within a level; it is shared out among the invader kinds the level fields. A newcomer marches alone in
 /// its level's second wave. Early levels send groups of one kind in order; the middle of the campaign
-/// mixes kinds; the last third sends random mixes, with Rams as rare, heavy events.
+/// mixes kinds; the last third sends random mixes, with Rams as rare, heavy events. The figures are tuned
+/// with the balance harness's three players (see docs/balance-table.txt).
 /// </summary>
 public static class LevelsAuthoring
 {
@@ -17,6 +18,16 @@ public static class LevelsAuthoring
     // Seconds between two releases of a group led by each kind; mixed groups use the slowest member's pace.
     private static readonly float[] spawnPace = [0.7f, 1.0f, 1.4f, 2.5f];
 
+    // The share of a wave's strength each road of a twin-road map carries (both together: twice this).
+    private const float twinRoadShare = 0.6f;
+
+    // How hard each level presses beyond the campaign's steady climb: the teaching levels gently, the middle
+    // ones so that ammunition and spells matter on Medium.
+    private static readonly float[] pressure = [1f, 1.1f, 1.2f, 1.3f, 1.35f, 1.35f, 1.55f, 1.55f, 1.55f, 1.55f, 1.2f, 1f, 0.9f, 0.75f, 0.68f];
+
+    // Extra invader health on Hard beyond its +50 %, where a good player would otherwise stroll through.
+    private static readonly float[] hardToughness = [0f, 40f, 40f, 35f, 30f, 15f, 5f, 20f, 15f, 15f, 20f, 0f, 15f, 0f, 10f];
+
     private static readonly int[] waveCounts = [4, 5, 5, 6, 6, 7, 8, 8, 9, 10, 11, 12, 13, 14, 15];
 
     public static IReadOnlyList<LevelMap> BuildAll() =>
@@ -26,7 +37,7 @@ public static class LevelsAuthoring
     {
         var n = (int)level;
 
-        // Every invader walks both roads of a twin-road map, so its first wave comes twice as strong.
+        // A twin-road map needs towers, and ammunition for them, on both roads from the first wave.
         var twin = level >= Scenes.Maps.CampaignMaps.TwinRoadsFrom ? 150 : 0;
         var map = new LevelMap
         {
@@ -35,10 +46,14 @@ public static class LevelsAuthoring
             AmmoUpgradeCost = [0, 120, 200],
             AmmoIncomeUpgrade = [10, 16, 24],
             LevelName = level,
-            EasyDifficulty = new StartingResources { EnemyHealth = 0f, Gold = 280 + (22 * n) + twin, Ammo = 100 + (6 * n), VillageHealth = 25f },
-            MediumDifficulty = new StartingResources { EnemyHealth = 25f, Gold = 240 + (18 * n) + twin, Ammo = 80 + (5 * n), VillageHealth = 20f },
-            HardDifficulty = new StartingResources { EnemyHealth = 50f + n, Gold = 210 + (12 * n) + twin, Ammo = 60 + (4 * n), VillageHealth = 15f },
+            // Easy carries a newcomer who never buys a factory level: its stock makes up for the deliveries.
+            EasyDifficulty = new StartingResources { EnemyHealth = 0f, Gold = 280 + (22 * n) + twin, Ammo = 140 + (25 * n), VillageHealth = 25f },
+            MediumDifficulty = new StartingResources { EnemyHealth = 25f, Gold = 215 + (14 * n) + twin, Ammo = 70 + (4 * n) + (twin * 17 / 10), VillageHealth = 20f },
+            HardDifficulty = new StartingResources { EnemyHealth = 50f + hardToughness[n], Gold = 210 + (12 * n) + twin, Ammo = 60 + (3 * n) + (twin * 8 / 5), VillageHealth = 15f },
             WaveTimer = MathF.Round((25f - (n * 10f / 14f)) * 2f) / 2f,
+            // Time to reload and buy once a wave is cleared, no more: a cleared wave is no reason to wait.
+            // The first level's countdowns carry its lessons and stay as they are.
+            NextWaveTimer = n == 0 ? 0f : n < 5 ? 10f : 8f,
         };
 
         var waves = WaveCount(level);
@@ -56,7 +71,10 @@ public static class LevelsAuthoring
     {
         var n = (int)level;
         // Later levels open gently and climb steeply, so a level is lost in its last waves, not its first.
-        var strength = (6f + (1.2f * n)) * (1f + ((0.25f + (0.01f * n)) * w));
+        var strength = pressure[n] * (6f + (1.2f * n)) * (1f + ((0.25f + (0.01f * n)) * w));
+
+        // On twin roads every invader marches once per road: each road takes a share of the wave.
+        if (level >= Scenes.Maps.CampaignMaps.TwinRoadsFrom) strength *= twinRoadShare;
         var newcomer = CampaignSchedule.NewEnemy(level);
         var counts = new int[4];
 
