@@ -49,6 +49,9 @@ public interface IBattleModeController
     /// <summary>The road invaders enter by, first point first; the HUD puts the go-now button beside its entry.</summary>
     IReadOnlyList<Transform>? EntryPath => null;
 
+    /// <summary>The wave go-now would call in, shown under it while it can be pressed; null while none waits.</summary>
+    ComingWave? NextWave => null;
+
     /// <summary>The HUD shows the mode's power button.</summary>
     bool HasPowerButton => false;
 

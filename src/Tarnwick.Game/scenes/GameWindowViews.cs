@@ -155,6 +155,7 @@ public static class GameWindowViews
         view.EnemyCard = TowerTemplates.Card(ui, viewObject, "EnemyCard", 390);
         view.NoticeText = ui.Title(viewObject, "NoticeText", "", 360, 560, 1200, 70, 40);
         view.NoticeText.GameObject.SetActive(false);
+        view.AnnouncementBlocks = [view.MedallionsBanner];
         view.HudBlocks = [top, window.Find("CornerButtons"), viewObject.Find("SpellPanel"), view.SpeedPanel, view.ArenaHolder, view.ArenaSliderObject];
         return view;
     }

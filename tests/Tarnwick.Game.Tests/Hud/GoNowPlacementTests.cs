@@ -89,6 +89,8 @@ public class GoNowPlacementTests
         Assert.NotEmpty(hud.HudBlocks);
         foreach (var bar in hud.HudBlocks.Where(b => b != null && b.ActiveInHierarchy))
             Assert.False(bar!.GetComponent<RectTransform>()!.GetCanvasRect().Overlaps(rect), $"{level}: go-now covers {bar.Name}");
+        // The horde's medallion banner shows during a countdown: go-now never sits where it would cover it.
+        Assert.False(hud.MedallionsBanner!.GetComponent<RectTransform>()!.GetCanvasRect().Overlaps(rect), $"{level}: go-now covers the medallion banner");
     }
 
     [Theory]

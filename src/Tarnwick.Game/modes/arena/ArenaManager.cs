@@ -323,6 +323,11 @@ public class ArenaManager : Singleton<ArenaManager>, IBattleModeController
 
     public float EnemyHealthIncrease => ArenaHealthIncrease;
 
+    /// <summary>Every group of the coming wave; the group counts are fixed, only their order is drawn.</summary>
+    public ComingWave? NextWave => GoNowInteractable && Level is { Waves.Count: > 0 } level && level.HasWaves()
+        ? new ComingWave(Math.Min(Wave, level.Waves.Count), level.Waves.Count, waveTimer, ComingWave.Count(level.CurrentWave), WayPoints_2.Count > 0 ? 2 : 1)
+        : null;
+
     public int AmmoAddedVillage
     {
         get => Level?.AmmoAddedVillage ?? 0;

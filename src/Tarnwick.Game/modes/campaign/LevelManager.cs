@@ -412,6 +412,10 @@ public class LevelManager : Singleton<LevelManager>, IBattleModeController
 
     IReadOnlyList<Transform>? IBattleModeController.EntryPath => WayPoints;
 
+    public ComingWave? NextWave => GoNowInteractable && Level is { Waves.Count: > 0 } level && level.HasWaves()
+        ? new ComingWave(Wave, level.Waves.Count, WaveTimer, ComingWave.Count(level.CurrentWave), WayPoints_2.Count > 0 ? 2 : 1)
+        : null;
+
     public void InitResources(ResourcesManager resources)
     {
         var manager = GameManager.Instance;

@@ -293,6 +293,11 @@ public class HordeManager : Singleton<HordeManager>, IBattleModeController
 
     IReadOnlyList<Transform>? IBattleModeController.EntryPath => WayPoints;
 
+    /// <summary>The wave is drawn as its pause begins, so the preview is the very queue it will release.</summary>
+    public ComingWave? NextWave => GoNowInteractable && levelHorde.NrWave > 0 && enemies != null && myState is not (LevelState.Finish or LevelState.None)
+        ? new ComingWave(levelHorde.NrWave, 0, WaveTimer, ComingWave.Count(enemies), 1)
+        : null;
+
     public void InitResources(ResourcesManager resources)
     {
         resources.SetResourcesManager(levelHorde.Gold, levelHorde.Ammo, levelHorde.VillageHealth, Ranking, 0);

@@ -169,6 +169,9 @@ public class GameView : GenericViews, IBattleHud, ISpellBarView, IGoldPopups
     /// <summary>The HUD's own bars and buttons, which go-now and its wave preview keep clear of.</summary>
     public GameObject?[] HudBlocks = [];
 
+    /// <summary>Announcements that may show during a countdown: their place stays clear even while they are hidden, so go-now never jumps.</summary>
+    public GameObject?[] AnnouncementBlocks = [];
+
     [NonSerialized] private bool goNowWired;
     [NonSerialized] private bool spellsWired;
     [NonSerialized] private bool speedsWired;
@@ -474,28 +477,24 @@ public class GameView : GenericViews, IBattleHud, ISpellBarView, IGoldPopups
         }
     }
 
-    /// <summary>The countdown and the coming wave, while go-now can be pressed.</summary>
+    /// <summary>The countdown and the coming wave, while go-now can be pressed: the mode says which wave that is.</summary>
     private void ShowWaveInfo()
     {
-        var level = LevelManager.Instance;
-        var map = level?.Level;
-        var counting = level != null && map != null && level.GoNowInteractable && map.Waves.Count > 0;
-        WaveInfo?.SetActive(counting);
-        if (!counting) return;
-        var seconds = (int)MathF.Ceiling(MathF.Max(0f, level!.WaveTimer));
-        if (GoNowCountdown != null) GoNowCountdown.Content = $"Wave {level.Wave}/{map!.Waves.Count} in {seconds} s";
-        var counts = ComingWave(map!.CurrentWave);
-        var roads = level.WayPoints_2.Count > 0 ? 2 : 1;
+        var coming = BattleMode.Of(Engine)?.NextWave;
+        WaveInfo?.SetActive(coming != null);
+        if (coming == null) return;
+        if (GoNowCountdown != null) GoNowCountdown.Content = coming.Countdown;
+        var counts = coming.PerKind;
         var slot = 0;
         for (var kind = 0; kind < counts.Length; kind++)
         {
             if (counts[kind] == 0 || slot >= WavePreviewIcons.Length) continue;
             if (WavePreviewIcons[slot] is { } icon)
             {
-                icon.Sprite = EnemyPictures[kind];
+                icon.Sprite = kind < EnemyPictures.Length ? EnemyPictures[kind] : null;
                 icon.Enabled = true;
             }
-            if (WavePreviewCounts[slot] is { } count) count.Content = roads > 1 ? $"2×{counts[kind]}" : counts[kind].ToString(CultureInfo.InvariantCulture);
+            if (WavePreviewCounts[slot] is { } count) count.Content = coming.Roads > 1 ? $"{coming.Roads}×{counts[kind]}" : counts[kind].ToString(CultureInfo.InvariantCulture);
             slot++;
         }
         for (; slot < WavePreviewIcons.Length; slot++)
@@ -506,18 +505,7 @@ public class GameView : GenericViews, IBattleHud, ISpellBarView, IGoldPopups
     }
 
     /// <summary>Invaders per kind (Elf, Grinder, Paladin, Ram) a wave sends down each road.</summary>
-    public static int[] ComingWave(EnemyWave wave)
-    {
-        var counts = new int[4];
-        foreach (var g in wave.EnemiesGroup)
-        {
-            counts[0] += g.ElfNumber;
-            counts[1] += g.GrinderNumber;
-            counts[2] += g.PaladinNumber;
-            counts[3] += g.RamNumber;
-        }
-        return counts;
-    }
+    public static int[] ComingWave(EnemyWave wave) => Battle.ComingWave.Count(wave);
 
     /// <summary>Spell pictures stay when the spell bar has none of its own; the plaque shows the rank in this battle.</summary>
     private void DressSpellButtons()
@@ -612,6 +600,8 @@ public class GameView : GenericViews, IBattleHud, ISpellBarView, IGoldPopups
         var clearance = MapClearance.Of(Engine, camera, k);
         foreach (var block in HudBlocks)
             if (block != null && block.ActiveInHierarchy) clearance.AddBlock(block.GetComponent<RectTransform>()!.GetCanvasRect());
+        foreach (var block in AnnouncementBlocks)
+            if (block?.GetComponent<RectTransform>() is { } rect) clearance.AddBlock(rect.GetCanvasRect());
         if (clearance.Nearest(box, area, entry) is { } spot) return spot;
         Log.LogWarning("No free spot for the go-now button; it sits at the road's entry");
         return new Vector2(Math.Clamp(entry.X - box.X / 2, area.X, MathF.Max(area.X, area.XMax - box.X)),
