@@ -23,9 +23,13 @@ public sealed partial class Monkey
     private static readonly string[] keys =
         ["Space", "F", "G", "D1", "D2", "D3", "D4", "Escape", "Tab", "Left", "Right", "Up", "Down", "Enter"];
 
-    // Frame advances: mostly short, now and then long enough for waves to arrive and battles to end.
+    // Frame advances: mostly short, now and then long enough for waves to arrive; in a battle longer ones,
+    // so that battles are also lost and won.
     private static readonly (int Frames, int Weight)[] advances =
         [(1, 20), (3, 15), (10, 20), (30, 15), (60, 12), (180, 8), (600, 6), (1800, 4)];
+
+    private static readonly (int Frames, int Weight)[] battleAdvances =
+        [(1, 10), (10, 15), (60, 15), (300, 15), (1200, 10), (3600, 8)];
 
     private readonly MonkeyRun run;
     private readonly Random rng;
@@ -100,8 +104,8 @@ public sealed partial class Monkey
         if (roll < 0.42 && widgets.Count > 0) return ClickWidget(widgets);
         if (roll < 0.56) return Tap(index);
         if (roll < 0.63) return Drag(widgets);
-        if (roll < 0.82) return Key(keys[rng.Next(keys.Length)]);
-        return Frames(Weighted(advances));
+        if (roll < 0.82) return Key(inBattle && rng.Next(4) == 0 ? "G" : keys[rng.Next(keys.Length)]);
+        return Frames(Weighted(inBattle ? battleAdvances : advances));
     }
 
     private List<(string Path, double X, double Y)> ActiveWidgets(int index)
@@ -232,17 +236,43 @@ public sealed partial class Monkey
         if (objects.ValueKind != JsonValueKind.Array || objects.GetArrayLength() == 0 || !objects[0].GetProperty("active").GetBoolean())
             Fail(index, $"a battle is on screen but its level {path} is gone or inactive");
 
-        var mode = Request("""{"cmd":"get","type":"GameManager","member":"gameMode"}""", index);
-        var modeValue = mode.GetProperty("ok").GetBoolean() ? mode.GetProperty("value").GetInt32() : -1;
-        report.Modes.Add(((GameMode)modeValue).ToString());
-        if ((GameMode)modeValue != GameMode.CampaignMode) return;
-        var chosen = Request("""{"cmd":"get","type":"GameManager","member":"currentCampaignLevel"}""", index);
-        var name = ((CampaignLevel)chosen.GetProperty("value").GetInt32()).ToString();
+        // The level must be a copy of the template of the chosen mode and level or bundle.
+        var mode = (GameMode)Request("""{"cmd":"get","type":"GameManager","member":"gameMode"}""", index).GetProperty("value").GetInt32();
+        report.Modes.Add(mode.ToString());
+        string chosen, member;
+        switch (mode)
+        {
+            case GameMode.CampaignMode:
+                var campaign = (CampaignLevel)Request("""{"cmd":"get","type":"GameManager","member":"currentCampaignLevel"}""", index).GetProperty("value").GetInt32();
+                (chosen, member) = (campaign.ToString(), $"levelCampaignTemplates[{(int)campaign}]");
+                report.Levels.Add(chosen);
+                break;
+            case GameMode.HordeMode:
+                (chosen, member) = ("the horde", "hordeModeTemplate");
+                break;
+            case GameMode.ArenaMode:
+                var bundle = (ArenaBundle)Request("""{"cmd":"get","type":"GameManager","member":"CurrentArenaLevel"}""", index).GetProperty("value").GetInt32();
+                (chosen, member) = (bundle.ToString(), $"arenaModeTemplates[{(int)bundle}]");
+                report.Levels.Add(chosen);
+                break;
+            default:
+                Fail(index, $"a battle is on screen with no game mode chosen ({mode})");
+                return;
+        }
+        var template = Request($$"""{"cmd":"get","type":"GameManager","member":"{{member}}"}""", index);
         var root = path.Split('/')[0];
-        if (!root.StartsWith(name + "(", StringComparison.Ordinal))
-            Fail(index, $"the campaign battle for {name} shows the level {root}");
-        report.Levels.Add(name);
+        if (!template.GetProperty("ok").GetBoolean() || template.GetProperty("value").ValueKind != JsonValueKind.Object)
+            Fail(index, $"the {mode} battle for {chosen} shows the level {root}, but {chosen} has no level template");
+        var templateName = Unaddressed(template.GetProperty("value").GetProperty("path").GetString()!.Split('/')[^1]);
+        if (Unaddressed(root) != templateName + "(Clone)")
+            Fail(index, $"the {mode} battle for {chosen} shows the level {root}, not a copy of {templateName}");
     }
+
+    /// <summary>A name without the [i] that tells same-named siblings apart.</summary>
+    private static string Unaddressed(string name) => AddressIndex().Replace(name, "");
+
+    [GeneratedRegex(@"\[\d+\]$")]
+    private static partial Regex AddressIndex();
 
     [GeneratedRegex(@"^\w+(Exception|Error) in \w")]
     private static partial Regex ReportedException();

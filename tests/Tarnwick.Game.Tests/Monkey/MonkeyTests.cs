@@ -26,10 +26,12 @@ public sealed class MonkeyTests(ITestOutputHelper output)
     {
         { "the level taken away", ["""{"cmd":"call","type":"GameManager","method":"DestroyCurrentLevel"}"""], "a battle is on screen without its level" },
         { "another level chosen under the battle", ["""{"cmd":"set","type":"GameManager","member":"currentCampaignLevel","value":5}"""],
-            "the campaign battle for Level_6 shows the level Level_3(Clone)" },
+            "the CampaignMode battle for Level_6 shows the level Level_3(Clone), not a copy of Level_6" },
+        { "the mode forgotten under the battle", ["""{"cmd":"set","type":"GameManager","member":"gameMode","value":0}"""],
+            "a battle is on screen with no game mode chosen" },
         {
-            "the next wave called in with the waves gone",
-            ["""{"cmd":"set","type":"LevelManager","member":"Level.Waves","value":null}""", """{"cmd":"key","key":"G"}""", """{"cmd":"frames","n":5}"""],
+            "the spell bar's cooldown timers gone",
+            ["""{"cmd":"set","type":"SpellManager","member":"timer","value":null}""", """{"cmd":"frames","n":2}"""],
             "an exception was logged: NullReferenceException"
         },
         { "the game quits", ["""{"cmd":"quit"}"""], "the game did not answer" },
