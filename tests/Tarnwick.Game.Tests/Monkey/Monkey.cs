@@ -42,6 +42,7 @@ public sealed partial class Monkey
     private string window = "";
     private string view = "";
     private bool inBattle;
+    private int patience;
 
     private Monkey(MonkeyRun run, string dataDir, IReadOnlyDictionary<int, string[]>? sabotage, TimeSpan answerTimeout)
     {
@@ -100,12 +101,41 @@ public sealed partial class Monkey
     private string Choose(int index)
     {
         var widgets = ActiveWidgets(index);
+        if (Patient())
+        {
+            // Play on: back out of the pause menu, press only the HUD, the battlefield and notices.
+            if (view != "GameView") return Key("Escape");
+            widgets.RemoveAll(w => !w.Path.Contains("/GameView/") && !w.Path.StartsWith("Level", StringComparison.Ordinal) && !w.Path.Contains("Notification"));
+        }
         var roll = rng.NextDouble();
         if (roll < 0.42 && widgets.Count > 0) return ClickWidget(widgets);
         if (roll < 0.56) return Tap(index);
         if (roll < 0.63) return Drag(widgets);
-        if (roll < 0.82) return Key(inBattle && rng.Next(4) == 0 ? "G" : keys[rng.Next(keys.Length)]);
+        if (roll < 0.82) return Key(BattleKey());
         return Frames(Weighted(inBattle ? battleAdvances : advances));
+    }
+
+    private string BattleKey()
+    {
+        if (inBattle && rng.Next(4) == 0) return "G";
+        var key = keys[rng.Next(keys.Length)];
+        return key == "Escape" && patience > 0 ? "G" : key;
+    }
+
+    /// <summary>
+    /// For a while after a battle starts (a stretch drawn per battle, longer in rich runs) the monkey stays in it,
+    /// so battles run to their end instead of being left through the pause menu within a minute.
+    /// </summary>
+    private bool Patient()
+    {
+        if (!inBattle || patience <= 0) return false;
+        if (view.StartsWith("Win", StringComparison.Ordinal) || view.StartsWith("Lose", StringComparison.Ordinal))
+        {
+            patience = 0;
+            return false;
+        }
+        patience--;
+        return true;
     }
 
     private List<(string Path, double X, double Y)> ActiveWidgets(int index)
@@ -221,8 +251,11 @@ public sealed partial class Monkey
         var wasInBattle = inBattle;
         inBattle = window == "GameWindow";
         if (!inBattle) return;
-        if (!wasInBattle) report.Battles++;
         CheckBattleLevel(index);
+        if (wasInBattle) return;
+        report.Battles++;
+        patience = rng.Next(0, run.Rich ? 800 : 200);
+        if (run.Rich) Request("""{"cmd":"call","type":"ResourcesManager","method":"AddResources","args":[50000,2000,0]}""", index);
     }
 
     private void CheckBattleLevel(int index)
