@@ -10,7 +10,8 @@ namespace Tarnwick.Game.Tests.Monkey;
 /// <summary>
 /// Plays the whole game through the automation driver with seeded random actions: active widgets clicked,
 /// taps and drags on the screen and the battlefield, the game's keys, frame advances. After every action it
-/// checks that no exception was logged, that the game answers, and that a battle on screen has its level.
+/// checks that no exception was logged, that the game answers and shows a view, and that a battle on screen
+/// has its level.
 /// A failed check throws <see cref="MonkeyFailure"/> naming the seed, the action and the actions before it.
 /// </summary>
 public sealed partial class Monkey
@@ -245,6 +246,8 @@ public sealed partial class Monkey
         if (!w.GetProperty("ok").GetBoolean()) Fail(index, "the window request failed: " + w);
         window = w.GetProperty("window").GetString() ?? "";
         view = w.GetProperty("view").GetString() ?? "";
+        if (window.Length == 0) Fail(index, "no window is shown");
+        if (view.Length == 0) Fail(index, $"the {window} shows no view (an empty screen)");
         report.Screens.Add($"{window}/{view}");
         foreach (var open in w.GetProperty("views").EnumerateArray()) report.Screens.Add($"{window}/{open.GetString()}");
 

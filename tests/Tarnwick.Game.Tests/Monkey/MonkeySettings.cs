@@ -12,8 +12,8 @@ public static class MonkeySettings
     public const string ActionsVariable = "TARNWICK_MONKEY_ACTIONS";
     public const string TraceVariable = "TARNWICK_MONKEY_TRACE";
 
-    public static readonly int[] DefaultSeeds = [1, 2, 3, 4];
-    public const int DefaultActions = 1000;
+    public static readonly int[] DefaultSeeds = [1, 2, 3, 4, 5, 6];
+    public const int DefaultActions = 2000;
 
     public static IReadOnlyList<int> Seeds(string? text = null)
     {

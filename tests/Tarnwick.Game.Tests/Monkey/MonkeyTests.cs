@@ -34,6 +34,8 @@ public sealed class MonkeyTests(ITestOutputHelper output)
             ["""{"cmd":"set","type":"SpellManager","member":"timer","value":null}""", """{"cmd":"frames","n":2}"""],
             "an exception was logged: NullReferenceException"
         },
+        { "the battle's HUD closed with nothing in its place", ["""{"cmd":"call","type":"GameView","method":"Close"}"""],
+            "the GameWindow shows no view (an empty screen)" },
         { "the game quits", ["""{"cmd":"quit"}"""], "the game did not answer" },
     };
 
@@ -79,7 +81,7 @@ public sealed class MonkeyTests(ITestOutputHelper output)
     }
 
     [Theory]
-    [InlineData("", new[] { 1, 2, 3, 4 })]
+    [InlineData("", new[] { 1, 2, 3, 4, 5, 6 })]
     [InlineData("7", new[] { 7 })]
     [InlineData("3,9, 20-23", new[] { 3, 9, 20, 21, 22, 23 })]
     [InlineData("-2--1", new[] { -2, -1 })]
