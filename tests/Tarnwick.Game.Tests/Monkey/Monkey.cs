@@ -11,7 +11,7 @@ namespace Tarnwick.Game.Tests.Monkey;
 /// Plays the whole game through the automation driver with seeded random actions: active widgets clicked,
 /// taps and drags on the screen and the battlefield, the game's keys, frame advances. After every action it
 /// checks that no exception was logged, that the game answers and shows a view, and that a battle on screen
-/// has its level.
+/// has its level; every 50 actions, that the progress it holds is the progress saved.
 /// A failed check throws <see cref="MonkeyFailure"/> naming the seed, the action and the actions before it.
 /// </summary>
 public sealed partial class Monkey
@@ -33,6 +33,7 @@ public sealed partial class Monkey
         [(1, 10), (10, 15), (60, 15), (300, 15), (1200, 10), (3600, 8)];
 
     private readonly MonkeyRun run;
+    private readonly string dataDir;
     private readonly Random rng;
     private readonly MonkeyGame game;
     private readonly IReadOnlyDictionary<int, string[]> sabotage;
@@ -48,6 +49,7 @@ public sealed partial class Monkey
     private Monkey(MonkeyRun run, string dataDir, IReadOnlyDictionary<int, string[]>? sabotage, TimeSpan answerTimeout)
     {
         this.run = run;
+        this.dataDir = dataDir;
         rng = new Random(run.Seed);
         this.sabotage = sabotage ?? new Dictionary<int, string[]>();
         if (run.Profile == MonkeyProfile.Further) MonkeyProfiles.WriteFurther(dataDir, rng);
@@ -91,6 +93,7 @@ public sealed partial class Monkey
             if (sabotage.TryGetValue(i, out var extra))
                 foreach (var line in extra) Note(i, line, Request(line, i));
             Check(i);
+            if (i % 50 == 49 || i == run.Actions - 1) CheckSaved(i);
         }
         report.Requests = requests;
         report.Digest = Convert.ToHexString(played.GetHashAndReset());
@@ -309,6 +312,31 @@ public sealed partial class Monkey
 
     [GeneratedRegex(@"\[\d+\]$")]
     private static partial Regex AddressIndex();
+
+    /// <summary>The progress the game holds is the progress on disk: every lasting change is saved at once.</summary>
+    private void CheckSaved(int index)
+    {
+        var file = Path.Combine(dataDir, "offlineUser.json");
+        if (!File.Exists(file)) return;
+        var held = Request("""{"cmd":"get","type":"GameManager","member":"UserGame"}""", index);
+        if (!held.GetProperty("ok").GetBoolean() || held.GetProperty("value").ValueKind != JsonValueKind.Object) return;
+        using var saved = JsonDocument.Parse(File.ReadAllText(file));
+        foreach (var (what, mine, theirs) in Progress(held.GetProperty("value")).Zip(Progress(saved.RootElement), (a, b) => (a.What, a.Value, b.Value)))
+            if (mine != theirs) Fail(index, $"the saved profile has {what} = {theirs} but the game holds {mine}");
+    }
+
+    private static IEnumerable<(string What, string Value)> Progress(JsonElement user)
+    {
+        yield return ("Medallions", user.GetProperty("Medallions").GetRawText());
+        var campaign = user.GetProperty("ProgressCampain");
+        yield return ("MaxLevelUnlocked", campaign.GetProperty("MaxLevelUnlocked").GetRawText());
+        var i = 0;
+        foreach (var level in campaign.GetProperty("Levels").EnumerateArray()) yield return ($"Levels[{i++}].Stars", level.GetProperty("Stars").GetRawText());
+        i = 0;
+        foreach (var tower in campaign.GetProperty("Towers").EnumerateArray()) yield return ($"Towers[{i++}].Rank", tower.GetProperty("Rank").GetRawText());
+        i = 0;
+        foreach (var spell in campaign.GetProperty("Spells").EnumerateArray()) yield return ($"Spells[{i++}].Rank", spell.GetProperty("Rank").GetRawText());
+    }
 
     [GeneratedRegex(@"^\w+(Exception|Error) in \w")]
     private static partial Regex ReportedException();

@@ -57,6 +57,17 @@ public sealed class MonkeyTests(ITestOutputHelper output)
     }
 
     [Fact]
+    public void Progress_the_game_holds_but_never_saved_stops_the_run()
+    {
+        // Scenario: medallions changed in the game without a save, just before the every-50-actions look at the file.
+        var run = new MonkeyRun(7, 100, MonkeyProfile.Further, Online: false);
+        var unsaved = new Dictionary<int, string[]> { [49] = ["""{"cmd":"set","type":"GameManager","member":"UserGame.Medallions","value":123456}"""] };
+        var failure = Assert.Throws<MonkeyFailure>(() => Monkey.Play(run, unsaved));
+        Assert.Equal(49, failure.Action);
+        Assert.Matches(@"^the saved profile has Medallions = \d+ but the game holds 123456$", failure.Reason);
+    }
+
+    [Fact]
     public void A_request_the_game_is_too_slow_to_answer_is_reported_not_waited_on()
     {
         var run = new MonkeyRun(7, 50, MonkeyProfile.New, Online: false) { StartLevel = "Level_3" };
