@@ -96,6 +96,7 @@ public sealed partial class Monkey
             if (i % 50 == 49 || i == run.Actions - 1) CheckSaved(i);
         }
         report.Requests = requests;
+        foreach (var link in game.Links) report.Links.Add(link);
         report.Digest = Convert.ToHexString(played.GetHashAndReset());
         return report;
     }
@@ -243,6 +244,7 @@ public sealed partial class Monkey
             logCursor = entry.Sequence;
             if (IsException(entry)) Fail(index, "an exception was logged: " + FirstLine(entry.Message));
             if (entry.Level == LogLevel.Error) report.ErrorLines.Add(FirstLine(entry.Message));
+            if (entry.Level == LogLevel.Warning) report.WarningLines.Add(FirstLine(entry.Message));
         }
 
         var w = Request("""{"cmd":"window"}""", index);

@@ -29,12 +29,15 @@ public sealed class MonkeyGame : IDisposable
             try
             {
                 // The engine belongs to the thread that made it (the running game is found per thread).
+                // As the real host: the game's own pages resolve; but no browser is started, the links are kept.
+                var resources = new ResourceStore();
                 var engine = new Engine(new EngineOptions
                 {
                     Seed = seed,
                     DataDirectory = DataDirectory.At(dataDir),
                     Log = Log,
-                    Device = new Device(Log) { InternetOverride = online },
+                    Resources = resources,
+                    Device = new Device(Log, resources, new LinkRecorder(Links)) { InternetOverride = online },
                 });
                 var options = new LaunchOptions
                 {
@@ -58,6 +61,9 @@ public sealed class MonkeyGame : IDisposable
     }
 
     public DebugLog Log { get; }
+
+    /// <summary>Addresses the game asked the system to open, in order.</summary>
+    public ConcurrentQueue<string> Links { get; } = new();
 
     /// <summary>What ended the host thread with an exception, if anything did.</summary>
     public Exception? Crash { get; private set; }
@@ -104,6 +110,11 @@ public sealed class MonkeyGame : IDisposable
             thread.Join(TimeSpan.FromSeconds(10));
         }
         requests.CompleteAdding();
+    }
+
+    private sealed class LinkRecorder(ConcurrentQueue<string> links) : IUrlLauncher
+    {
+        public void Launch(string address) => links.Enqueue(address);
     }
 
     /// <summary>Request lines as the host reads them from standard input; null ends the input.</summary>

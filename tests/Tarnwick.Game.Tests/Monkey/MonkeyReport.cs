@@ -28,9 +28,16 @@ public sealed class MonkeyReport
     /// <summary>Error lines the game logged that are not exceptions (its own fixed failure lines).</summary>
     public SortedSet<string> ErrorLines { get; } = new(StringComparer.Ordinal);
 
+    public SortedSet<string> WarningLines { get; } = new(StringComparer.Ordinal);
+
+    /// <summary>Addresses the game handed to the system to open (kept, never opened).</summary>
+    public SortedSet<string> Links { get; } = new(StringComparer.Ordinal);
+
     public override string ToString() =>
         $"{Actions} actions ({Requests} requests), {Battles} battles, modes: {string.Join(", ", Modes)}, levels: {string.Join(", ", Levels)}\n" +
         $"screens ({Screens.Count}): {string.Join(", ", Screens)}\n" +
         $"error answers: {string.Join(" | ", ErrorAnswers)}\n" +
-        $"error lines: {string.Join(" | ", ErrorLines)}";
+        $"error lines: {string.Join(" | ", ErrorLines)}\n" +
+        $"warnings: {string.Join(" | ", WarningLines)}\n" +
+        $"links: {string.Join(" | ", Links)}";
 }
