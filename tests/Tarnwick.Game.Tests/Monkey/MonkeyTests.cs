@@ -22,6 +22,16 @@ public sealed class MonkeyTests(ITestOutputHelper output)
         Assert.Equal(run.Actions, report.Actions);
     }
 
+    [Fact]
+    public void A_run_gets_past_the_menus_into_battles()
+    {
+        // A monkey stuck on one screen would pass every check and test nothing.
+        var report = Monkey.Play(MonkeyRun.ForSeed(3, 800));
+        Assert.True(report.Battles > 0, report.ToString());
+        Assert.Superset(new SortedSet<string> { "MainMenuWindow/GameModeView", "CampainWindow/MapView", "CampainWindow/DifficultyView", "GameWindow/GameView" },
+            report.Screens);
+    }
+
     public static TheoryData<string, string[], string> Breakages() => new()
     {
         { "the level taken away", ["""{"cmd":"call","type":"GameManager","method":"DestroyCurrentLevel"}"""], "a battle is on screen without its level" },
