@@ -159,10 +159,14 @@ public sealed partial class Monkey
         return list;
     }
 
-    /// <summary>A widget pressed less often so far is likelier to be chosen, so deep screens are reached.</summary>
+    /// <summary>
+    /// A widget pressed less often so far is likelier to be chosen, and one of the open view likelier than the
+    /// bars around it, so that the monkey goes deeper than the always-present side and corner buttons.
+    /// </summary>
     private string ClickWidget(List<(string Path, double X, double Y)> widgets)
     {
-        var weights = widgets.Select(w => 1.0 / (1 + clicks.GetValueOrDefault(w.Path))).ToArray();
+        var inView = $"/{view}/";
+        var weights = widgets.Select(w => (w.Path.Contains(inView) ? 3.0 : 1.0) / (1 + clicks.GetValueOrDefault(w.Path))).ToArray();
         var pick = rng.NextDouble() * weights.Sum();
         var chosen = widgets[^1];
         for (var i = 0; i < widgets.Count; i++)
