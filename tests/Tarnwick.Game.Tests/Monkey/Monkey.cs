@@ -44,6 +44,8 @@ public sealed partial class Monkey
     private string window = "";
     private string view = "";
     private bool inBattle;
+    private int sameView;
+    private const int boredAfter = 60;
     private int patience;
 
     private Monkey(MonkeyRun run, string dataDir, IReadOnlyDictionary<int, string[]>? sabotage, TimeSpan answerTimeout)
@@ -111,6 +113,12 @@ public sealed partial class Monkey
             // Play on: back out of the pause menu, press only the HUD, the battlefield and notices.
             if (view != "GameView") return Key("Escape");
             widgets.RemoveAll(w => !w.Path.Contains("/GameView/") && !w.Path.StartsWith("Level", StringComparison.Ordinal) && !w.Path.Contains("Notification"));
+        }
+        else if (sameView > boredAfter && !inBattle && rng.Next(3) == 0)
+        {
+            // Long on one screen (a book of many pages, say): look for the way out.
+            var ways = widgets.Where(w => w.Path.Contains("close", StringComparison.OrdinalIgnoreCase) || w.Path.Contains("back", StringComparison.OrdinalIgnoreCase)).ToList();
+            return ways.Count > 0 && rng.Next(2) == 0 ? ClickWidget(ways) : Key("Escape");
         }
         var roll = rng.NextDouble();
         if (roll < 0.42 && widgets.Count > 0) return ClickWidget(widgets);
@@ -254,7 +262,9 @@ public sealed partial class Monkey
         var w = Request("""{"cmd":"window"}""", index);
         if (!w.GetProperty("ok").GetBoolean()) Fail(index, "the window request failed: " + w);
         window = w.GetProperty("window").GetString() ?? "";
-        view = w.GetProperty("view").GetString() ?? "";
+        var shown = w.GetProperty("view").GetString() ?? "";
+        sameView = shown == view ? sameView + 1 : 0;
+        view = shown;
         if (window.Length == 0) Fail(index, "no window is shown");
         if (view.Length == 0) Fail(index, $"the {window} shows no view (an empty screen)");
         report.Screens.Add($"{window}/{view}");
