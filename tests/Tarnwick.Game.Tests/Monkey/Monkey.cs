@@ -114,6 +114,11 @@ public sealed partial class Monkey
             if (view != "GameView") return Key("Escape");
             widgets.RemoveAll(w => !w.Path.Contains("/GameView/") && !w.Path.StartsWith("Level", StringComparison.Ordinal) && !w.Path.Contains("Notification"));
         }
+        else if (sameView < 3 && !widgets.Any(w => w.Path.Contains($"/{view}/")))
+        {
+            // A view still sliding in has none of its buttons on screen yet: wait for it, as a player would.
+            return Frames(30);
+        }
         else if (sameView > boredAfter && !inBattle && rng.Next(3) == 0)
         {
             // Long on one screen (a book of many pages, say): look for the way out.

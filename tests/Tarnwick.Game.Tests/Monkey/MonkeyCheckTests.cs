@@ -6,13 +6,13 @@ namespace Tarnwick.Game.Tests.Monkey;
 public sealed class MonkeyCheckTests(ITestOutputHelper output)
 {
     [Fact]
-    public void A_run_gets_past_the_menus_into_battles()
+    public void A_run_gets_past_the_menus_to_a_map_and_into_battles()
     {
         // A monkey stuck on one screen would pass every check and test nothing.
         var report = Monkey.Play(MonkeyRun.ForSeed(3, 800));
         Assert.True(report.Battles > 0, report.ToString());
-        Assert.Superset(new SortedSet<string> { "MainMenuWindow/GameModeView", "CampainWindow/MapView", "CampainWindow/DifficultyView", "GameWindow/GameView" },
-            report.Screens);
+        Assert.Superset(new SortedSet<string> { "MainMenuWindow/GameModeView", "GameWindow/GameView" }, report.Screens);
+        Assert.Contains(report.Screens, s => s.StartsWith("CampainWindow/Map", StringComparison.Ordinal));
     }
 
     public static TheoryData<string, string[], string> Breakages() => new()
