@@ -22,7 +22,7 @@ public sealed partial class Monkey
     private const int logTailLength = 12;
 
     private static readonly string[] keys =
-        ["Space", "F", "G", "D1", "D2", "D3", "D4", "Escape", "Tab", "Left", "Right", "Up", "Down", "Enter"];
+        ["Space", "F", "G", "D1", "D2", "D3", "D4", "D5", "Escape", "Tab", "Left", "Right", "Up", "Down", "Enter"];
 
     // Frame advances: mostly short, now and then long enough for waves to arrive; in a battle longer ones,
     // so that battles are also lost and won.
