@@ -259,6 +259,7 @@ public sealed partial class Monkey
         foreach (var entry in game.Log.Since(logCursor))
         {
             logCursor = entry.Sequence;
+            if (entry.Level != LogLevel.Info) trace?.WriteLine($"{index,6}   log: {FirstLine(entry.ToString())}");
             if (IsException(entry)) Fail(index, "an exception was logged: " + FirstLine(entry.Message));
             if (entry.Level == LogLevel.Error) report.ErrorLines.Add(FirstLine(entry.Message));
             if (entry.Level == LogLevel.Warning) report.WarningLines.Add(FirstLine(entry.Message));
