@@ -123,4 +123,30 @@ public class ArenaManagerTests
         Assert.Equal(ResourcesManager.Instance!.Gold, fresh.Level.Gold);
         Assert.NotEmpty(fresh.Level.Waves);
     }
+
+    // The arena button belongs to the battle screen, which a restart keeps: a restarted level's power must
+    // leave it one listener, or pressing it also runs the destroyed power (and listeners pile up).
+    [Theory]
+    [InlineData(ArenaBundle.LittleVanniks)]
+    [InlineData(ArenaBundle.Whack_A_Vannik)]
+    [InlineData(ArenaBundle.InvisibleVanniks)]
+    public void A_restart_leaves_the_arena_button_one_listener_and_pressing_it_logs_no_error(ArenaBundle bundle)
+    {
+        using var g = Menu();
+        StartArena(g, bundle);
+        var toggle = g.Engine.FindObjectOfType<ArenaSpellModel>()!.ToggleSpell!;
+        var before = toggle.OnValueChanged.ListenerCount;
+        for (var i = 0; i < 2; i++)
+        {
+            g.Manager.RestartCurrentLevel();
+            g.Engine.Step(3);
+        }
+
+        Assert.Same(toggle, g.Engine.FindObjectOfType<ArenaSpellModel>()!.ToggleSpell);
+        Assert.Equal(before, toggle.OnValueChanged.ListenerCount);
+        var errors = g.Log.Lines.Count(l => l.Contains("couldn't be started"));
+        toggle.IsOn = true;
+        g.Engine.Step(3);
+        Assert.Equal(errors, g.Log.Lines.Count(l => l.Contains("couldn't be started")));
+    }
 }

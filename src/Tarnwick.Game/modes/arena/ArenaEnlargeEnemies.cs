@@ -28,7 +28,7 @@ public class ArenaEnlargeEnemies : ArenaSpellModel
         view?.ArenaSliderObject?.SetActive(true);
         if (durationSlider != null) durationSlider.FillAmount = 0;
         IsNormalSizeNow = false;
-        ToggleSpell?.OnValueChanged.AddListener(on =>
+        ListenToToggle(on =>
         {
             if (on) EnlargeEnemies();
         });
@@ -67,6 +67,7 @@ public class ArenaEnlargeEnemies : ArenaSpellModel
 
     protected override void OnDestroy()
     {
+        base.OnDestroy();
         var view = GameViewInScene;
         view?.ArenaSliderObject?.SetActive(false);
     }

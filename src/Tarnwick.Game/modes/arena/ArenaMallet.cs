@@ -57,7 +57,7 @@ public class ArenaMallet : ArenaSpellModel
 
     public void AddListeners()
     {
-        ToggleSpell?.OnValueChanged.AddListener(value =>
+        ListenToToggle(value =>
         {
             TurnMalletOnOff(value);
             if (TowerManager.Instance is { } towers) towers.CastingSpell = value;
@@ -159,6 +159,7 @@ public class ArenaMallet : ArenaSpellModel
 
     protected override void OnDestroy()
     {
+        base.OnDestroy();
         if (counterInstance == null) return;
         if (counterInstance.IsDestroyed) Log.LogError("Mallet charge counter couldn't be destroyed");
         else Engine.Destroy(counterInstance);

@@ -17,6 +17,25 @@ public abstract class ArenaSpellModel : Component
 
     protected GameView? GameViewInScene => Engine.FindObjectOfType<GameView>();
 
+    // The arena button outlives a restarted level's power, so the power must take its listener back.
+    private Action<bool>? toggleListener;
+
+    /// <summary>Hears the arena button; the listener is removed when this power is destroyed.</summary>
+    protected void ListenToToggle(Action<bool> listener)
+    {
+        StopListening();
+        toggleListener = listener;
+        ToggleSpell?.OnValueChanged.AddListener(listener);
+    }
+
+    private void StopListening()
+    {
+        if (toggleListener != null) ToggleSpell?.OnValueChanged.RemoveListener(toggleListener);
+        toggleListener = null;
+    }
+
+    protected override void OnDestroy() => StopListening();
+
     public void SetArenaToggle()
     {
         var view = GameViewInScene;

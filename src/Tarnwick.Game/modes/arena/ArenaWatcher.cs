@@ -22,7 +22,7 @@ public class ArenaWatcher : ArenaSpellModel
     protected override void Start()
     {
         SetArenaToggle();
-        ToggleSpell?.OnValueChanged.AddListener(value =>
+        ListenToToggle(value =>
         {
             if (TowerManager.Instance is { } towers) towers.CastingSpell = value;
             foreach (var view in Engine.FindObjectsOfType<TowerView>())
