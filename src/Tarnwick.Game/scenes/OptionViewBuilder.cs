@@ -56,7 +56,8 @@ public static class OptionViewBuilder
         view.largerWindowButton = ui.IconButton(frame, "largerWindowButton", "icon.next", 910, 445, 80);
 
         ui.Text(frame, "KeysTitle", "Keys in battle", 120, 560, width - 240, 50, 34, UiBuilder.TextDark, TextAnchor.MiddleLeft, bold: true);
-        view.goldPopupsToggle = ui.Toggle(frame, "goldPopupsToggle", "Gold pop-ups", 620, 550, 340, 60, 28);
+        view.goldPopupsToggle = ui.Toggle(frame, "goldPopupsToggle", "", 620, 550, 340, 60);
+        view.goldPopupsText = ui.Text(view.goldPopupsToggle.GameObject, "goldPopupsText", OptionView.GoldPopupsOnText, 12, 6, 316, 42, 28, UiBuilder.TextLight, bold: true).WithOutline();
         for (var i = 0; i < Keys.Length; i++)
         {
             // Two columns, so the keys leave room for the display settings.

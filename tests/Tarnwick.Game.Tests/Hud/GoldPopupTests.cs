@@ -43,8 +43,11 @@ public class GoldPopupTests
         g.Engine.Step(1);
         var options = (OptionView)window.CurrentView!;
         Assert.True(options.goldPopupsToggle!.IsOn);
+        // The switch says which way it stands: its glow alone does not read.
+        Assert.Equal(OptionView.GoldPopupsOnText, options.goldPopupsText!.Content);
         g.Engine.Click(options.goldPopupsToggle);
         Assert.False(options.goldPopupsToggle.IsOn);
+        Assert.Equal(OptionView.GoldPopupsOffText, options.goldPopupsText.Content);
         Assert.Equal(0, g.Engine.Preferences.GetInt(GoldPopupSetting.Key, 1));
         window.Open((int)GameViewsEnums.GameView);
         g.Engine.Step(1);

@@ -62,6 +62,11 @@ public class OptionView : GenericViews
 
     /// <summary>The "+6" gold pop-ups over the map, on or off (in the preferences).</summary>
     public Toggle? goldPopupsToggle;
+    /// <summary>The switch's label, saying whether the pop-ups are on (its glow alone was too faint to read).</summary>
+    public Text? goldPopupsText;
+
+    public const string GoldPopupsOnText = "Gold pop-ups: On";
+    public const string GoldPopupsOffText = "Gold pop-ups: Off";
 
     [NonSerialized] private bool wired;
     [NonSerialized] private DisplaySettings display = DisplaySettings.Default;
@@ -87,6 +92,7 @@ public class OptionView : GenericViews
             goldPopupsToggle?.OnValueChanged.AddListener(on =>
             {
                 GoldPopupSetting.Set(Engine, on);
+                ShowGoldPopups(on);
                 PlayButtons();
             });
         }
@@ -112,7 +118,9 @@ public class OptionView : GenericViews
     public override void Open()
     {
         base.Open();
-        goldPopupsToggle?.SetIsOnWithoutNotify(GoldPopupSetting.IsOn(Engine));
+        var popups = GoldPopupSetting.IsOn(Engine);
+        goldPopupsToggle?.SetIsOnWithoutNotify(popups);
+        ShowGoldPopups(popups);
         var user = GameManager.Instance?.UserGame;
         if (user != null)
         {
@@ -243,6 +251,11 @@ public class OptionView : GenericViews
         if (toggle == null) return;
         if (normal != null && toggle.Image is { } picture) picture.Sprite = normal;
         if (pressed != null) toggle.SpriteState = toggle.SpriteState with { Pressed = pressed };
+    }
+
+    private void ShowGoldPopups(bool on)
+    {
+        if (goldPopupsText != null) goldPopupsText.Content = on ? GoldPopupsOnText : GoldPopupsOffText;
     }
 
     private static void ShowVolume(Text? text, float value)
