@@ -50,6 +50,8 @@ public class AmmoFactory : Singleton<AmmoFactory>
 
     public void CloseMenu() => factoryMenu?.GameObject.SetActive(false);
 
+    public bool IsMenuOpen => factoryMenu is { GameObject.ActiveSelf: true };
+
     public void UpgradeAmmoFactory()
     {
         if (level >= FactoryLevel.level3) return;

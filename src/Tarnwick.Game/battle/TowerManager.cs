@@ -122,6 +122,9 @@ public class TowerManager : Singleton<TowerManager>
         return best;
     }
 
+    /// <summary>True while a tile's build panel, a tower's menu or the factory's menu is open.</summary>
+    public bool HasOpenPanel => (TileSelected.IsAlive() && TileSelected!.ActiveSelf) || (factory.IsAlive() && factory!.IsMenuOpen);
+
     public void ClearSelection()
     {
         Inspected = null;

@@ -179,7 +179,7 @@ public class GameMenuWindowViewController : GenericViewController, IBattleCover
         Flip(toggle);
     }
 
-    /// <summary>Escape steps back: out of an aimed spell or the notice, into the pause menu, or back out of it.</summary>
+    /// <summary>Escape steps back: out of an aimed spell, the notice or an open map panel, into the pause menu, or back out of it.</summary>
     private void OnEscape()
     {
         // The leaderboard panel over the window takes Escape itself.
@@ -195,6 +195,8 @@ public class GameMenuWindowViewController : GenericViewController, IBattleCover
                 var aimed = AimedSpell(hud);
                 if (aimed != null) aimed.IsOn = false;
                 else if (TowerManager.Instance is { Inspected: not null } towers) towers.Inspected = null;
+                // An open build panel, tower menu or factory menu shuts before the pause menu opens.
+                else if (TowerManager.Instance is { HasOpenPanel: true } map) map.ClearSelection();
                 else if (menuToggle != null) menuToggle.IsOn = !menuToggle.IsOn;
                 else OnOpenMenuView();
                 break;

@@ -88,6 +88,32 @@ public sealed class TowerMenuTests : IDisposable
         Assert.False(ring.ActiveInHierarchy);
     }
 
+    // Scenario: a free pad's build panel, a tower's menu and the factory's menu are each opened by a tap, then
+    // Escape is pressed twice. Expected: the first Escape shuts the panel and leaves the battle running; only
+    // the second opens the pause menu (it used to jump to the pause menu with the panel still open under it).
+    [Theory]
+    [InlineData("pad")]
+    [InlineData("tower")]
+    [InlineData("factory")]
+    public void Escape_shuts_an_open_map_panel_before_it_pauses(string what)
+    {
+        var window = UI.GUIManager.GameMenuWindowViewController!;
+        var towers = TowerManager.Instance!;
+        if (what == "tower") Build(10, TowerName.Arrow);
+        var at = what == "factory" ? AmmoFactory.Instance!.Transform.Position : Tile(10).Transform.Position;
+        Engine.TapWorld(at);
+        Assert.True(towers.HasOpenPanel, "the tap opened nothing");
+
+        game.PressKeys(Platform.Input.Key.Escape);
+        Assert.False(towers.HasOpenPanel);
+        Assert.False(Menu(Tile(10)).BuildPanel!.ActiveInHierarchy);
+        Assert.IsType<UI.GameView>(window.CurrentView);
+        Assert.NotEqual(0f, Engine.Clock.TimeScale);
+
+        game.PressKeys(Platform.Input.Key.Escape);
+        Assert.IsType<UI.MenuGameView>(window.CurrentView);
+    }
+
     /// <summary>A point of the map with nothing to select and no widget over it.</summary>
     private Vector2 OpenGround()
     {
