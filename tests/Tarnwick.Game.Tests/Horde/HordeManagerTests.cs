@@ -103,7 +103,7 @@ public class HordeManagerTests
     }
 
     [Fact]
-    public void Kills_pay_gold_and_points_and_escapes_pay_nothing_but_both_count_as_invaders_finished()
+    public void Kills_pay_gold_and_points_and_escapes_pay_nothing_and_only_kills_count_as_slain()
     {
         var b = Run(Record(first: 4, villageHealth: 10));
         b.Until(() => OnMap(b) == 3);
@@ -118,8 +118,9 @@ public class HordeManagerTests
         Assert.Equal(gold + 10, b.Resources.Gold);
         Assert.Equal(5, b.Resources.ShownPoints);
         Assert.Equal(1f, b.Resources.VillageHealthLost);
+        // Both are finished for the wave, but only the kill was slain.
         Assert.Equal(1, b.Horde.enemiesRemaining);
-        Assert.Equal(2, b.Horde.invadersSlain);
+        Assert.Equal(1, b.Horde.invadersSlain);
     }
 
     [Fact]
@@ -176,7 +177,8 @@ public class HordeManagerTests
         var best = b.Profile.ProgressHorde.HighPosition;
         Assert.Equal(1, ended);
         Assert.Equal(10, Security.GetBijectiveValue(best.Score), 6);
-        Assert.Equal((2, 3, "hordeHighscore"), (best.WavesSurvived, best.InvadersSlain, best.Leaderboard));
+        // Two slain; the one that broke in is not among them.
+        Assert.Equal((2, 2, "hordeHighscore"), (best.WavesSurvived, best.InvadersSlain, best.Leaderboard));
         Assert.Equal(10, Security.GetBijectiveValue(b.Profile.ProgressHorde.WeeklyPosition.Score), 6);
         Assert.False(b.Hud.GoNowInteractable);
         b.Horde.SetGoNow();

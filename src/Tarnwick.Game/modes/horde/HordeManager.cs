@@ -310,6 +310,10 @@ public class HordeManager : Singleton<HordeManager>, IBattleModeController
     void IBattleModeController.KillEnemyType(EnemyType enemyName, int goldEnemy, int pointsEnemy) =>
         KillEnemyType(enemyName, goldEnemy, pointsEnemy);
 
+    // An invader that got in is finished for the wave but was not slain: the result view and the records
+    // said "Invaders slain 11" for a run in which no tower fired.
+    void IBattleModeController.EnemyEscaped(EnemyType enemyName) => enemiesRemaining = Math.Max(0, enemiesRemaining - 1);
+
     /// <summary>
     /// The player's own campaign towers, but never fewer than the horde record grants, so a player who has
     /// not won a campaign level yet can still build.
