@@ -1,4 +1,5 @@
 using Tarnwick.Game.Data;
+using Tarnwick.Game.Tests.Hud;
 using Tarnwick.Game.UI;
 using static Tarnwick.Game.Tests.Arena.ArenaFixture;
 using static Tarnwick.Game.Tests.Campaign.CampaignFixture;
@@ -29,6 +30,29 @@ public class ArenaSelectionTests
         select.closeButton.Click();
         g.Engine.Step(1);
         Assert.IsType<MapArenaView>(CampaignMenu.CurrentView);
+        map.goToSelectArenaButton.Click();
+        Assert.Equal(0, select.currentIndexArenaMission);
+    }
+
+    // Scenario: on the arena map the pointer taps a challenge's banner, or the name under it.
+    // Expected: the challenge choice opens at that challenge (the banners did nothing); the button below
+    // still opens it at the first.
+    [Theory]
+    [InlineData(1, "Banner")]
+    [InlineData(3, "Name")]
+    [InlineData(4, "Banner")]
+    public void A_tap_on_a_banner_opens_its_own_challenge(int challenge, string part)
+    {
+        using var g = Menu();
+        var map = ToArenaMap(g);
+        var target = map.bannerButtons[challenge]!.GameObject.Find(part)!.GetComponent<Platform.UI.RectTransform>()!;
+        g.Engine.Click(target);
+        var select = Assert.IsType<SelectArenaModeView>(CampaignMenu.CurrentView);
+        Assert.Equal(challenge, select.currentIndexArenaMission);
+        Assert.Equal(select.arenaMissions[challenge].titleMissionArena, select.viewTextName!.Content);
+
+        select.closeButton.Click();
+        g.Engine.Step(1);
         map.goToSelectArenaButton.Click();
         Assert.Equal(0, select.currentIndexArenaMission);
     }

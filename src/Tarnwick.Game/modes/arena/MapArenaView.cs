@@ -21,9 +21,20 @@ public class MapArenaView : GenericViews
 
     /// <summary>The tick on each challenge's banner, by <see cref="ArenaBundle"/>.</summary>
     public GameObject?[] clearedMarks = new GameObject?[(int)ArenaBundle.None];
+    /// <summary>Each challenge's banner (and its name), which opens the challenge choice at that challenge.</summary>
+    public Button?[] bannerButtons = new Button?[(int)ArenaBundle.None];
     public Text? clearedText;
 
     [NonSerialized] private bool wired;
+
+    /// <summary>The challenge choice, turned to one challenge.</summary>
+    public void OpenChallenge(int challenge)
+    {
+        SoundManager.Instance?.PlayInterfaceSound(InterfaceSoundCollection.Buttons);
+        var window = GUIManager.CampaignMenuWindowViewController;
+        if (window?.GetView((int)CampaignViewsEnum.SelectArenaModeView) is SelectArenaModeView select) select.StartAt = challenge;
+        window?.Open((int)CampaignViewsEnum.SelectArenaModeView);
+    }
 
     protected override void OnCreated()
     {
@@ -35,6 +46,11 @@ public class MapArenaView : GenericViews
                 SoundManager.Instance?.PlayInterfaceSound(InterfaceSoundCollection.Buttons);
                 GUIManager.CampaignMenuWindowViewController?.Open((int)CampaignViewsEnum.SelectArenaModeView);
             });
+            for (var i = 0; i < bannerButtons.Length; i++)
+            {
+                var challenge = i;
+                bannerButtons[i]?.OnClick.AddListener(() => OpenChallenge(challenge));
+            }
             backButton?.OnClick.AddListener(() =>
             {
                 SoundManager.Instance?.PlayInterfaceSound(InterfaceSoundCollection.ButtonExit);

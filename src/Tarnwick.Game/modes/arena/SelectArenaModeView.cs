@@ -19,6 +19,8 @@ public class SelectArenaModeView : GenericViews
     public List<ArenaSelectMision> arenaMissions = [];
     public Sprite?[] missionPictures = [];
     public int currentIndexArenaMission;
+    /// <summary>The challenge the next opening shows first (a banner's on the arena map), then back to the first.</summary>
+    [NonSerialized] public int StartAt;
     public Text? descriptionText;
     public Text? rewardText;
     public Text? pageText;
@@ -53,11 +55,13 @@ public class SelectArenaModeView : GenericViews
             closeButton.OnClick.AddListener(() => SoundManager.Instance?.PlayInterfaceSound(InterfaceSoundCollection.ButtonExit));
         }
 
-        SelectMission(0);
+        SelectMission(StartAt);
+        StartAt = 0;
     }
 
     public override void Open()
     {
+        var at = StartAt;
         standardViewFrame?.SetActive(false);
         if (playButton != null)
         {
@@ -69,7 +73,7 @@ public class SelectArenaModeView : GenericViews
         }
 
         base.Open();
-        SelectMission(0);
+        SelectMission(at);
     }
 
     protected override void OnHidden() => playButton?.GameObject.SetActive(false);

@@ -32,9 +32,14 @@ public static class ArenaViews
         {
             var place = BannerPlaces[i];
             var holder = ui.Box(viewObject, "Banner" + i, place.X - 60, place.Y - 170, 120, 220);
-            ui.Image(holder, "Banner", 0, 0, 120, 220, i % 2 == 0 ? "deco.banner" : "deco.banner.blue");
+            var banner = ui.Image(holder, "Banner", 0, 0, 120, 220, i % 2 == 0 ? "deco.banner" : "deco.banner.blue", raycast: true);
             ui.Image(holder, "Icon", 26, 50, 68, 68, missionIcons[i]);
-            ui.Text(holder, "Name", ArenaMaps.All[i].Map.Name, -90, 214, 300, 50, 26, UiBuilder.TextLight, bold: true).WithOutline();
+            var name = ui.Text(holder, "Name", ArenaMaps.All[i].Map.Name, -90, 214, 300, 50, 26, UiBuilder.TextLight, bold: true).WithOutline();
+            name.RaycastTarget = true;
+            // Players click the banners: each opens its own challenge.
+            var button = holder.AddComponent<Button>();
+            button.TargetGraphic = banner;
+            view.bannerButtons[i] = button;
             var tick = ui.Image(holder, "Cleared", 64, -10, 72, 72, "icon.star.full");
             tick.GameObject.SetActive(false);
             view.clearedMarks[i] = tick.GameObject;
