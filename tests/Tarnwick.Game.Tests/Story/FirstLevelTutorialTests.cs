@@ -145,6 +145,34 @@ public class FirstLevelTutorialTests
         Assert.Equal(3, g.Manager.UserGame!.ProgressCampain.Levels[0].Stars);
     }
 
+    // Scenario: from a new profile, the lesson played by pressing only what the chief points at (one tower,
+    // one reload, the factory, one spell), or with towers built and reloads made while the waves run.
+    // Expected: both win; the first loses part of the village (the lesson tower runs dry), the second less.
+    [Fact]
+    public void A_player_who_only_does_what_the_chief_asks_wins_and_one_who_builds_more_keeps_more_of_the_village()
+    {
+        var obedient = PlayTheLessonToTheEnd(playOn: false);
+        var builder = PlayTheLessonToTheEnd(playOn: true);
+
+        Assert.True(obedient.Won, $"doing what the chief asks lost the level (village {obedient.Village})");
+        Assert.True(obedient.Village < obedient.Full, "the lesson was won untouched: nothing asks for the reload");
+        Assert.True(obedient.Village >= obedient.Full / 3, $"doing what the chief asks scraped through with {obedient.Village} of {obedient.Full}");
+        Assert.True(builder.Won, $"building more lost the level (village {builder.Village})");
+        Assert.True(builder.Village > obedient.Village, $"building more kept {builder.Village}, no more than {obedient.Village}");
+    }
+
+    private static (bool Won, float Village, float Full) PlayTheLessonToTheEnd(bool playOn)
+    {
+        using var g = StartLesson();
+        Assert.Equal(Difficulty.Hard, g.Manager.currentDificulty);
+        var resources = ResourcesManager.Instance!;
+        DriveTo(g, TutorialStep.VictoryScreen, playOn);
+        var window = GUIManager.gameMenuWindowViewController!;
+        g.Engine.RunUntil(() => window.CurrentView is WinIntermediate or WinCampaignView or LoseCampaignView, 600);
+        var won = window.CurrentView is WinIntermediate or WinCampaignView && g.Manager.UserGame!.ProgressCampain.Levels[0].Stars == 3;
+        return (won, resources.VillageHealth - resources.VillageHealthLost, resources.VillageHealth);
+    }
+
     // Scenario: the lesson driven to a step, then a tap on a tile. Expected: the tile's menu opens only in
     // the build and reload lessons, and there only on the lesson's tile (and in the waves after the build).
     [Theory]

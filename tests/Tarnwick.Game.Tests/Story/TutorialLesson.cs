@@ -98,8 +98,11 @@ internal static class TutorialLesson
         }
     }
 
-    /// <summary>Plays the lesson the way the chief asks, from where it stands up to <paramref name="target"/>.</summary>
-    public static void DriveTo(TestGame g, TutorialStep target)
+    /// <summary>
+    /// Plays the lesson the way the chief asks, from where it stands up to <paramref name="target"/>; with
+    /// <paramref name="playOn"/> the player also builds and reloads while the waves run.
+    /// </summary>
+    public static void DriveTo(TestGame g, TutorialStep target, bool playOn = true)
     {
         while (Lesson.CurrentStep < target)
         {
@@ -129,7 +132,7 @@ internal static class TutorialLesson
                     break;
                 case TutorialStep.WaveTwoStarted:
                     if (LevelManager.Instance!.currentState == LevelState.None) g.Key(Key.G);
-                    Until(g, TutorialStep.HighlightTowerAndReloadButton, playOn: true);
+                    Until(g, TutorialStep.HighlightTowerAndReloadButton, playOn: playOn);
                     break;
                 case TutorialStep.HighlightTowerAndReloadButton:
                     g.TapWorld(TileAt(0));
@@ -140,7 +143,7 @@ internal static class TutorialLesson
                     break;
                 case TutorialStep.WaveThreeStarted:
                     if (LevelManager.Instance!.currentState == LevelState.None) g.ClickOn(HudView.GoNowToggle);
-                    Until(g, TutorialStep.HighlightFactory, playOn: true);
+                    Until(g, TutorialStep.HighlightFactory, playOn: playOn);
                     break;
                 case TutorialStep.HighlightFactory:
                     var factory = AmmoFactory.Instance!;
@@ -157,7 +160,7 @@ internal static class TutorialLesson
                     g.Engine.Step(2);
                     break;
                 case TutorialStep.WaveFourStarted:
-                    Until(g, TutorialStep.WinMessage, 180, playOn: true);
+                    Until(g, TutorialStep.WinMessage, 180, playOn: playOn);
                     break;
                 default:
                     throw new InvalidOperationException($"no way on from {Lesson.CurrentStep}");

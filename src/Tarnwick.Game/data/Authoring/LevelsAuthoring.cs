@@ -49,7 +49,7 @@ public static class LevelsAuthoring
             // Easy carries a newcomer who never buys a factory level: its stock makes up for the deliveries.
             EasyDifficulty = new StartingResources { EnemyHealth = 0f, Gold = 280 + (22 * n) + twin, Ammo = 140 + (25 * n), VillageHealth = 25f },
             MediumDifficulty = new StartingResources { EnemyHealth = 25f, Gold = 215 + (14 * n) + twin, Ammo = 70 + (4 * n) + (twin * 17 / 10), VillageHealth = 20f },
-            HardDifficulty = new StartingResources { EnemyHealth = 50f + hardToughness[n], Gold = 210 + (12 * n) + twin, Ammo = 60 + (3 * n) + (twin * 8 / 5), VillageHealth = 15f },
+            HardDifficulty = new StartingResources { EnemyHealth = n == 0 ? lessonHealth : 50f + hardToughness[n], Gold = 210 + (12 * n) + twin, Ammo = 60 + (3 * n) + (twin * 8 / 5), VillageHealth = 15f },
             WaveTimer = MathF.Round((25f - (n * 10f / 14f)) * 2f) / 2f,
             // Time to reload and buy once a wave is cleared, no more: a cleared wave is no reason to wait.
             // The first level's countdowns carry its lessons and stay as they are.
@@ -59,7 +59,7 @@ public static class LevelsAuthoring
         var waves = WaveCount(level);
         for (var w = 0; w < waves; w++)
         {
-            map.Waves.Add(BuildWave(level, w, waves));
+            map.Waves.Add(level == CampaignLevel.Level_Tutorial ? LessonWave(w) : BuildWave(level, w, waves));
         }
 
         return map;
@@ -99,6 +99,21 @@ public static class LevelsAuthoring
 
         var wave = new EnemyWave { GroupSpawnTimer = n < 5 ? 3f : 4f };
         wave.EnemiesGroup.AddRange(SplitIntoGroups(n, w, waves, counts));
+        return wave;
+    }
+
+    // The first level is a lesson fought, once the start towers fall, by one Arrow Tower that holds six arrows
+    // until the player is taught to reload: few Elves, far apart, so it picks them off one at a time.
+    // The lesson is always played on Hard; its Elves are only this much tougher, so that tower can fell one.
+    private const float lessonHealth = 0f;
+    private static readonly int[] lessonElves = [6, 3, 4, 5];
+    private static readonly float[] lessonPace = [0.7f, 2.5f, 2.5f, 2.0f];
+
+    private static EnemyWave LessonWave(int w)
+    {
+        var wave = new EnemyWave { GroupSpawnTimer = 3f };
+        wave.EnemiesGroup.Add(Group(false, lessonElves[w], 0, 0, 0));
+        wave.EnemiesGroup[0].EnemySpawnTimer = lessonPace[w];
         return wave;
     }
 
