@@ -268,7 +268,9 @@ public class ShippedDataTests
         // Easy forgiving, Medium +25 %, Hard +50 % or more with less of everything.
         Assert.Equal(0f, map.EasyDifficulty.EnemyHealth);
         Assert.Equal(25f, map.MediumDifficulty.EnemyHealth);
-        Assert.True(map.HardDifficulty.EnemyHealth >= 50f);
+        // The first level is a lesson always played on Hard, fought by one Arrow Tower: its Elves stay plain.
+        if (level == CampaignLevel.Level_Tutorial) Assert.Equal(0f, map.HardDifficulty.EnemyHealth);
+        else Assert.True(map.HardDifficulty.EnemyHealth >= 50f);
         Assert.True(map.EasyDifficulty.Gold > map.MediumDifficulty.Gold && map.MediumDifficulty.Gold > map.HardDifficulty.Gold);
         Assert.True(map.EasyDifficulty.Ammo > map.MediumDifficulty.Ammo && map.MediumDifficulty.Ammo > map.HardDifficulty.Ammo);
         Assert.True(map.EasyDifficulty.VillageHealth > map.MediumDifficulty.VillageHealth
