@@ -102,9 +102,11 @@ public static class LevelsAuthoring
         return wave;
     }
 
-    // The first level is a lesson fought, once the start towers fall, by one Arrow Tower that holds six arrows
-    // until the player is taught to reload: few Elves, far apart, so it picks them off one at a time.
-    // The lesson is always played on Hard; its Elves are only this much tougher, so that tower can fell one.
+    // The first level is a lesson. Its first wave meets the towers standing at the start; after they fall, one
+    // Arrow Tower holding six arrows until the player is taught to reload: few Elves, far apart, so it picks
+    // them off one at a time, and the last wave outlasts one load of arrows.
+    // The lesson is always played on Hard, but its Elves keep their plain health: at +50 % they walk through
+    // a level-1 Arrow Tower's reach before it can fell one.
     private const float lessonHealth = 0f;
     private static readonly int[] lessonElves = [6, 3, 4, 5];
     private static readonly float[] lessonPace = [0.7f, 2.5f, 2.5f, 2.0f];
