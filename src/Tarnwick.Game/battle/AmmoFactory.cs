@@ -40,7 +40,7 @@ public class AmmoFactory : Singleton<AmmoFactory>
             HealthUpgradeCost = heal;
         }
 
-        ApplyLevel();
+        ApplyLevel(bought: false);
         CloseMenu();
         anim = Engine.Find(MedallionsTextObjectFromScene)?.GetComponent<Animation>();
         MedallionsIncomeText?.GameObject.SetActive(false);
@@ -58,7 +58,7 @@ public class AmmoFactory : Singleton<AmmoFactory>
         level++;
         var sprite = (int)level < FactoryLevelSprites.Length ? FactoryLevelSprites[(int)level] : null;
         if (FactoryCurrentSprite != null && sprite != null) FactoryCurrentSprite.Sprite = sprite;
-        ApplyLevel();
+        ApplyLevel(bought: true);
     }
 
     public void UpgradeHealth()
@@ -73,6 +73,7 @@ public class AmmoFactory : Singleton<AmmoFactory>
         var gold = resources.Gold;
         var lost = resources.VillageHealthLost;
         resources.Gold -= HealthUpgradeCost;
+        resources.GoldSpent += HealthUpgradeCost;
         resources.IsGoldOrAmmoUpdated = true;
         resources.UpdateView(0, 0);
         resources.VillageHealthLost -= NumbersPointsOfHeal;
@@ -95,7 +96,8 @@ public class AmmoFactory : Singleton<AmmoFactory>
     }
 
     /// <summary>The current level's income goes to the village deliveries and its price is taken from the gold.</summary>
-    private void ApplyLevel()
+    // Only a bought level counts as gold the player spent (the end views show it).
+    private void ApplyLevel(bool bought)
     {
         var index = (int)level;
         var income = index < AmmoIncomeUpgrade.Length ? AmmoIncomeUpgrade[index] : 0;
@@ -108,7 +110,9 @@ public class AmmoFactory : Singleton<AmmoFactory>
             return;
         }
 
-        resources.Gold -= index < AmmoUpgradeCost.Length ? AmmoUpgradeCost[index] : 0;
+        var price = index < AmmoUpgradeCost.Length ? AmmoUpgradeCost[index] : 0;
+        resources.Gold -= price;
+        if (bought) resources.GoldSpent += price;
         resources.IsGoldOrAmmoUpdated = true;
         resources.UpdateView(0, 0);
     }

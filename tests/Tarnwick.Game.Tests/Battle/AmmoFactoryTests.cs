@@ -40,6 +40,7 @@ public class AmmoFactoryTests
         factory.UpgradeAmmoFactory();
         battle.Steps(1);
         Assert.Equal(50, battle.Resources.Gold);
+        Assert.Equal(450, battle.Resources.GoldSpent);
         Assert.Equal(FactoryLevel.level3, factory.level);
         Assert.Equal("Max", menu.UpgradeText.Content);
         Assert.False(menu.UpgradeButton.Interactable);
@@ -83,6 +84,7 @@ public class AmmoFactoryTests
         }
 
         Assert.Equal([450, 350, 150], golds);
+        Assert.Equal(350, battle.Resources.GoldSpent);
         Assert.Equal(0f, battle.Resources.VillageHealthLost);
         Assert.Equal(400, factory.HealthUpgradeCost);
         battle.Steps(1);
@@ -95,6 +97,7 @@ public class AmmoFactoryTests
     {
         var (battle, _, _) = Level([600, 150, 300]);
         Assert.Equal(-100, battle.Resources.Gold);
+        Assert.Equal(0, battle.Resources.GoldSpent);
     }
 
     [Fact]
