@@ -222,6 +222,13 @@ def battle_checks():
             if not g.get(type="GameMenuWindowViewController", member="NotificationPanel.ActiveSelf"):
                 break
             g.click("GUIManager/GameWindow(Clone)/NotificationPanel/Frame/ContinuuDescription")
+        # Then its description and tips: a real Escape closes each, as a player would.
+        for _ in range(6):
+            if not (g.get(type="NotificationController", member="IsModalShown")
+                    or g.get(type="TutorialsController", member="IsShown")):
+                break
+            x("key", "Escape")
+            time.sleep(0.8)
         g.get(type="GameSpeeds", member="CurrentSpeed")
 
         def pan():
@@ -276,8 +283,9 @@ def battle_checks():
             g.click("Level_3(Clone)/Tiles/Tile2")
             selected = g.get(type="TowerManager", member="TileSelected")
             button = g.point("Level_3(Clone)/Tiles/Tile2/TileMenu/BuildPanel/Panel/Buildarrow")
-            x("key", "Escape")
-            time.sleep(0.4)
+            # The HUD's menu button (Escape would first close the panel itself).
+            g.click(g.cmd(cmd="find", name="menuToggle")["objects"][0]["path"])
+            wait_for(lambda: g.view() == "MenuGameView", 2)
             paused = g.view()
             g.click(button)
             gold_after = g.get(type="ResourcesManager", member="Gold")
@@ -386,8 +394,10 @@ def account_checks():
             time.sleep(0.6)
             g.click(main + "GameModeView/Frame/campaignToggle")
             g.click(main + "GameModeView/Frame/continueButton")
-            for _ in range(6):
-                if g.view() == "MapView" and not g.get(type="StoryController", member="IsAnyOpen"):
+            # Past the story, then the map tour a first visit opens (Escape closes it as the player would).
+            for _ in range(8):
+                if (g.view() == "MapView" and not g.get(type="StoryController", member="IsAnyOpen")
+                        and not g.get(type="TutorialCampaignMap", member="IsOpen")):
                     break
                 key("Escape")
                 time.sleep(0.8)

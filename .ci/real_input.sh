@@ -2,30 +2,5 @@
 # Real-X input checks: the game's window under Xvfb and openbox on a 1280x720 screen, pressed and dragged
 # with xdotool (a volume knob dragged, right- and middle-drag pan, instant clicks and Escapes, a click through
 # the pause menu, the window icon and its fit on the screen). One line per check; exits non-zero when any fails.
-set -euo pipefail
-
-root="$(cd "$(dirname "${BASH_SOURCE[0]}")/.." && pwd)"
-cd "$root"
-
-packages=(xvfb xauth xdotool openbox x11-utils)
-missing=()
-for p in "${packages[@]}"; do
-    dpkg -s "$p" >/dev/null 2>&1 || missing+=("$p")
-done
-if [ "${#missing[@]}" -gt 0 ]; then
-    echo "Installing: ${missing[*]}"
-    apt-get update -qq
-    DEBIAN_FRONTEND=noninteractive apt-get install -y -qq --no-install-recommends "${missing[@]}" >/dev/null
-fi
-
-dll="${1:-$root/src/Tarnwick.Desktop/bin/Release/net10.0/Tarnwick.dll}"
-if [ ! -f "$dll" ]; then
-    dotnet build src/Tarnwick.Desktop -c Release -v q -nologo >/dev/null
-fi
-
-# openbox frames the window like a desktop would; it ends with the X server.
-timeout 240 xvfb-run -a -s "-screen 0 1280x720x24" bash -c '
-    openbox >/dev/null 2>&1 &
-    sleep 1
-    python3 "$1" "$2"
-' _ "$root/.ci/real_input.py" "$dll"
+here="$(cd "$(dirname "${BASH_SOURCE[0]}")" && pwd)"
+exec "$here/under_openbox.sh" "$here/real_input.py" 240 "$@"
