@@ -236,8 +236,22 @@ public class GameManager : Singleton<GameManager>, IProfileStore
         MakeLevel(template);
     }
 
+    /// <summary>The seed of the battle on the field; every battle draws its own, so it can be played again.</summary>
+    public int BattleSeed { get; private set; }
+
+    /// <summary>The seed the next battle takes instead of drawing one (a replay sets it).</summary>
+    [NonSerialized] public int? NextBattleSeed;
+
+    /// <summary>Called when a level object is about to be made, after its seed is set.</summary>
+    public event Action? LevelStarting;
+
     private void MakeLevel(GameObject template)
     {
+        BattleSeed = NextBattleSeed ?? Engine.Rules.Range(1, int.MaxValue);
+        NextBattleSeed = null;
+        Engine.Rules.Reseed(BattleSeed);
+        Engine.Looks.Reseed(BattleSeed ^ 0x5eed);
+        LevelStarting?.Invoke();
         currentLevel = Engine.Instantiate(template);
         currentLevel.SetActive(true);
         LevelChanged?.Invoke(currentLevel);

@@ -37,6 +37,7 @@ public static class MainScene
         gm.background = background;
         Battle.CampaignLevels.Install(engine, gm);
         Arena.ArenaLevels.Install(engine, gm);
+        Replay.BattleRecorder.Attach(engine, gm);
         engine.CreateObject("Net", managers).AddComponent<Net>();
         engine.CreateObject("CheckInternet", managers).AddComponent<CheckInternet>();
         engine.CreateObject("LeaderboardController", managers).AddComponent<LeaderboardController>();

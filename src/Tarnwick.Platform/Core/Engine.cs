@@ -418,9 +418,12 @@ public sealed class Engine
         scaledTime += dt;
         Clock.Time = (float)scaledTime;
 
+        Phase = FramePhase.Input;
         Input.BeginFrame();
         Scenes.RunPending();
+        RunAfter(FramePhase.Input);
 
+        Phase = FramePhase.Fixed;
         var fixedDt = Clock.FixedDeltaTime;
         while (fixedDt > 0 && fixedTime + fixedDt <= scaledTime + 1e-9)
         {
@@ -433,15 +436,69 @@ public sealed class Engine
             Clock.FixedStepCount++;
         }
 
+        RunAfter(FramePhase.Fixed);
+        Phase = FramePhase.Interface;
         BeforeUpdate?.Invoke();
+        RunAfter(FramePhase.Interface);
+        Phase = FramePhase.Update;
         Lifecycle.RunUpdate();
+        RunAfter(FramePhase.Update);
+        Phase = FramePhase.Sequences;
         Coroutines.Tick(endOfFrame: false);
+        RunAfter(FramePhase.Sequences);
+        Phase = FramePhase.LateUpdate;
         Lifecycle.RunLateUpdate();
+        RunAfter(FramePhase.LateUpdate);
         Audio.Update();
 
+        Phase = FramePhase.EndOfFrame;
         Coroutines.Tick(endOfFrame: true);
         RunDestroys();
+        RunAfter(FramePhase.EndOfFrame);
         Lifecycle.Compact();
+        Phase = FramePhase.Between;
+        FrameEnded?.Invoke(realDelta);
+    }
+
+    /// <summary>The part of the frame running now; <see cref="FramePhase.Between"/> outside <see cref="Step(float)"/>.</summary>
+    public FramePhase Phase { get; private set; }
+
+    /// <summary>Raised after every frame with the frame's real delta; input and clock are those the frame used.</summary>
+    public event Action<float>? FrameEnded;
+
+    private readonly List<(FramePhase Phase, Action Action)> afterPhase = new();
+
+    /// <summary>Runs <paramref name="action"/> once, in the next frame, when <paramref name="phase"/> has just finished.</summary>
+    public void AfterPhase(FramePhase phase, Action action) => afterPhase.Add((phase, action));
+
+    private void RunAfter(FramePhase phase)
+    {
+        if (afterPhase.Count == 0) return;
+        for (var i = 0; i < afterPhase.Count; i++)
+        {
+            if (afterPhase[i].Phase != phase) continue;
+            var action = afterPhase[i].Action;
+            afterPhase.RemoveAt(i--);
+            action();
+        }
+    }
+
+    /// <summary>The clock as it stands between frames, so a recorded stretch of play can start from the same times.</summary>
+    public ClockState CaptureClock() => new(scaledTime, fixedTime, unscaledTime, Clock.FrameCount, Clock.FixedStepCount, Clock.TimeScale);
+
+    /// <summary>Puts the clock back to a captured state; only between frames.</summary>
+    public void RestoreClock(ClockState state)
+    {
+        if (Phase != FramePhase.Between) throw new InvalidOperationException("The clock can only be set between frames");
+        scaledTime = state.ScaledTime;
+        fixedTime = state.FixedTime;
+        unscaledTime = state.UnscaledTime;
+        Clock.Time = (float)scaledTime;
+        Clock.FixedTime = (float)fixedTime;
+        Clock.UnscaledTime = (float)unscaledTime;
+        Clock.FrameCount = state.FrameCount;
+        Clock.FixedStepCount = state.FixedStepCount;
+        Clock.TimeScale = state.TimeScale;
     }
 
     private void RunDestroys()
@@ -504,6 +561,22 @@ public sealed class Engine
         Log.LogError($"{ex.GetType().Name} in {phase} of {c}: {ex.Message}\n{ex.StackTrace}");
     }
 }
+
+/// <summary>The parts of a frame, in order.</summary>
+public enum FramePhase
+{
+    Between,
+    Input,
+    Fixed,
+    Interface,
+    Update,
+    Sequences,
+    LateUpdate,
+    EndOfFrame,
+}
+
+/// <summary>Everything the clock keeps between frames.</summary>
+public readonly record struct ClockState(double ScaledTime, double FixedTime, double UnscaledTime, int FrameCount, long FixedStepCount, float TimeScale);
 
 /// <summary>Settings of an engine, chosen before it starts.</summary>
 public sealed class EngineOptions

@@ -18,6 +18,19 @@ public sealed class InputSnapshot
     /// <summary>Text typed this frame, for input fields.</summary>
     public string Text { get; set; } = "";
 
+    /// <summary>An exact copy, wheel and typed text included.</summary>
+    public InputSnapshot Copy()
+    {
+        var s = Clone();
+        s.Scroll = Scroll;
+        s.Text = Text;
+        return s;
+    }
+
+    public bool SameAs(InputSnapshot other) =>
+        Pointer == other.Pointer && LeftButton == other.LeftButton && RightButton == other.RightButton &&
+        MiddleButton == other.MiddleButton && Scroll == other.Scroll && Text == other.Text && Keys.SetEquals(other.Keys);
+
     public InputSnapshot Clone()
     {
         var s = new InputSnapshot { Pointer = Pointer, LeftButton = LeftButton, RightButton = RightButton, MiddleButton = MiddleButton };

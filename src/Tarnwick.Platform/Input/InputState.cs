@@ -29,6 +29,18 @@ public sealed class InputState
     /// <summary>The state as it stands, to build the next scripted snapshot from.</summary>
     public InputSnapshot Snapshot => current.Clone();
 
+    /// <summary>An exact copy of what this frame reads.</summary>
+    public InputSnapshot Current => current.Copy();
+
+    /// <summary>Sets what the devices said last, without a frame: the next frame's presses and releases are
+    /// measured against it.</summary>
+    public void Prime(InputSnapshot last)
+    {
+        current = last.Copy();
+        queued.Clear();
+        fed = null;
+    }
+
     internal void BeginFrame()
     {
         previous = current;

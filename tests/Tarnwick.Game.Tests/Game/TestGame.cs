@@ -16,8 +16,9 @@ internal sealed class TestGame : IDisposable
     /// <param name="sounds">Serve a short clip for every sound name, so the recording backend sees what plays.</param>
     /// <param name="launcher">Opens addresses (the default one does nothing); with one, the device knows the shipped pages.</param>
     /// <param name="boot">Boots the scenes instead of the plain game boot (the desktop's boot with its command line, say).</param>
+    /// <param name="beforeBoot">Runs on the engine before anything is booted (a replay to play, a service to offer).</param>
     public TestGame(bool online = true, string? dataDir = null, bool throwOnError = true, bool sounds = false, IUrlLauncher? launcher = null,
-        Action<Engine>? boot = null)
+        Action<Engine>? boot = null, Action<Engine>? beforeBoot = null)
     {
         DataDir = dataDir ?? Directory.CreateTempSubdirectory("tarnwick-game-").FullName;
         ownsDir = dataDir == null;
@@ -33,6 +34,7 @@ internal sealed class TestGame : IDisposable
             ThrowOnComponentError = throwOnError,
         });
         if (sounds) Engine.Services.Add<ISoundSource>(new ToneClips());
+        beforeBoot?.Invoke(Engine);
         (boot ?? GameScenes.Boot)(Engine);
     }
 
