@@ -3,6 +3,7 @@ using Microsoft.Xna.Framework;
 using Tarnwick.Desktop.Gallery;
 using Tarnwick.Desktop.Hosting;
 using Tarnwick.Desktop.Windowing;
+using Tarnwick.Game.Replay;
 using Tarnwick.Platform.Storage;
 
 namespace Tarnwick.Desktop;
@@ -13,6 +14,47 @@ public static class Program
     {
         var outcome = DesktopCommandLine.Parse(args, Console.Out, Console.Error);
         if (outcome.Options is not { } options) return outcome.ExitCode;
+        string? replayFolder = null;
+        if (options.Replay is { } replayFile)
+        {
+            BattleReplay replay;
+            try
+            {
+                replay = ReplayFile.Read(replayFile);
+            }
+            catch (ReplayFileException ex)
+            {
+                Console.Error.WriteLine($"Tarnwick: {ex.Message}");
+                return CommandLineOutcome.BadUsage;
+            }
+            replayFolder = ReplayPlayer.PrepareDataFolder(replay);
+            options = options with { ReplayData = replay, DataDir = replayFolder };
+            if (!options.DisplayGiven) options = options with { Width = replay.ScreenWidth, Height = replay.ScreenHeight };
+        }
+        try
+        {
+            return Run(options);
+        }
+        finally
+        {
+            if (replayFolder != null) TryDelete(replayFolder);
+        }
+    }
+
+    private static void TryDelete(string folder)
+    {
+        try
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            // A temp folder left behind is the system's to clear.
+        }
+    }
+
+    private static int Run(LaunchOptions options)
+    {
         var setup = options.Gallery
             ? new HostSetup(new GalleryBoot())
             : new HostSetup(new GameBoot(), _ => new Tarnwick.Game.UI.GameAutomation());

@@ -31,10 +31,11 @@ public static class DesktopCommandLine
         var horde = new Option<bool>("--horde") { Description = "Start straight into a horde run" };
         var arena = new Option<string>("--arena") { Description = "Start straight into an arena challenge: " + string.Join(", ", Enum.GetNames<Tarnwick.Game.Data.ArenaBundle>().Where(n => n != "None")), HelpName = "CHALLENGE" };
         var seed = WholeNumber("--seed", "N", "Seed of the game's random numbers");
+        var replay = new Option<string>("--replay") { Description = "Play a recorded battle back (in the window, or with --headless checked and reported)", HelpName = "FILE" };
 
         var root = new RootCommand("Tarnwick, a tower-defence game")
         {
-            dataDir, headless, automation, screenshot, frames, width, height, fullscreen, noVSync, gallery, level, difficulty, horde, arena, seed,
+            dataDir, headless, automation, screenshot, frames, width, height, fullscreen, noVSync, gallery, level, difficulty, horde, arena, seed, replay,
         };
         ParseResult? ran = null;
         root.SetAction(result => { ran = result; return 0; });
@@ -117,13 +118,25 @@ public static class DesktopCommandLine
         }
         if (options.Arena != null && (options.Level != null || options.Difficulty != null || options.Horde))
             errors.Add("--arena starts an arena challenge; leave out --level, --difficulty and --horde.");
+        var replayFile = ran.GetValue(replay);
+        if (replayFile != null)
+        {
+            var full = FullPath(replayFile);
+            if (full == null || Directory.Exists(full)) errors.Add($"--replay \"{replayFile}\" is not a usable file path.");
+            else options = options with { Replay = full };
+            if (options.Level != null || options.Horde || options.Gallery || options.Arena != null)
+                errors.Add("--replay plays the battle it recorded; leave out --level, --horde, --arena and --gallery.");
+            if (dir != null) errors.Add("--replay plays in a data folder of its own, so the profile is never touched; leave out --data-dir.");
+            if (options.Seed != null) errors.Add("--replay uses the seed it recorded; leave out --seed.");
+            if (options.Automation) errors.Add("--replay cannot be used with --automation.");
+        }
 
         if (options.Headless && options.Screenshot != null)
             errors.Add("--screenshot needs the window; leave out --headless.");
         if (options.Headless && options.Fullscreen)
             errors.Add("--fullscreen needs the window; leave out --headless.");
-        if (options.Headless && !options.Automation && options.Frames == null)
-            errors.Add("--headless needs --automation or --frames N to know when to stop.");
+        if (options.Headless && !options.Automation && options.Frames == null && options.Replay == null)
+            errors.Add("--headless needs --automation, --frames N or --replay FILE to know when to stop.");
         if (options.Automation && options.Screenshot != null)
             errors.Add("--screenshot cannot be used with --automation; the driver's screenshot command writes pictures.");
 

@@ -30,10 +30,12 @@ public sealed class HeadlessHost : IAutomationHost
 
     public int Run(TextReader input, TextWriter output)
     {
+        if (options.ReplayData is { } replay) return PlayReplay(replay, output);
         setup.Boot.Boot(Engine, options);
         if (!options.Automation)
         {
             Engine.Step(options.Frames ?? 0, FrameSeconds);
+            Engine.Services.Get<Tarnwick.Game.Replay.BattleRecorder>()?.Close();
             return 0;
         }
 
@@ -48,7 +50,19 @@ public sealed class HeadlessHost : IAutomationHost
             output.WriteLine(driver.HandleNow(line));
             output.Flush();
         }
+        Engine.Services.Get<Tarnwick.Game.Replay.BattleRecorder>()?.Close();
         return 0;
+    }
+
+    /// <summary>Plays the replay through and says whether it ended as recorded: exit code 0 when it did, 1 when not.</summary>
+    private int PlayReplay(Tarnwick.Game.Replay.BattleReplay replay, TextWriter output)
+    {
+        var player = new Tarnwick.Game.Replay.ReplayPlayer(Engine, replay);
+        setup.Boot.Boot(Engine, options);
+        var verdict = player.RunHeadless();
+        output.WriteLine(Tarnwick.Game.Replay.ReplayReport.Describe(player, verdict));
+        output.Flush();
+        return verdict == null ? 0 : 1;
     }
 
     /// <summary>The next line, or null at the end of the input or when it breaks (nothing more can be asked).</summary>

@@ -49,6 +49,12 @@ public sealed record LaunchOptions
 
     public int? Seed { get; init; }
 
+    /// <summary>A replay file to play back (full path), or null.</summary>
+    public string? Replay { get; init; }
+
+    /// <summary>The replay read from <see cref="Replay"/> before the game starts.</summary>
+    public Tarnwick.Game.Replay.BattleReplay? ReplayData { get; init; }
+
     /// <summary>Frames to run before the screenshot is taken.</summary>
     public int ScreenshotFrames => Frames ?? DefaultScreenshotFrames;
 }

@@ -57,6 +57,7 @@ public sealed class TarnwickGame : Microsoft.Xna.Framework.Game, IAutomationHost
     private readonly FrameRateCounter frameRate = new();
     private Task<(SpriteCatalog Catalog, AtlasSet Atlases, List<string> Notes)>? painting;
     private readonly System.Diagnostics.Stopwatch splashClock = new();
+    private ReplayFeed? replayFeed;
 
     public TarnwickGame(LaunchOptions options, HostSetup setup, TextWriter errorOut)
     {
@@ -197,7 +198,8 @@ public sealed class TarnwickGame : Microsoft.Xna.Framework.Game, IAutomationHost
         engine.Services.Add<IAppLifetime>(new AppLifetime(Exit));
         display = new WindowDisplay(graphics, WindowedSize, ApplyDisplay, () => vsyncChosen);
         engine.Services.Add<IWindowDisplay>(display);
-        display.ApplyStored(engine, options.DisplayGiven);
+        display.ApplyStored(engine, options.DisplayGiven || options.ReplayData != null);
+        if (options.ReplayData is { } replay) replayFeed = new ReplayFeed(new Tarnwick.Game.Replay.ReplayPlayer(engine, replay), errorOut);
         setup.Boot.Boot(engine, options);
         if (options.Automation) StartAutomation();
     }
@@ -220,15 +222,21 @@ public sealed class TarnwickGame : Microsoft.Xna.Framework.Game, IAutomationHost
             automation.Pump();
         }
 
+        var delta = CountsFrames ? HeadlessHost.FrameSeconds : (float)gameTime.ElapsedGameTime.TotalSeconds;
+        // A replay being played drives the game with its own frames; the window's input waits until it ends.
+        if (replayFeed != null && replayFeed.Prepare(engine, delta) is { } replayDelta)
+        {
+            delta = replayDelta;
+            input.Read(Mouse.GetState(), Keyboard.GetState(), viewport, IsActive);
+        }
         // While the driver has input queued the window's waits in its own queue, so nothing is lost.
-        if (engine.Input.QueuedCount == 0)
+        else if (engine.Input.QueuedCount == 0)
         {
             var frame = input.Read(Mouse.GetState(), Keyboard.GetState(), viewport, IsActive);
             HandleWindowKeys(frame.Keys);
             lastKeys = frame.Keys;
             engine.Input.Feed(frame);
         }
-        var delta = CountsFrames ? HeadlessHost.FrameSeconds : (float)gameTime.ElapsedGameTime.TotalSeconds;
         engine.Step(delta);
         framesStepped++;
         base.Update(gameTime);
@@ -266,6 +274,8 @@ public sealed class TarnwickGame : Microsoft.Xna.Framework.Game, IAutomationHost
 
     protected override void UnloadContent()
     {
+        // A battle still on the field when the window closes is kept as a replay, left where it stands.
+        engine?.Services.Get<Tarnwick.Game.Replay.BattleRecorder>()?.Close();
         input.Dispose();
         (audio as IDisposable)?.Dispose();
         atlasTextures.Dispose();

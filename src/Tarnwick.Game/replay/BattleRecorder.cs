@@ -51,6 +51,9 @@ public sealed class BattleRecorder
 
     public bool Recording => recording != null;
 
+    /// <summary>The game is closing: a battle still on the field is kept as left where it stands.</summary>
+    public void Close() => Finish(ReplayResult.Left, atFrameEnd: false);
+
     public static string Folder(Engine engine) => engine.DataDirectory.FilePath(FolderName);
 
     private void OnLevelStarting()

@@ -36,6 +36,12 @@ public class CommandLineTests
     [InlineData("--arena GiantVanniks --horde", "--horde")]
     [InlineData("--arena GiantVanniks --difficulty Hard", "--arena")]
     [InlineData("--arena None", "None")]
+    [InlineData("--replay", "--replay")]
+    [InlineData("--replay /tmp --headless", "--replay")]
+    [InlineData("--replay a.replay --level Level_2", "--replay")]
+    [InlineData("--replay a.replay --seed 4", "--seed")]
+    [InlineData("--replay a.replay --data-dir /tmp/x", "--data-dir")]
+    [InlineData("--replay a.replay --automation", "--automation")]
     public void Wrong_options_are_named_on_the_error_stream_with_exit_code_2(string commandLine, string named)
     {
         var (outcome, _, err) = Parse(commandLine.Split(' '));

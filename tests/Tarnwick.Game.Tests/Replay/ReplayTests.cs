@@ -2,6 +2,7 @@ using Tarnwick.Game.Battle;
 using Tarnwick.Game.Data;
 using Tarnwick.Game.Replay;
 using Tarnwick.Game.Tests.Game;
+using Tarnwick.Platform;
 using Tarnwick.Platform.Input;
 
 namespace Tarnwick.Game.Tests.Replay;
@@ -74,5 +75,101 @@ public class ReplayTests
             var verdict = Replay(fromFile);
             Assert.True(verdict == null, $"{recorded.Title}: {verdict}");
         }
+    }
+
+    // Scenario: the same recording played back with one thing changed. Expected: the replay notices and says
+    // what ended differently, so an inexact replay cannot pass as exact.
+    [Theory]
+    [InlineData("one press missing")]
+    [InlineData("frames a little longer")]
+    public void Scenario_a_replay_that_does_not_match_its_battle_Expected_the_differences_named(string change)
+    {
+        var (game, recorded, _) = PlayAndRecord(CampaignLevel.Level_3, Difficulty.Easy, 7, 4000);
+        using (game)
+        {
+            var verdict = Replay(recorded, r =>
+            {
+                switch (change)
+                {
+                    case "one press missing":
+                        // The first press on a build tile's menu: let it go unseen.
+                        var i = r.Frames.FindIndex(f => f.Input.LeftButton);
+                        r.Frames[i] = r.Frames[i] with { Input = new InputSnapshot { Pointer = r.Frames[i].Input.Pointer } };
+                        break;
+                    default:
+                        for (var k = 0; k < r.Frames.Count; k++) r.Frames[k] = r.Frames[k] with { Delta = r.Frames[k].Delta * 1.2f };
+                        break;
+                }
+            });
+            Assert.NotNull(verdict);
+        }
+    }
+
+    // Scenario: a battle started by a quick start (in Update), and one restarted from the pause menu by a
+    // real press (in the interface's part of the frame). Expected: both replays end as recorded, and the
+    // battle left by the restart is kept too.
+    [Fact]
+    public void Scenario_battles_started_by_a_quick_start_and_by_the_restart_button_Expected_both_replays_exact()
+    {
+        using var game = new TestGame();
+        var quick = game.Engine.CreateObject("QuickStart");
+        quick.DontDestroyOnLoad = true;
+        var start = quick.AddComponent<QuickStart>();
+        start.level = CampaignLevel.Level_4;
+        start.difficulty = Difficulty.Medium;
+        Assert.True(game.Engine.RunUntil(() => GameManager.Instance?.currentLevel != null, 900));
+        var recorder = game.Engine.Services.Get<BattleRecorder>()!;
+        var player = new PointerPlayer(game.Engine);
+        var window = UI.GUIManager.GameMenuWindowViewController!;
+        if (window.NotificationPanel is { ActiveInHierarchy: true }) player.Press(window.ContinuuDescription?.GameObject);
+        var tiles = player.Tiles();
+        Assert.True(player.Build(tiles[0], (int)TowerName.Arrow));
+        player.Key(Key.G);
+        player.Step(900);
+
+        player.Key(Key.Escape);
+        var menu = game.Engine.FindObjectsOfType<UI.MenuGameView>(includeInactive: true).Single();
+        Assert.True(player.Press(menu.restartButton?.GameObject), "the pause menu's restart button is on screen");
+        var first = recorder.LastReplay!;
+        Assert.Equal(FramePhase.Update, first.StartPhase);
+        Assert.Equal(ReplayResult.Left, first.Outcome!.Result);
+
+        if (window.NotificationPanel is { ActiveInHierarchy: true }) player.Press(window.ContinuuDescription?.GameObject);
+        Assert.True(player.Build(player.Tiles()[1], (int)TowerName.Cannon));
+        player.Key(Key.G);
+        player.Step(1500);
+        game.Manager.DestroyCurrentLevel();
+        var second = recorder.LastReplay!;
+        Assert.NotSame(first, second);
+        Assert.Equal(FramePhase.Interface, second.StartPhase);
+        Assert.True(second.Outcome!.Kills > 0, second.Outcome.ToString());
+
+        Assert.Null(Replay(ReplayFile.Read(BattleRecorder.Files(BattleRecorder.Folder(game.Engine))[0])));
+        Assert.Null(Replay(ReplayFile.Read(recorder.LastFile!)));
+    }
+
+    // Scenario: the replay folder already holds 21 older replays when a battle ends. Expected: the new one is
+    // written and only the latest 20 are kept, the oldest going first; no temporary file is left.
+    [Fact]
+    public void Scenario_a_full_replay_folder_Expected_the_latest_twenty_kept()
+    {
+        using var game = new TestGame().UntilMainMenu();
+        var folder = BattleRecorder.Folder(game.Engine);
+        Directory.CreateDirectory(folder);
+        for (var i = 0; i < 21; i++) File.WriteAllText(Path.Combine(folder, $"2001{i:D4}-000000-000-Old{ReplayFile.Extension}"), "old");
+        File.WriteAllText(Path.Combine(folder, "notes.txt"), "not a replay");
+
+        game.StartCampaignLevel(CampaignLevel.Level_2, Difficulty.Easy);
+        game.Engine.Step(60);
+        game.Manager.DestroyCurrentLevel();
+
+        var kept = BattleRecorder.Files(folder).Select(Path.GetFileName).ToList();
+        Assert.Equal(20, kept.Count);
+        Assert.DoesNotContain("20010000-000000-000-Old.replay", kept);
+        Assert.DoesNotContain("20010001-000000-000-Old.replay", kept);
+        Assert.Contains("20010002-000000-000-Old.replay", kept);
+        Assert.EndsWith("Level_2-Easy.replay", kept[^1]);
+        Assert.True(File.Exists(Path.Combine(folder, "notes.txt")));
+        Assert.Empty(Directory.GetFiles(folder, "*.tmp"));
     }
 }
