@@ -200,6 +200,7 @@ public sealed class TarnwickGame : Microsoft.Xna.Framework.Game, IAutomationHost
         engine.Services.Add<IWindowDisplay>(display);
         display.ApplyStored(engine, options.DisplayGiven || options.ReplayData != null);
         if (options.ReplayData is { } replay) replayFeed = new ReplayFeed(new Tarnwick.Game.Replay.ReplayPlayer(engine, replay), errorOut);
+        else engine.Services.Add<Tarnwick.Game.Replay.IReplayViewer>(new ReplayWindowLauncher());
         setup.Boot.Boot(engine, options);
         if (options.Automation) StartAutomation();
     }

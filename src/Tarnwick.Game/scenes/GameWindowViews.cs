@@ -35,6 +35,7 @@ public static class GameWindowViews
         LoseView(ui, window);
         HordeViews.BuildLoseHordeView(ui, window, top);
         Scenes.Arena.ArenaViews.BuildLoseView(ui, window);
+        ReplayButtons.Add(ui, window);
 
         LevelNotice(ui, window, controller);
         return hud.GameObject;

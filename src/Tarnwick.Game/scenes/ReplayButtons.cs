@@ -1,0 +1,32 @@
+using Tarnwick.Game.Replay;
+using Tarnwick.Game.UI;
+using Tarnwick.Platform;
+
+namespace Tarnwick.Game.Scenes;
+
+/// <summary>"Watch replay" on every end view, in a corner of its board that the view leaves free.</summary>
+public static class ReplayButtons
+{
+    private static readonly (string View, float FromRight, float Y)[] places =
+    [
+        (nameof(WinCampaignView), 340, 150),
+        (nameof(WinIntermediate), 340, 150),
+        (nameof(LoseCampaignView), 340, 150),
+        ("LoseHordeView", 340, 40),
+        ("WinArenaView", 340, 150),
+        ("WinArenaIntermediate", 340, 150),
+        ("LoseArenaView", 340, 150),
+    ];
+
+    public static void Add(UiBuilder ui, GameObject window)
+    {
+        foreach (var (viewName, fromRight, y) in places)
+        {
+            if (window.Find(viewName)?.Find("Frame") is not { } frame) continue;
+            var width = frame.GetComponent<Platform.UI.RectTransform>()!.SizeDelta.X;
+            var button = GameWindowViews.IconLabelButton(ui, frame, "watchReplayButton", WatchReplayButton.Label, "icon.play", width - fromRight, y, 300);
+            button.GameObject.SetActive(false);
+            frame.Parent!.AddComponent<WatchReplayButton>().button = button;
+        }
+    }
+}

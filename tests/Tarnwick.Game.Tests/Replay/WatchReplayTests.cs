@@ -1,0 +1,54 @@
+using Tarnwick.Game.Data;
+using Tarnwick.Game.Replay;
+using Tarnwick.Game.Tests.Game;
+using Tarnwick.Platform.Input;
+
+namespace Tarnwick.Game.Tests.Replay;
+
+public class WatchReplayTests
+{
+    private sealed class RecordingViewer : IReplayViewer
+    {
+        public List<string> Watched { get; } = new();
+        public string? Watch(string file)
+        {
+            Watched.Add(file);
+            return null;
+        }
+    }
+
+    // Scenario: an undefended village falls (waves called in at once); the lose view opens. Expected: its
+    // "Watch replay" button appears once the battle's file is written, and a press by pointer hands the
+    // viewer exactly that file from the game's own replay folder; with no viewer there is no button.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Scenario_a_lost_battle_Expected_watch_replay_offers_its_own_file(bool withViewer)
+    {
+        var viewer = new RecordingViewer();
+        using var game = new TestGame(beforeBoot: e => { if (withViewer) e.Services.Add<IReplayViewer>(viewer); }).UntilMainMenu();
+        var window = game.StartCampaignLevel(CampaignLevel.Level_2, Difficulty.Hard);
+        var player = new PointerPlayer(game.Engine);
+        player.Key(Key.F);
+        for (var i = 0; i < 400 && BattleRecorder.Decided(game.Engine) == null; i++)
+        {
+            if (window.NotificationPanel is { ActiveInHierarchy: true }) player.Press(window.ContinuuDescription?.GameObject);
+            player.Key(Key.G);
+            player.Step(30);
+        }
+        Assert.Equal(ReplayResult.Lost, BattleRecorder.Decided(game.Engine));
+        player.Step(2);
+
+        var lose = game.Engine.FindObjectsOfType<UI.LoseCampaignView>().Single();
+        var button = lose.GetComponent<WatchReplayButton>()!.button!;
+        Assert.Equal(withViewer, button.GameObject.ActiveInHierarchy);
+        if (!withViewer) return;
+
+        Assert.True(player.Press(button.GameObject));
+        var file = Assert.Single(viewer.Watched);
+        var recorder = game.Engine.Services.Get<BattleRecorder>()!;
+        Assert.Equal(Path.GetFullPath(recorder.LastFile!), file);
+        Assert.StartsWith(Path.Combine(game.DataDir, BattleRecorder.FolderName), file);
+        Assert.Equal(ReplayResult.Lost, ReplayFile.Read(file).Outcome!.Result);
+    }
+}
