@@ -9,13 +9,13 @@ public static class ReplayButtons
 {
     private static readonly (string View, float FromRight, float Y)[] places =
     [
-        (nameof(WinCampaignView), 340, 150),
-        (nameof(WinIntermediate), 340, 150),
-        (nameof(LoseCampaignView), 340, 150),
+        (nameof(WinCampaignView), 360, 150),
+        (nameof(WinIntermediate), 360, 150),
+        (nameof(LoseCampaignView), 360, 150),
         ("LoseHordeView", 340, 40),
-        ("WinArenaView", 340, 150),
-        ("WinArenaIntermediate", 340, 150),
-        ("LoseArenaView", 340, 150),
+        ("WinArenaView", 360, 150),
+        ("WinArenaIntermediate", 360, 150),
+        ("LoseArenaView", 360, 150),
     ];
 
     public static void Add(UiBuilder ui, GameObject window)
