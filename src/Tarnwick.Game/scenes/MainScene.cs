@@ -38,6 +38,7 @@ public static class MainScene
         Battle.CampaignLevels.Install(engine, gm);
         Arena.ArenaLevels.Install(engine, gm);
         Replay.BattleRecorder.Attach(engine, gm);
+        Insight.InsightInstaller.Attach(gm);
         engine.CreateObject("Net", managers).AddComponent<Net>();
         engine.CreateObject("CheckInternet", managers).AddComponent<CheckInternet>();
         engine.CreateObject("LeaderboardController", managers).AddComponent<LeaderboardController>();
