@@ -15,9 +15,9 @@ namespace Tarnwick.Game.Insight;
 /// </summary>
 public class CoverageMap : Component
 {
-    public static readonly Color Uncovered = new(0.86f, 0.16f, 0.12f, 0.62f);
-    public static readonly Color Middling = new(0.95f, 0.68f, 0.16f, 0.55f);
-    public static readonly Color Covered = new(0.24f, 0.78f, 0.3f, 0.5f);
+    public static readonly Color Uncovered = new(0.92f, 0.12f, 0.1f, 0.85f);
+    public static readonly Color Middling = new(1f, 0.72f, 0.12f, 0.8f);
+    public static readonly Color Covered = new(0.2f, 0.85f, 0.28f, 0.75f);
     public const int SortingOrder = -30900;
 
     public bool Visible;
@@ -151,7 +151,7 @@ public class CoverageMap : Component
             if (i >= marks.Count)
             {
                 var o = Engine.CreateObject("Stretch" + i, holder);
-                o.Transform.LocalScale = new Vector2(0.55f, 0.55f);
+                o.Transform.LocalScale = new Vector2(0.75f, 0.75f);
                 var r = o.AddComponent<SpriteRenderer>();
                 r.Sprite = sprite;
                 r.SortingOrder = SortingOrder;

@@ -2,14 +2,16 @@ using Tarnwick.Platform;
 
 namespace Tarnwick.Game.Insight;
 
-/// <summary>Gives every level made its coverage map.</summary>
+/// <summary>Gives every level made its coverage map and ammunition forecast.</summary>
 public static class InsightInstaller
 {
     public static void Attach(GameManager manager)
     {
         manager.LevelChanged += level =>
         {
-            if (level != null && level.GetComponent<CoverageMap>() == null) level.AddComponent<CoverageMap>();
+            if (level == null) return;
+            if (level.GetComponent<CoverageMap>() == null) level.AddComponent<CoverageMap>();
+            if (level.GetComponent<AmmoForecast>() == null) level.AddComponent<AmmoForecast>();
         };
     }
 }

@@ -13,5 +13,14 @@ public static class InsightHud
         var toggle = GameWindowViews.IconToggle(ui, holder, "CoverageToggle", "icon.target", 0, 0, 104);
         ui.Text(toggle.GameObject, "Key", "H", 0, 70, 104, 34, 22, GameWindowViews.KeyHint, Platform.UI.TextAnchor.MiddleCenter, bold: true).WithOutline(2f);
         holder.AddComponent<CoverageToggle>().toggle = toggle;
+
+        var resupply = GameWindowViews.Anchored(ui, window, "ResupplyHolder", new Vector2(1f, 0f), -236, 240, 228, 104);
+        var button = ui.Button(resupply, "ResupplyButton", "", 0, 0, 228, 104);
+        ui.Image(button.GameObject, "Icon", 14, 16, 72, 72, "icon.ammo");
+        var price = ui.Text(button.GameObject, "Price", "0", 88, 8, 124, 64, 36, Platform.Color.White, Platform.UI.TextAnchor.MiddleLeft, bold: true).WithOutline();
+        ui.Text(button.GameObject, "Key", "R  all", 88, 64, 124, 32, 22, GameWindowViews.KeyHint, Platform.UI.TextAnchor.MiddleLeft, bold: true).WithOutline(2f);
+        var r = resupply.AddComponent<ResupplyButton>();
+        r.button = button;
+        r.price = price;
     }
 }

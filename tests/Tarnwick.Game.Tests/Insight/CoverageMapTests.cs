@@ -35,9 +35,9 @@ public class CoverageMapTests
     }
 
     [Theory]
-    [InlineData(0f, 10f, 0.62f)]   // nothing reaches it: red
-    [InlineData(10f, 10f, 0.5f)]   // the best stretch: green
-    [InlineData(5f, 10f, 0.55f)]   // half the best: amber
+    [InlineData(0f, 10f, 0.85f)]   // nothing reaches it: red
+    [InlineData(10f, 10f, 0.75f)]  // the best stretch: green
+    [InlineData(5f, 10f, 0.8f)]    // half the best: amber
     public void Stretches_are_tinted_from_red_through_amber_to_green(float dps, float best, float alpha)
     {
         var tint = CoverageMap.Tint(dps, best);
