@@ -86,8 +86,8 @@ public class AmmoForecast : Component
         {
             if (!dry) return;
             var o = Engine.CreateObject("DryWarning", tower.GameObject);
-            o.Transform.LocalPosition = new Vector2(0f, 2.7f);
-            o.Transform.LocalScale = new Vector2(0.8f, 0.8f);
+            o.Transform.LocalPosition = new Vector2(0f, 2.5f);
+            o.Transform.LocalScale = new Vector2(1.6f, 1.6f);
             use.Warning = o.AddComponent<SpriteRenderer>();
             use.Warning.Sprite = Engine.Sprite("fx.lowammo");
             use.Warning.Color = WarningColor;

@@ -22,5 +22,15 @@ public static class InsightHud
         var r = resupply.AddComponent<ResupplyButton>();
         r.button = button;
         r.price = price;
+
+        // The leak report: left of centre, clear of the spell bar and the go-now button.
+        var holder2 = GameWindowViews.Anchored(ui, window, "PostMortemHolder", new Vector2(0f, 0.5f), 20, -210, 1, 1);
+        var panel = ui.Frame(holder2, "PostMortemPanel", 0, 0, 760, 400);
+        ui.Text(panel, "Title", "Invaders got through", 40, 24, 680, 56, 36, UiBuilder.TextDark, Platform.UI.TextAnchor.MiddleCenter, bold: true);
+        var report = ui.Text(panel, "Report", "", 40, 86, 680, 190, 26, UiBuilder.TextDark, Platform.UI.TextAnchor.UpperLeft);
+        var coverage = ui.Button(panel, "CoverageButton", "Coverage map", 40, 290, 330, 84, 30);
+        var close = ui.Button(panel, "CloseButton", "Close", 390, 290, 330, 84, 30);
+        var p = holder2.AddComponent<PostMortemPanel>();
+        (p.panel, p.text, p.coverageButton, p.closeButton) = (panel, report, coverage, close);
     }
 }

@@ -1,0 +1,106 @@
+using System.Globalization;
+using System.Text;
+using Tarnwick.Game.Battle;
+using Tarnwick.Game.Data;
+using Tarnwick.Platform;
+
+namespace Tarnwick.Game.Insight;
+
+/// <summary>
+/// After a wave in which invaders reached the village, says which ones, by which road, with how much health
+/// they left the last tower's range, and where the road was least covered. Watches only; never pauses.
+/// </summary>
+public class LeakPostMortem : Component
+{
+    public sealed record Leak(EnemyType Kind, int Road, float HealthAtLastTower, float HealthMax);
+
+    private sealed class Watch
+    {
+        public int Road;
+        public bool InRange;
+        public float HealthAtLastTower;
+    }
+
+    [NonSerialized] private readonly Dictionary<EnemyController, Watch> watched = new();
+    [NonSerialized] private readonly List<Leak> leaks = new();
+    [NonSerialized] private int wave = -1;
+
+    /// <summary>The last report, or null while no wave has leaked.</summary>
+    public string? Report { get; private set; }
+
+    /// <summary>The leaks of the wave the report is about.</summary>
+    public List<Leak> ReportedLeaks { get; private set; } = new();
+
+    /// <summary>Raised with a new report; the HUD's panel shows it.</summary>
+    public event Action<string>? Reported;
+
+    public static LeakPostMortem? Of(Engine engine) => engine.FindCached<LeakPostMortem>();
+
+    protected override void LateUpdate()
+    {
+        var level = Engine.FindCached<LevelManager>();
+        if (level == null) return;
+        if (wave < 0) wave = level.Wave;
+
+        var towers = Engine.FindObjectsOfType<TowerController>();
+        foreach (var e in Engine.FindObjectsOfType<EnemyController>())
+        {
+            if (!watched.TryGetValue(e, out var w))
+                watched[e] = w = new Watch { Road = RoadOf(level, e), HealthAtLastTower = e.Enemy.Health };
+            var inRange = towers.Any(t => t.Enemies.Contains(e));
+            if (inRange) w.HealthAtLastTower = e.Enemy.Health;
+            w.InRange = inRange;
+        }
+        foreach (var (e, w) in watched.Where(p => p.Key.IsDestroyed || p.Key.HasPassed).ToList())
+        {
+            if (e.HasPassed) leaks.Add(new Leak(e.Type, w.Road, w.HealthAtLastTower, e.Enemy.HealthMax));
+            watched.Remove(e);
+        }
+
+        var decided = level.currentState is LevelState.GameOver or LevelState.None;
+        if ((level.Wave != wave || decided) && leaks.Count > 0) Tell(level);
+        wave = level.Wave;
+    }
+
+    /// <summary>1 or 2: which of the level's roads the invader walks.</summary>
+    public static int RoadOf(LevelManager level, EnemyController e) =>
+        level.WayPoints_2.Count > 0 && e.Waypoints.Length > 0 && e.Waypoints[0] == level.WayPoints_2[0] ? 2 : 1;
+
+    private void Tell(LevelManager level)
+    {
+        ReportedLeaks = leaks.ToList();
+        leaks.Clear();
+        var twoRoads = level.WayPoints_2.Count > 0;
+        string Road(int r) => twoRoads ? (r == 1 ? "the first road" : "the second road") : "the road";
+        var text = new StringBuilder();
+        foreach (var byRoad in ReportedLeaks.GroupBy(l => l.Road).OrderBy(g => g.Key))
+        {
+            var kinds = string.Join(", ", byRoad.GroupBy(l => l.Kind).Select(g => $"{g.Count()} {Plural(g.Key, g.Count())}"));
+            var health = byRoad.Average(l => l.HealthAtLastTower);
+            text.Append(CultureInfo.InvariantCulture, $"{kinds} got through on {Road(byRoad.Key)}, leaving the last tower's range with {health:0} health on average.\n");
+        }
+        var stretches = CoverageMath.Map(Roads(level), CoverageMap.Towers(Engine), CoverageMap.WaveMix(Engine));
+        if (stretches.Count > 0)
+        {
+            var weakest = stretches.OrderBy(s => s.DamagePerSecond).First();
+            text.Append(CultureInfo.InvariantCulture, $"Least covered: {Road(weakest.Road + 1)} at ({weakest.Middle.X:0.#}, {weakest.Middle.Y:0.#}), {weakest.DamagePerSecond:0} damage a second.");
+        }
+        Report = text.ToString().TrimEnd();
+        Reported?.Invoke(Report);
+    }
+
+    private static List<IReadOnlyList<System.Numerics.Vector2>> Roads(LevelManager level)
+    {
+        var roads = new List<IReadOnlyList<System.Numerics.Vector2>> { level.WayPoints.Select(p => p.Position).ToList() };
+        if (level.WayPoints_2.Count > 1) roads.Add(level.WayPoints_2.Select(p => p.Position).ToList());
+        return roads;
+    }
+
+    private static string Plural(EnemyType kind, int n) => kind switch
+    {
+        EnemyType.Elf => n == 1 ? "Elf" : "Elves",
+        EnemyType.Grinder => n == 1 ? "Grinder" : "Grinders",
+        EnemyType.Paladin => n == 1 ? "Paladin" : "Paladins",
+        _ => n == 1 ? "Ram" : "Rams",
+    };
+}
