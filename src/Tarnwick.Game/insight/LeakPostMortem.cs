@@ -57,8 +57,8 @@ public class LeakPostMortem : Component
             watched.Remove(e);
         }
 
-        var decided = level.currentState is LevelState.GameOver or LevelState.None;
-        if ((level.Wave != wave || decided) && leaks.Count > 0) Tell(level);
+        // A battle that ends has its end view for a summary; the report is for the waves still to fight.
+        if (level.Wave != wave && leaks.Count > 0) Tell(level);
         wave = level.Wave;
     }
 

@@ -13,6 +13,7 @@ public class PostMortemPanel : Component
 
     [NonSerialized] private string? shown;
     [NonSerialized] private LeakPostMortem? source;
+    [NonSerialized] private bool covered;
 
     protected override void Start()
     {
@@ -32,13 +33,22 @@ public class PostMortemPanel : Component
         {
             source = now;
             shown = now?.Report;
+            covered = false;
             if (panel != null && panel.ActiveSelf) panel.SetActive(false);
         }
+        // Under the pause menu or an end view it waits, and comes back when the battle does.
+        if (panel != null && panel.ActiveSelf && Battle.BattleCover.IsCovered(Engine)) { panel.SetActive(false); covered = true; }
+        else if (covered && !Battle.BattleCover.IsCovered(Engine)) { covered = false; panel?.SetActive(true); }
         if (now?.Report is not { } report || ReferenceEquals(report, shown)) return;
         shown = report;
         if (text != null) text.Content = report;
-        panel?.SetActive(true);
+        if (Battle.BattleCover.IsCovered(Engine)) covered = true;
+        else panel?.SetActive(true);
     }
 
-    public void Close() => panel?.SetActive(false);
+    public void Close()
+    {
+        covered = false;
+        panel?.SetActive(false);
+    }
 }

@@ -23,13 +23,13 @@ public static class InsightHud
         r.button = button;
         r.price = price;
 
-        // The leak report: left of centre, clear of the spell bar and the go-now button.
-        var holder2 = GameWindowViews.Anchored(ui, window, "PostMortemHolder", new Vector2(0f, 0.5f), 20, -210, 1, 1);
-        var panel = ui.Frame(holder2, "PostMortemPanel", 0, 0, 760, 400);
-        ui.Text(panel, "Title", "Invaders got through", 40, 24, 680, 56, 36, UiBuilder.TextDark, Platform.UI.TextAnchor.MiddleCenter, bold: true);
-        var report = ui.Text(panel, "Report", "", 40, 86, 680, 190, 26, UiBuilder.TextDark, Platform.UI.TextAnchor.UpperLeft);
-        var coverage = ui.Button(panel, "CoverageButton", "Coverage map", 40, 290, 330, 84, 30);
-        var close = ui.Button(panel, "CloseButton", "Close", 390, 290, 330, 84, 30);
+        // The leak report: bottom centre, between the spell bar and the speed buttons, clear of the go-now button.
+        var holder2 = GameWindowViews.Anchored(ui, window, "PostMortemHolder", new Vector2(0.5f, 1f), -390, -480, 1, 1);
+        var panel = ui.Frame(holder2, "PostMortemPanel", 0, 0, 780, 460);
+        ui.Text(panel, "Title", "Invaders got through", 70, 50, 640, 50, 34, UiBuilder.TextDark, Platform.UI.TextAnchor.MiddleCenter, bold: true);
+        var report = ui.Text(panel, "Report", "", 70, 108, 640, 220, 25, UiBuilder.TextDark, Platform.UI.TextAnchor.UpperLeft);
+        var coverage = ui.Button(panel, "CoverageButton", "Coverage map", 70, 336, 310, 76, 28);
+        var close = ui.Button(panel, "CloseButton", "Close", 400, 336, 310, 76, 28);
         var p = holder2.AddComponent<PostMortemPanel>();
         (p.panel, p.text, p.coverageButton, p.closeButton) = (panel, report, coverage, close);
     }
