@@ -363,6 +363,7 @@ public class EnemyController : Component
 
     public void EnemyPassed()
     {
+        Engine.FindCached<Insight.LeakPostMortem>()?.Passed(this);
         if (ModeController is { } controller) controller.EnemyEscaped(Type);
         else Log.LogError("Level controller couldn't be found");
         if (ResourcesManager.Instance is { } village) village.Leaked++;

@@ -32,8 +32,14 @@ public class AmmoForecast : Component
     /// <summary>The towers marked now.</summary>
     public List<TowerController> Marked { get; } = new();
 
+    /// <summary>The forecast is worked out this often (frames), use counted from the stock's falls between looks.</summary>
+    public const int SampleFrames = 10;
+
+    [NonSerialized] private int frame;
+
     protected override void LateUpdate()
     {
+        if (++frame % SampleFrames != 0) return;
         var level = Engine.FindCached<LevelManager>();
         var currentWave = level?.Wave ?? 0;
         if (currentWave != wave)
@@ -43,7 +49,10 @@ public class AmmoForecast : Component
         }
 
         Marked.Clear();
-        var towers = Engine.FindObjectsOfType<TowerController>();
+        BattleScan.Towers(Engine, towers);
+        BattleScan.Enemies(Engine, enemies);
+        onField = enemies.Count;
+        queued = Queued(level);
         foreach (var t in towers)
         {
             if (t.CurrentLevel is not { } stock) continue;
@@ -53,7 +62,10 @@ public class AmmoForecast : Component
             use.LastAmmo = stock.Ammo;
             foreach (var e in t.Enemies)
                 if (e.IsAlive()) use.Met.Add(e);
-            var dry = WillRunDry(use.Spent, use.Met.Count, StillToCome(t, use), stock.Ammo);
+            var metOnField = 0;
+            foreach (var e in use.Met)
+                if (!e.IsDestroyed) metOnField++;
+            var dry = WillRunDry(use.Spent, use.Met.Count, Math.Max(0, onField - metOnField) + queued, stock.Ammo);
             if (dry) Marked.Add(t);
             Show(t, use, dry);
         }
@@ -64,20 +76,20 @@ public class AmmoForecast : Component
     public static bool WillRunDry(int spent, int met, int stillToCome, int ammo) =>
         met > 0 && spent > 0 && stillToCome > 0 && (float)spent / met * stillToCome > ammo;
 
-    private int StillToCome(TowerController tower, Use use)
+    [NonSerialized] private int onField;
+    [NonSerialized] private readonly List<TowerController> towers = new();
+    [NonSerialized] private readonly List<EnemyController> enemies = new();
+    [NonSerialized] private int queued;
+
+    // Invaders the wave has still to send, on every road.
+    private static int Queued(LevelManager? level)
     {
-        var onField = 0;
-        foreach (var e in Engine.FindObjectsOfType<EnemyController>())
-            if (!use.Met.Contains(e)) onField++;
-        var queued = 0;
-        if (Engine.FindCached<LevelManager>() is { Level: { } map } level)
-        {
-            var roads = level.WayPoints_2.Count > 0 ? 2 : 1;
-            queued = level.enemies.Count * roads;
-            var groups = map.CurrentWave.EnemiesGroup;
-            for (var g = map.CurrentWave.CurrentGroupIndex + 1; g < groups.Count; g++) queued += groups[g].Count * roads;
-        }
-        return onField + queued;
+        if (level is not { Level: { } map }) return 0;
+        var roads = level.WayPoints_2.Count > 0 ? 2 : 1;
+        var count = level.enemies.Count * roads;
+        var groups = map.CurrentWave.EnemiesGroup;
+        for (var g = map.CurrentWave.CurrentGroupIndex + 1; g < groups.Count; g++) count += groups[g].Count * roads;
+        return count;
     }
 
     private void Show(TowerController tower, Use use, bool dry)

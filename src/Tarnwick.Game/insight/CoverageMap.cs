@@ -26,6 +26,11 @@ public class CoverageMap : Component
     [NonSerialized] private readonly List<SpriteRenderer> marks = new();
     [NonSerialized] private long shownSignature = long.MinValue;
     [NonSerialized] private GameObject? holder;
+    [NonSerialized] private int frame;
+    [NonSerialized] private readonly List<TowerController> towers = new();
+
+    /// <summary>How often (frames) the map looks for a change.</summary>
+    public const int CheckFrames = 6;
 
     /// <summary>Raised when the map is shown or hidden, so the HUD toggle can follow the key.</summary>
     public event Action<bool>? VisibleChanged;
@@ -45,6 +50,8 @@ public class CoverageMap : Component
     {
         if (Engine.Input.GetKeyDown(Key.H) && !BattleCover.IsCovered(Engine)) SetVisible(!Visible);
         if (!Visible) return;
+        // A few times a second is quick enough for a change to show, and cheap on a crowded field.
+        if (++frame % CheckFrames != 0 && shownSignature != long.MinValue) return;
         var signature = Signature();
         if (signature == shownSignature) return;
         shownSignature = signature;
@@ -62,7 +69,8 @@ public class CoverageMap : Component
     private long Signature()
     {
         var hash = new HashCode();
-        foreach (var t in Engine.FindObjectsOfType<TowerController>())
+        BattleScan.Towers(Engine, towers);
+        foreach (var t in towers)
         {
             hash.Add(t.Transform.Position);
             hash.Add(t.Level);
@@ -75,7 +83,9 @@ public class CoverageMap : Component
     public static List<TowerReach> Towers(Engine engine)
     {
         var list = new List<TowerReach>();
-        foreach (var t in engine.FindObjectsOfType<TowerController>())
+        var found = new List<TowerController>();
+        BattleScan.Towers(engine, found);
+        foreach (var t in found)
         {
             if (t.CurrentLevel is not { } level) continue;
             var centre = t.Transform.Position + (t.RadiusCollider?.Offset ?? Vector2.Zero);
@@ -107,8 +117,9 @@ public class CoverageMap : Component
             return mix;
         }
         // The horde draws its waves as it goes: the invaders on the field stand for the wave.
-        foreach (var e in engine.FindObjectsOfType<EnemyController>())
-            mix.Add((e.Enemy, 1));
+        var enemies = new List<EnemyController>();
+        BattleScan.Enemies(engine, enemies);
+        foreach (var e in enemies) mix.Add((e.Enemy, 1));
         return mix;
     }
 

@@ -36,25 +36,60 @@ public class LeakPostMortem : Component
 
     public static LeakPostMortem? Of(Engine engine) => engine.FindCached<LeakPostMortem>();
 
+    /// <summary>Health is sampled this often (frames): often enough to see an invader leave a range.</summary>
+    public const int SampleFrames = 6;
+
+    [NonSerialized] private readonly HashSet<EnemyController> inRange = new();
+    [NonSerialized] private int frame;
+    [NonSerialized] private readonly List<TowerController> towers = new();
+    [NonSerialized] private readonly List<EnemyController> enemies = new();
+    [NonSerialized] private readonly List<EnemyController> gone = new();
+
+    /// <summary>An invader reached the village (told by the invader itself, before it goes).</summary>
+    public void Passed(EnemyController e)
+    {
+        var level = Engine.FindCached<LevelManager>();
+        if (level == null) return;
+        var health = watched.TryGetValue(e, out var w) ? w.HealthAtLastTower : e.Enemy.Health;
+        if (InRangeNow(e)) health = e.Enemy.Health;
+        leaks.Add(new Leak(e.Type, RoadOf(level, e), health, e.Enemy.HealthMax));
+        watched.Remove(e);
+    }
+
+    private bool InRangeNow(EnemyController e)
+    {
+        BattleScan.Towers(Engine, towers);
+        foreach (var t in towers)
+            if (t.Enemies.Contains(e)) return true;
+        return false;
+    }
+
     protected override void LateUpdate()
     {
         var level = Engine.FindCached<LevelManager>();
         if (level == null) return;
         if (wave < 0) wave = level.Wave;
 
-        var towers = Engine.FindObjectsOfType<TowerController>();
-        foreach (var e in Engine.FindObjectsOfType<EnemyController>())
+        if (++frame % SampleFrames == 0)
         {
-            if (!watched.TryGetValue(e, out var w))
-                watched[e] = w = new Watch { Road = RoadOf(level, e), HealthAtLastTower = e.Enemy.Health };
-            var inRange = towers.Any(t => t.Enemies.Contains(e));
-            if (inRange) w.HealthAtLastTower = e.Enemy.Health;
-            w.InRange = inRange;
-        }
-        foreach (var (e, w) in watched.Where(p => p.Key.IsDestroyed || p.Key.HasPassed).ToList())
-        {
-            if (e.HasPassed) leaks.Add(new Leak(e.Type, w.Road, w.HealthAtLastTower, e.Enemy.HealthMax));
-            watched.Remove(e);
+            inRange.Clear();
+            BattleScan.Towers(Engine, towers);
+            BattleScan.Enemies(Engine, enemies);
+            foreach (var t in towers)
+                foreach (var e in t.Enemies)
+                    inRange.Add(e);
+            foreach (var e in enemies)
+            {
+                if (!watched.TryGetValue(e, out var w))
+                    watched[e] = w = new Watch { Road = RoadOf(level, e), HealthAtLastTower = e.Enemy.Health };
+                var seen = inRange.Contains(e);
+                if (seen) w.HealthAtLastTower = e.Enemy.Health;
+                w.InRange = seen;
+            }
+            gone.Clear();
+            foreach (var k in watched.Keys)
+                if (k.IsDestroyed) gone.Add(k);
+            foreach (var k in gone) watched.Remove(k);
         }
 
         // A battle that ends has its end view for a summary; the report is for the waves still to fight.

@@ -48,7 +48,7 @@ public class CoverageMapTests
 
     // Scenario: a real battle; a tower built by pointer, the map shown with H. Expected: the stretches inside the
     // tower's range carry its damage per second against the wave, the rest none; when the tower runs dry the
-    // map follows at once, and the HUD button pressed by pointer hides it again.
+    // map follows within a few frames, and the HUD button pressed by pointer hides it again.
     [Fact]
     public void Scenario_a_tower_built_then_run_dry_Expected_the_map_follows()
     {
@@ -70,7 +70,7 @@ public class CoverageMapTests
         Assert.All(map.Stretches.Except(inRange), s => Assert.Equal(0f, s.DamagePerSecond));
 
         level.Ammo = 0;
-        player.Step(1);
+        player.Step(CoverageMap.CheckFrames);
         Assert.All(map.Stretches, s => Assert.Equal(0f, s.DamagePerSecond));
 
         var toggle = game.Engine.FindObjectsOfType<CoverageToggle>().Single().toggle!;
