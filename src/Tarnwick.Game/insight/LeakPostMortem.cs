@@ -92,8 +92,11 @@ public class LeakPostMortem : Component
             foreach (var k in gone) watched.Remove(k);
         }
 
-        // A battle that ends has its end view for a summary; the report is for the waves still to fight.
-        if (level.Wave != wave && leaks.Count > 0) Tell(level);
+        // A battle that ends has its end view for a summary; the report is for the waves still to fight. The
+        // first level's lesson has the chief to explain, and its clicks must not land on a report.
+        var lesson = GameManager.Instance?.currentCampaignLevel == CampaignLevel.Level_Tutorial;
+        if (level.Wave != wave && leaks.Count > 0 && !lesson) Tell(level);
+        if (lesson) leaks.Clear();
         wave = level.Wave;
     }
 

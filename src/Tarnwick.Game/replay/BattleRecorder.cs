@@ -73,6 +73,7 @@ public sealed class BattleRecorder
             ScreenHeight = engine.Screen.Height,
             Profile = manager.UserGame != null ? JsonRecord.Serialize(manager.UserGame) : "",
             LastInput = lastInput,
+            DescriptionsSeen = UI.NotificationController.Instance?.levelNotification is { } notice ? (bool[])notice.levelDescriptionSeen.Clone() : [],
             RecordedUtc = DateTime.UtcNow,
         };
         lastOutcome = null;

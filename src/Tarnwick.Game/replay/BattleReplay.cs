@@ -29,6 +29,9 @@ public sealed class BattleReplay
     /// <summary>What the devices said in the frame before the battle, so the first frame's presses read the same.</summary>
     public InputSnapshot LastInput = new();
 
+    /// <summary>Which levels' descriptions this run had shown by then (a first play's description pauses the battle).</summary>
+    public bool[] DescriptionsSeen = [];
+
     public List<ReplayFrame> Frames = new();
     public ReplayOutcome? Outcome;
 

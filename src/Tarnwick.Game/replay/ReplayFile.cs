@@ -51,6 +51,8 @@ public static class ReplayFile
             w.Write(replay.RecordedUtc.Ticks);
             w.Write(replay.Profile);
             WriteInput(w, replay.LastInput);
+            w.Write((byte)replay.DescriptionsSeen.Length);
+            foreach (var seen in replay.DescriptionsSeen) w.Write(seen);
 
             // Runs of identical frames.
             var runs = new List<(int Start, int Count)>();
@@ -146,6 +148,9 @@ public static class ReplayFile
             replay.RecordedUtc = ticks >= DateTime.MinValue.Ticks && ticks <= DateTime.MaxValue.Ticks ? new DateTime(ticks, DateTimeKind.Utc) : DateTime.MinValue;
             replay.Profile = Text(r, name);
             replay.LastInput = ReadInput(r, name);
+            var seenCount = r.ReadByte();
+            replay.DescriptionsSeen = new bool[seenCount];
+            for (var i = 0; i < seenCount; i++) replay.DescriptionsSeen[i] = r.ReadBoolean();
 
             var frames = r.ReadInt32();
             var runs = r.ReadInt32();

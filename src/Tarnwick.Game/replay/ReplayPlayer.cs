@@ -49,6 +49,9 @@ public sealed class ReplayPlayer
         if (Replay.Mode == Data.GameMode.ArenaMode) manager.SetArenaLevel(Replay.Arena);
         manager.currentDificulty = Replay.Difficulty;
         manager.NextBattleSeed = Replay.Seed;
+        if (NotificationController.Instance?.levelNotification is { } notice)
+            for (var i = 0; i < notice.levelDescriptionSeen.Length; i++)
+                notice.levelDescriptionSeen[i] = i < Replay.DescriptionsSeen.Length && Replay.DescriptionsSeen[i];
         engine.RestoreClock(Replay.Clock);
         engine.Input.Prime(Replay.LastInput);
         engine.Screen.Resize(Replay.ScreenWidth, Replay.ScreenHeight);

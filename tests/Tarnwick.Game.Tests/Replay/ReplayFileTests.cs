@@ -25,6 +25,7 @@ public class ReplayFileTests
             ScreenHeight = 900,
             Profile = "{\"Name\":\"orc\"}",
             LastInput = held,
+            DescriptionsSeen = [false, true, true],
             RecordedUtc = new DateTime(2027, 1, 3, 12, 0, 0, DateTimeKind.Utc),
             Outcome = new ReplayOutcome(ReplayResult.Won, 120, 33, 7.5f, 61, 9, 5, 4),
         };
@@ -47,6 +48,7 @@ public class ReplayFileTests
         Assert.Equal(sample.Frames.Select(f => (f.Delta, f.Width, f.Height)), back.Frames.Select(f => (f.Delta, f.Width, f.Height)));
         Assert.All(sample.Frames.Zip(back.Frames), p => Assert.True(p.First.Input.SameAs(p.Second.Input)));
         Assert.True(back.LastInput.SameAs(sample.LastInput));
+        Assert.Equal(sample.DescriptionsSeen, back.DescriptionsSeen);
     }
 
     public static TheoryData<string, string> Damage => new()

@@ -111,7 +111,8 @@ public class ReplayTests
     [Fact]
     public void Scenario_battles_started_by_a_quick_start_and_by_the_restart_button_Expected_both_replays_exact()
     {
-        using var game = new TestGame();
+        using var game = new TestGame().UntilMainMenu();
+        game.Notes.levelNotification.MarkSeen(CampaignLevel.Level_4);
         var quick = game.Engine.CreateObject("QuickStart");
         quick.DontDestroyOnLoad = true;
         var start = quick.AddComponent<QuickStart>();
@@ -130,6 +131,7 @@ public class ReplayTests
         player.Key(Key.Escape);
         var menu = game.Engine.FindObjectsOfType<UI.MenuGameView>(includeInactive: true).Single();
         Assert.True(player.Press(menu.restartButton?.GameObject), "the pause menu's restart button is on screen");
+        Assert.True(player.Press(menu.Confirm?.YesButton?.GameObject), "the restart is confirmed");
         var first = recorder.LastReplay!;
         Assert.Equal(FramePhase.Update, first.StartPhase);
         Assert.Equal(ReplayResult.Left, first.Outcome!.Result);
