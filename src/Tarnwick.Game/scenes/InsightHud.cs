@@ -4,21 +4,21 @@ using Tarnwick.Platform;
 
 namespace Tarnwick.Game.Scenes;
 
-/// <summary>The HUD's insight buttons, under the top-right corner buttons.</summary>
+/// <summary>The HUD's insight buttons, bottom right beside the speed buttons: the go-now button keeps 200 px clear of the bottom, so it never lands on them.</summary>
 public static class InsightHud
 {
     public static void Build(UiBuilder ui, GameObject window)
     {
-        var holder = GameWindowViews.Anchored(ui, window, "InsightButtons", new Vector2(1f, 0f), -236, 124, 104, 104);
+        var holder = GameWindowViews.Anchored(ui, window, "InsightButtons", new Vector2(1f, 1f), -724, -140, 104, 104);
         var toggle = GameWindowViews.IconToggle(ui, holder, "CoverageToggle", "icon.target", 0, 0, 104);
         ui.Text(toggle.GameObject, "Key", "H", 0, 70, 104, 34, 22, GameWindowViews.KeyHint, Platform.UI.TextAnchor.MiddleCenter, bold: true).WithOutline(2f);
         holder.AddComponent<CoverageToggle>().toggle = toggle;
 
-        var resupply = GameWindowViews.Anchored(ui, window, "ResupplyHolder", new Vector2(1f, 0f), -236, 240, 228, 104);
-        var button = ui.Button(resupply, "ResupplyButton", "", 0, 0, 228, 104);
+        var resupply = GameWindowViews.Anchored(ui, window, "ResupplyHolder", new Vector2(1f, 1f), -610, -140, 210, 104);
+        var button = ui.Button(resupply, "ResupplyButton", "", 0, 0, 210, 104);
         ui.Image(button.GameObject, "Icon", 14, 16, 72, 72, "icon.ammo");
-        var price = ui.Text(button.GameObject, "Price", "0", 88, 8, 124, 64, 36, Platform.Color.White, Platform.UI.TextAnchor.MiddleLeft, bold: true).WithOutline();
-        ui.Text(button.GameObject, "Key", "R  all", 88, 64, 124, 32, 22, GameWindowViews.KeyHint, Platform.UI.TextAnchor.MiddleLeft, bold: true).WithOutline(2f);
+        var price = ui.Text(button.GameObject, "Price", "0", 88, 8, 110, 64, 36, Platform.Color.White, Platform.UI.TextAnchor.MiddleLeft, bold: true).WithOutline();
+        ui.Text(button.GameObject, "Key", "R  all", 88, 64, 110, 32, 22, GameWindowViews.KeyHint, Platform.UI.TextAnchor.MiddleLeft, bold: true).WithOutline(2f);
         var r = resupply.AddComponent<ResupplyButton>();
         r.button = button;
         r.price = price;
@@ -30,6 +30,7 @@ public static class InsightHud
         var report = ui.Text(panel, "Report", "", 70, 108, 640, 220, 25, UiBuilder.TextDark, Platform.UI.TextAnchor.UpperLeft);
         var coverage = ui.Button(panel, "CoverageButton", "Coverage map", 70, 336, 310, 76, 28);
         var close = ui.Button(panel, "CloseButton", "Close", 400, 336, 310, 76, 28);
+        panel.SetActive(false);
         var p = holder2.AddComponent<PostMortemPanel>();
         (p.panel, p.text, p.coverageButton, p.closeButton) = (panel, report, coverage, close);
     }
