@@ -23,8 +23,8 @@ public static class InsightHud
         r.button = button;
         r.price = price;
 
-        // The leak report: bottom centre, between the spell bar and the speed buttons, clear of the go-now button.
-        var holder2 = GameWindowViews.Anchored(ui, window, "PostMortemHolder", new Vector2(0.5f, 1f), -390, -480, 1, 1);
+        // The leak report: above the bottom row of buttons, between the spell bar and the speed buttons.
+        var holder2 = GameWindowViews.Anchored(ui, window, "PostMortemHolder", new Vector2(0.5f, 1f), -390, -612, 1, 1);
         var panel = ui.Frame(holder2, "PostMortemPanel", 0, 0, 780, 460);
         ui.Text(panel, "Title", "Invaders got through", 70, 50, 640, 50, 34, UiBuilder.TextDark, Platform.UI.TextAnchor.MiddleCenter, bold: true);
         var report = ui.Text(panel, "Report", "", 70, 108, 640, 220, 25, UiBuilder.TextDark, Platform.UI.TextAnchor.UpperLeft);
