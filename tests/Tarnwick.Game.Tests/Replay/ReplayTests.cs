@@ -128,8 +128,9 @@ public class ReplayTests
         player.Key(Key.G);
         player.Step(900);
 
-        player.Key(Key.Escape);
+        // Escape shuts an open tower menu before it opens the pause menu.
         var menu = game.Engine.FindObjectsOfType<UI.MenuGameView>(includeInactive: true).Single();
+        for (var i = 0; i < 3 && !menu.GameObject.ActiveInHierarchy; i++) player.Key(Key.Escape);
         Assert.True(player.Press(menu.restartButton?.GameObject), "the pause menu's restart button is on screen");
         Assert.True(player.Press(menu.Confirm?.YesButton?.GameObject), "the restart is confirmed");
         var first = recorder.LastReplay!;
