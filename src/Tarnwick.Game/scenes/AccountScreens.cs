@@ -73,8 +73,11 @@ public static class AccountScreens
 
         var choice = WindowTemplates.FramedView<LogInSingUpChoice>(ui, window, "How Will You Play?", -1, 1000, 640);
         var cf = choice.GameObject.Find("Frame")!;
-        choice.onlineButton = Main(ui.Button(cf, "onlineButton", "Log In", 320, 200, 360, 110));
-        choice.offlineButton = ui.Button(cf, "offlineButton", "Play Offline", 320, 350, 360, 110);
+        choice.onlineButton = Main(ui.Button(cf, "onlineButton", "Log In", 120, 170, 360, 110));
+        choice.signUpButton = ui.Button(cf, "signUpButton", "Create Account", 520, 170, 360, 110, 34);
+        choice.socialSignUpButton = ui.Button(cf, "socialSignUpButton", "Social Sign Up", 120, 310, 360, 110, 34);
+        choice.offlineButton = ui.Button(cf, "offlineButton", "Play Offline", 520, 310, 360, 110);
+        ui.Text(cf, "Note", "Offline, your progress is saved on this computer.", 100, 460, 800, 80, 26);
         cf.AddComponent<SelectOnInput>();
 
         var play = WindowTemplates.FramedView<PlayOnlineOfflineView>(ui, window, "How Will You Play?", -1, 1000, 640);
@@ -83,29 +86,47 @@ public static class AccountScreens
         play.updateButton = ui.Button(pf, "updateButton", "Update", 120, 250, 360, 110);
         play.offlineButton = Main(ui.Button(pf, "offlineButton", "Play Offline", 520, 250, 360, 110));
         pf.AddComponent<SelectOnInput>();
+
+        var toChoice = StartWindowViews.LogInSingUpChoice;
+        var byMail = WindowTemplates.FramedView<SignUpCreateAccountView>(ui, window, "Create Account", toChoice, 1000, 700);
+        var mf = byMail.GameObject.Find("Frame")!;
+        ui.Text(mf, "About", "Make an account with your e-mail address.", 100, 160, 800, 80, 30);
+        byMail.createAccountButton = Main(ui.Button(mf, "createAccountButton", "Sign Up by E-mail", 300, 270, 400, 100, 34));
+        byMail.facebookSignUpButton = ui.Button(mf, "facebookSignUpButton", "Social Sign Up", 300, 395, 400, 90, 32);
+        byMail.loginButton = ui.Button(mf, "loginButton", "I Have an Account", 300, 510, 400, 90, 32);
+        mf.AddComponent<SelectOnInput>();
+
+        var social = WindowTemplates.FramedView<SignUpFacebookRegisterView>(ui, window, "Social Sign Up", toChoice, 1000, 700);
+        var sf = social.GameObject.Find("Frame")!;
+        ui.Text(sf, "About", "Make an account with your social network login.", 100, 160, 800, 80, 30);
+        social.facebookSignUpButton = Main(ui.Button(sf, "facebookSignUpButton", "Social Sign Up", 300, 270, 400, 100, 34));
+        social.createAccountButton = ui.Button(sf, "createAccountButton", "Sign Up by E-mail", 300, 395, 400, 90, 32);
+        social.loginButton = ui.Button(sf, "loginButton", "I Have an Account", 300, 510, 400, 90, 32);
+        sf.AddComponent<SelectOnInput>();
     }
 
     private static RectTransform? Rect(Component c) => c.GetComponent<RectTransform>();
 
     public static AccountView BuildAccountView(UiBuilder ui, GameObject window, int backTo)
     {
-        var view = WindowTemplates.FramedView<AccountView>(ui, window, "Account", backTo, FrameWidth, 800);
+        var view = WindowTemplates.FramedView<AccountView>(ui, window, "Account", backTo, FrameWidth, 880);
         var frame = view.GameObject.Find("Frame")!;
         frame.AddComponent<UiOffset>();
         view.facebookLink = view.GameObject.AddComponent<FacebookLink>();
-        var online = ui.Box(frame, "onlinePart", 0, 0, FrameWidth, 800);
+        var online = ui.Box(frame, "onlinePart", 0, 0, FrameWidth, 880);
         view.onlinePart = online;
         view.playerText = ui.Text(online, "playerText", "", 100, 160, 900, 140, 32);
         view.loginButton = Main(ui.Button(online, "loginButton", "Go Online", 130, 340, 400, 100));
         view.renameButton = ui.Button(online, "renameButton", "Rename", 570, 340, 400, 100);
         view.logOutToggle = ui.Toggle(online, "logOutToggle", "Log Out", 130, 470, 400, 100, 36);
         view.confirmLogOutToggle = ui.Toggle(online, "confirmLogOutToggle", AccountView.ConfirmText, 570, 470, 400, 100, 36);
-        view.howToPlayButton = ui.Button(online, "howToPlayButton", "Online or Offline?", 300, 600, 400, 90, 32);
+        view.signUpButton = ui.Button(online, "signUpButton", "Sign Up or Log In", 300, 600, 400, 90, 32);
+        view.howToPlayButton = ui.Button(online, "howToPlayButton", "Online or Offline?", 300, 715, 400, 90, 32);
         // The lone button sits centred under the pair above it.
         var row = online.AddComponent<MenuButtonsReposition>();
         row.buttonPos1 = [Rect(view.howToPlayButton), Rect(view.loginButton), Rect(view.renameButton)];
 
-        var rename = ui.Box(frame, "renamePanel", 0, 0, FrameWidth, 800);
+        var rename = ui.Box(frame, "renamePanel", 0, 0, FrameWidth, 880);
         view.renamePanel = rename;
         view.renameTitle = ui.Title(rename, "renameTitle", AccountView.RenameTitle, 100, 150, 900, 80, 48);
         view.renameField = Field(ui, rename, "renameField", "User name", 260);

@@ -73,4 +73,6 @@ public static class StartWindowViews
 {
     public const int LogInSingUpChoice = 3;
     public const int PlayOnlineOfflineView = 4;
+    public const int SignUpCreateAccountView = 5;
+    public const int SignUpFacebookRegisterView = 6;
 }

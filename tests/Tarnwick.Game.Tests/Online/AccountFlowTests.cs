@@ -319,6 +319,96 @@ public class AccountFlowTests
         Assert.False(g.Manager.LoggedIn);
     }
 
+    /// <summary>Account view, then its sign-up button: the choice between logging in, signing up and playing offline.</summary>
+    private static LogInSingUpChoice Choice(TestGame g, AccountView account)
+    {
+        account.signUpButton!.OnClick.Invoke();
+        g.Engine.Step(1);
+        Assert.Equal(Windows.StartWindow, g.Gui.currWindow);
+        return Assert.IsType<LogInSingUpChoice>(GUIManager.startWindowViewController!.CurrentView);
+    }
+
+    [Fact]
+    public void The_account_view_reaches_the_choice_and_from_it_both_sign_up_views_whose_close_comes_back()
+    {
+        var (g, account) = Account(online: false);
+        using var __ = g;
+        var choice = Choice(g, account);
+        var start = GUIManager.startWindowViewController!;
+        foreach (var (button, view) in new (Platform.UI.Button?, Type)[]
+                 {
+                     (choice.signUpButton, typeof(SignUpCreateAccountView)),
+                     (choice.socialSignUpButton, typeof(SignUpFacebookRegisterView)),
+                 })
+        {
+            button!.OnClick.Invoke();
+            g.Engine.Step(1);
+            var shown = start.CurrentView!;
+            Assert.IsType(view, shown);
+            Assert.True(shown.GameObject.ActiveInHierarchy);
+            shown.closeButton!.OnClick.Invoke();
+            g.Engine.Step(1);
+            Assert.Same(choice, start.CurrentView);
+        }
+        choice.onlineButton!.OnClick.Invoke();
+        Assert.IsType<LogInView>(start.CurrentView);
+    }
+
+    public static TheoryData<bool, string, bool> SignUpButtonCases
+    {
+        get
+        {
+            var cases = new TheoryData<bool, string, bool>();
+            foreach (var social in new[] { false, true })
+            foreach (var button in new[] { "create", "login", "social" })
+            foreach (var online in new[] { false, true })
+                cases.Add(social, button, online);
+            return cases;
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(SignUpButtonCases))]
+    public void Each_sign_up_view_button_goes_where_it_says_and_social_sign_up_is_the_bounded_social_login(bool socialView, string button, bool online)
+    {
+        var (g, account) = Account(online);
+        using var __ = g;
+        var choice = Choice(g, account);
+        var start = GUIManager.startWindowViewController!;
+        (socialView ? choice.socialSignUpButton : choice.signUpButton)!.OnClick.Invoke();
+        g.Engine.Step(1);
+        var view = (SignUpCreateAccountView)start.CurrentView!;
+        Assert.Equal(socialView, view is SignUpFacebookRegisterView);
+        switch (button)
+        {
+            case "create":
+                view.createAccountButton!.OnClick.Invoke();
+                Assert.IsType<RegistrationPanelView>(start.CurrentView);
+                break;
+            case "login":
+                view.loginButton!.OnClick.Invoke();
+                Assert.IsType<LogInView>(start.CurrentView);
+                break;
+            default:
+                view.facebookSignUpButton!.OnClick.Invoke();
+                if (online)
+                {
+                    // No social network answers: the wait ends in the offline message.
+                    Assert.True(Loading);
+                    PastTheWait(g);
+                    Assert.Equal(CheckInternet.OfflineTitle, g.Notes.messageNotification.titleText!.Content);
+                }
+                else
+                {
+                    Assert.False(Loading);
+                    Assert.Equal("No internet connection!", g.Notes.messageNotification.messageText!.Content);
+                }
+                Assert.Equal(Windows.StartWindow, g.Gui.currWindow);
+                break;
+        }
+        Assert.False(g.Engine.Preferences.HasKey("fbToken"));
+    }
+
     [Fact]
     public void Reset_password_with_a_bad_address_is_told_through_the_start_up_poll_and_a_good_one_changes_nothing()
     {

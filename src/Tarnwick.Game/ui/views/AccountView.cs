@@ -20,6 +20,7 @@ public class AccountView : GenericViews, IEscapeBack
     public Toggle? confirmLogOutToggle;
     public Button? renameButton;
     public Button? howToPlayButton;
+    public Button? signUpButton;
     public GameObject? renamePanel;
     public Text? renameTitle;
     public Text? renameMessage;
@@ -37,6 +38,7 @@ public class AccountView : GenericViews, IEscapeBack
         renameButton?.OnClick.AddListener(ShowRename);
         renameConfirmButton?.OnClick.AddListener(ConfirmRename);
         renameBackButton?.OnClick.AddListener(HideRename);
+        signUpButton?.OnClick.AddListener(() => GUIManager.StartWindowViewController?.Open(StartWindowViews.LogInSingUpChoice));
         howToPlayButton?.OnClick.AddListener(() => GUIManager.StartWindowViewController?.Open(StartWindowViews.PlayOnlineOfflineView));
         closeButton?.OnClick.AddListener(CloseView);
         base.OnCreated();
