@@ -120,7 +120,7 @@ public static class AccountScreens
         view.renameButton = ui.Button(online, "renameButton", "Rename", 570, 340, 400, 100);
         view.logOutToggle = ui.Toggle(online, "logOutToggle", "Log Out", 130, 470, 400, 100, 36);
         view.confirmLogOutToggle = ui.Toggle(online, "confirmLogOutToggle", AccountView.ConfirmText, 570, 470, 400, 100, 36);
-        view.signUpButton = ui.Button(online, "signUpButton", "Sign Up or Log In", 300, 600, 400, 90, 32);
+        view.signUpButton = ui.Button(online, "signUpButton", "Sign Up or Log In", (FrameWidth - 400) / 2, 600, 400, 90, 32);
         view.howToPlayButton = ui.Button(online, "howToPlayButton", "Online or Offline?", 300, 715, 400, 90, 32);
         // The lone button sits centred under the pair above it.
         var row = online.AddComponent<MenuButtonsReposition>();
