@@ -350,12 +350,13 @@ public sealed class AutomationDriver
         var obj = ByPath(path) ?? throw new AutomationError($"no object at path \"{path}\"");
         if (!obj.ActiveInHierarchy) throw new AutomationError($"{path} is not active");
         var at = ScreenOf(obj) ?? throw new AutomationError($"{path} has no place on screen");
-        var hit = Locator?.HitAt(at);
+        // Addressed before the press: a button that replaces its window leaves the old one without parents.
+        var hit = Locator?.HitAt(at) is { } o ? ObjectAddress.Of(o) : null;
         foreach (var f in Press(at, at)) yield return f;
         answer(Json(w =>
         {
             w.WriteBoolean("ok", true);
-            if (hit != null) w.WriteString("hit", ObjectAddress.Of(hit)); else w.WriteNull("hit");
+            if (hit != null) w.WriteString("hit", hit); else w.WriteNull("hit");
         }));
     }
 

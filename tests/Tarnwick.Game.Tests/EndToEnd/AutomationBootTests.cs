@@ -58,4 +58,23 @@ public sealed class AutomationBootTests : IDisposable
         Assert.True(answers[1].GetProperty("ok").GetBoolean(), answers[1].ToString());
         Assert.Equal("GameModeView", answers[2].GetProperty("view").GetString());
     }
+
+    [Fact]
+    public void A_click_that_replaces_its_window_answers_the_full_address_it_hit()
+    {
+        const string mode = "GUIManager/MainMenuWindow(Clone)/GameModeView/Frame";
+        var answers = Run(
+            """{"cmd":"seconds","s":3}""",
+            """{"cmd":"set","type":"GameManager","member":"UserGame.CampaignStorySeen","value":true}""",
+            """{"cmd":"click","path":"GUIManager/MainMenuWindow(Clone)/MainMenuView/Board/playButton"}""",
+            """{"cmd":"seconds","s":1}""",
+            $$"""{"cmd":"click","path":"{{mode}}/campaignToggle"}""",
+            $$"""{"cmd":"click","path":"{{mode}}/continueButton"}""",
+            """{"cmd":"window"}""",
+            """{"cmd":"quit"}""");
+        Assert.All(answers, a => Assert.True(a.GetProperty("ok").GetBoolean(), a.ToString()));
+        // Continue closes the main menu: its address is the one it had when pressed, parents and all.
+        Assert.StartsWith(mode + "/continueButton", answers[5].GetProperty("hit").GetString());
+        Assert.NotEqual("MainMenuWindow", answers[6].GetProperty("window").GetString());
+    }
 }
