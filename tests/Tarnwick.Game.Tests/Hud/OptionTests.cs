@@ -85,6 +85,50 @@ public class OptionTests
     }
 
     [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_switch_reads_off_while_its_volume_is_at_0_and_the_profile_keeps_it_on(bool music)
+    {
+        var dir = Directory.CreateTempSubdirectory("tarnwick-hud-").FullName;
+        try
+        {
+            using (var g = new TestGame(dataDir: dir).UntilMainMenu())
+            {
+                var options = Open(g, Where.MainMenu);
+                var (slider, text, on, off) = music
+                    ? (options.musicVolumeSlider!, options.musicText!, "Music ON", "Music OFF")
+                    : (options.soundVolumeSlider!, options.soundText!, "Sounds ON", "Sounds OFF");
+                var toggle = music ? options.musicToggle! : options.soundToggle!;
+                var offPicture = music ? options.musicImageNormalOff : options.soundImageNormalOff;
+                var onPicture = music ? options.musicImageNormalOn : options.soundImageNormalOn;
+
+                slider.Value = 0f;
+                Assert.Equal(off, text.Content);
+                Assert.Same(offPicture, toggle.Image!.Sprite);
+                Assert.True(toggle.IsOn);
+                Assert.True(music ? g.Manager.UserGame!.MusicOn : g.Manager.UserGame!.SoundOn);
+
+                slider.Value = 0.3f;
+                Assert.Equal(on, text.Content);
+                Assert.Same(onPicture, toggle.Image.Sprite);
+                slider.Value = 0f;
+                g.Manager.UserGame!.Save();
+            }
+            // Opened again after a restart with the volume still at 0.
+            using (var again = new TestGame(dataDir: dir).UntilMainMenu())
+            {
+                var options = Open(again, Where.Game);
+                Assert.Equal(music ? "Music OFF" : "Sounds OFF", (music ? options.musicText! : options.soundText!).Content);
+                Assert.Equal(music ? "Sounds ON" : "Music ON", (music ? options.soundText! : options.musicText!).Content);
+            }
+        }
+        finally
+        {
+            Directory.Delete(dir, recursive: true);
+        }
+    }
+
+    [Theory]
     [InlineData(1f, true, 0f)]
     [InlineData(0.5f, true, -6.0206f)]
     [InlineData(0.1f, true, -20f)]

@@ -83,6 +83,8 @@ public class OptionView : GenericViews
             soundVolumeSlider?.OnValueChanged.AddListener(v => SoundManager.Instance?.SetVolume(v));
             musicVolumeSlider?.OnValueChanged.AddListener(v => ShowVolume(musicVolumeText, v));
             soundVolumeSlider?.OnValueChanged.AddListener(v => ShowVolume(soundVolumeText, v));
+            musicVolumeSlider?.OnValueChanged.AddListener(_ => ShowMusic(MusicSwitch));
+            soundVolumeSlider?.OnValueChanged.AddListener(_ => ShowSound(SoundSwitch));
             fullscreenToggle?.OnValueChanged.AddListener(on => ChangeDisplay(display with { Fullscreen = on }));
             fullscreenToggle?.OnValueChanged.AddListener(_ => PlayButtons());
             vsyncToggle?.OnValueChanged.AddListener(on => ChangeDisplay(display with { VSync = on }));
@@ -121,6 +123,11 @@ public class OptionView : GenericViews
         var popups = GoldPopupSetting.IsOn(Engine);
         goldPopupsToggle?.SetIsOnWithoutNotify(popups);
         ShowGoldPopups(popups);
+        // The volumes first: the switches' texts follow them.
+        musicVolumeSlider?.SetValueWithoutNotify(MusicManager.Instance?.Volume ?? 1f);
+        soundVolumeSlider?.SetValueWithoutNotify(SoundManager.Instance?.Volume ?? 1f);
+        ShowVolume(musicVolumeText, musicVolumeSlider?.Value ?? 1f);
+        ShowVolume(soundVolumeText, soundVolumeSlider?.Value ?? 1f);
         var user = GameManager.Instance?.UserGame;
         if (user != null)
         {
@@ -130,10 +137,6 @@ public class OptionView : GenericViews
             ShowMusic(user.MusicOn);
             ShowSound(user.SoundOn);
         }
-        musicVolumeSlider?.SetValueWithoutNotify(MusicManager.Instance?.Volume ?? 1f);
-        soundVolumeSlider?.SetValueWithoutNotify(SoundManager.Instance?.Volume ?? 1f);
-        ShowVolume(musicVolumeText, musicVolumeSlider?.Value ?? 1f);
-        ShowVolume(soundVolumeText, soundVolumeSlider?.Value ?? 1f);
         display = CurrentDisplay();
         ShowDisplay();
 
@@ -234,17 +237,32 @@ public class OptionView : GenericViews
         SoundManager.Instance?.DisableSound(value);
     }
 
-    private void ShowMusic(bool value)
+    private bool MusicSwitch => GameManager.Instance?.UserGame?.MusicOn ?? musicToggle?.IsOn ?? true;
+
+    private bool SoundSwitch => GameManager.Instance?.UserGame?.SoundOn ?? soundToggle?.IsOn ?? true;
+
+    /// <summary>
+    /// The switch shows what the player hears: off while switched off or while its volume reads 0. The profile
+    /// keeps the switch itself, so raising the volume again brings the music back as it was.
+    /// </summary>
+    private void ShowMusic(bool on)
     {
-        if (musicText != null) musicText.Content = value ? MusicOnText : MusicOffText;
-        Dress(musicToggle, value ? musicImageNormalOn : musicImageNormalOff, value ? musicImagePressedOn : musicImagePressedOff);
+        var heard = on && Audible(musicVolumeSlider);
+        if (musicText != null) musicText.Content = heard ? MusicOnText : MusicOffText;
+        Dress(musicToggle, heard ? musicImageNormalOn : musicImageNormalOff, heard ? musicImagePressedOn : musicImagePressedOff);
     }
 
-    private void ShowSound(bool value)
+    private void ShowSound(bool on)
     {
-        if (soundText != null) soundText.Content = value ? SoundOnText : SoundOffText;
-        Dress(soundToggle, value ? soundImageNormalOn : soundImageNormalOff, value ? soundImagePressedOn : soundImagePressedOff);
+        var heard = on && Audible(soundVolumeSlider);
+        if (soundText != null) soundText.Content = heard ? SoundOnText : SoundOffText;
+        Dress(soundToggle, heard ? soundImageNormalOn : soundImageNormalOff, heard ? soundImagePressedOn : soundImagePressedOff);
     }
+
+    /// <summary>Audible when the figure beside the slider is above 0.</summary>
+    private static bool Audible(Slider? slider) => slider == null || Percent(slider.Value) > 0;
+
+    private static int Percent(float value) => (int)MathF.Round(Math.Clamp(value, 0f, 1f) * 100f);
 
     private static void Dress(Toggle? toggle, Sprite? normal, Sprite? pressed)
     {
@@ -260,7 +278,7 @@ public class OptionView : GenericViews
 
     private static void ShowVolume(Text? text, float value)
     {
-        if (text != null) text.Content = ((int)MathF.Round(Math.Clamp(value, 0f, 1f) * 100f)).ToString(CultureInfo.InvariantCulture);
+        if (text != null) text.Content = Percent(value).ToString(CultureInfo.InvariantCulture);
     }
 
     private IWindowDisplay? Window => Engine.Services.Get<IWindowDisplay>();
