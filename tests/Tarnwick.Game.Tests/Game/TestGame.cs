@@ -17,8 +17,9 @@ internal sealed class TestGame : IDisposable
     /// <param name="launcher">Opens addresses (the default one does nothing); with one, the device knows the shipped pages.</param>
     /// <param name="boot">Boots the scenes instead of the plain game boot (the desktop's boot with its command line, say).</param>
     /// <param name="beforeBoot">Runs on the engine before anything is booted (a replay to play, a service to offer).</param>
+    /// <param name="pictures">Size every picture as the window does (the painted catalogue) instead of with blank 64x64 stand-ins.</param>
     public TestGame(bool online = true, string? dataDir = null, bool throwOnError = true, bool sounds = false, IUrlLauncher? launcher = null,
-        Action<Engine>? boot = null, Action<Engine>? beforeBoot = null)
+        Action<Engine>? boot = null, Action<Engine>? beforeBoot = null, bool pictures = false)
     {
         DataDir = dataDir ?? Directory.CreateTempSubdirectory("tarnwick-game-").FullName;
         ownsDir = dataDir == null;
@@ -34,6 +35,7 @@ internal sealed class TestGame : IDisposable
             ThrowOnComponentError = throwOnError,
         });
         if (sounds) Engine.Services.Add<ISoundSource>(new ToneClips());
+        if (pictures) Engine.Services.Add<Platform.Rendering.ISpriteSource>(new Tarnwick.Art.Pictures.SpriteCatalog());
         beforeBoot?.Invoke(Engine);
         (boot ?? GameScenes.Boot)(Engine);
     }

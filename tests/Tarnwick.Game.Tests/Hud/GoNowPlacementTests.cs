@@ -9,7 +9,10 @@ using Tarnwick.Platform.UI;
 
 namespace Tarnwick.Game.Tests.Hud;
 
-/// <summary>The go-now button over every campaign map: it hides nothing the player needs and takes no tap meant for the map.</summary>
+/// <summary>
+/// The go-now button over every campaign map: it hides nothing the player needs and takes no tap meant for the map.
+/// The games here size their pictures as the window does: with blank stand-ins the spot found is not the window's.
+/// </summary>
 public class GoNowPlacementTests
 {
     public static TheoryData<CampaignLevel> Levels() => new(Enum.GetValues<CampaignLevel>().Where(l => l != CampaignLevel.None));
@@ -18,7 +21,7 @@ public class GoNowPlacementTests
     [MemberData(nameof(Levels))]
     public void Go_now_covers_no_tile_tower_road_village_or_factory(CampaignLevel level)
     {
-        var (g, _, hud) = HudBattle.Start(level);
+        var (g, _, hud) = HudBattle.Start(level, pictures: true);
         using var _ = g;
         Check(g, hud, CampaignMaps.Get(level), level.ToString());
     }
@@ -26,7 +29,7 @@ public class GoNowPlacementTests
     [Fact]
     public void Go_now_covers_nothing_on_the_horde_map_either()
     {
-        using var g = new Tarnwick.Game.Tests.Game.TestGame().UntilMainMenu();
+        using var g = new Tarnwick.Game.Tests.Game.TestGame(pictures: true).UntilMainMenu();
         var manager = g.Manager;
         manager.hordeModeTemplate ??= Scenes.Battle.HordeLevel.Build(g.Engine);
         manager.gameMode = GameMode.HordeMode;
@@ -42,7 +45,7 @@ public class GoNowPlacementTests
     [MemberData(nameof(Arenas))]
     public void Go_now_covers_nothing_on_the_arena_maps_either(ArenaBundle bundle)
     {
-        using var g = new Tarnwick.Game.Tests.Game.TestGame().UntilMainMenu();
+        using var g = new Tarnwick.Game.Tests.Game.TestGame(pictures: true).UntilMainMenu();
         var manager = g.Manager;
         if (manager.arenaModeTemplates[(int)bundle] == null) Scenes.Arena.ArenaLevels.Install(g.Engine, manager);
         manager.gameMode = GameMode.ArenaMode;
@@ -86,6 +89,13 @@ public class GoNowPlacementTests
         var rect = hud.GoNowHolder.GetCanvasRect();
         Assert.InRange(rect.X, hud.GoNowMargins.X - 0.5f, 1920 - hud.GoNowMargins.Z - rect.Width + 0.5f);
         Assert.InRange(rect.Y, hud.GoNowMargins.Y - 0.5f, 1080 - hud.GoNowMargins.W - rect.Height + 0.5f);
+        // Whatever shape the holder takes on a crowded map, the button and the wave's info both sit inside it, apart.
+        var button = hud.GoNowToggle!.GetComponent<RectTransform>()!.GetCanvasRect();
+        var info = hud.WaveInfo!.GetComponent<RectTransform>()!.GetCanvasRect();
+        foreach (var part in new[] { button, info })
+            Assert.True(part.X >= rect.X - 0.5f && part.Y >= rect.Y - 0.5f && part.XMax <= rect.XMax + 0.5f && part.YMax <= rect.YMax + 0.5f,
+                $"{level}: {part} sticks out of the go-now holder {rect}");
+        Assert.False(button.Overlaps(info), $"{level}: the wave's info {info} covers the go-now button {button}");
         Assert.NotEmpty(hud.HudBlocks);
         foreach (var bar in hud.HudBlocks.Where(b => b != null && b.ActiveInHierarchy))
             Assert.False(bar!.GetComponent<RectTransform>()!.GetCanvasRect().Overlaps(rect), $"{level}: go-now covers {bar.Name}");
@@ -97,7 +107,7 @@ public class GoNowPlacementTests
     [MemberData(nameof(Levels))]
     public void A_tap_on_any_tile_opens_its_menu_with_nothing_of_the_hud_in_the_way(CampaignLevel level)
     {
-        var (g, _, _) = HudBattle.Start(level);
+        var (g, _, _) = HudBattle.Start(level, pictures: true);
         using var _ = g;
         g.Engine.Step(2);
         // The first level's lesson locks the tiles while the chief talks; the layout is what is checked here.

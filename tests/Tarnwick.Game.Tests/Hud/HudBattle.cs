@@ -8,9 +8,9 @@ namespace Tarnwick.Game.Tests.Hud;
 internal static class HudBattle
 {
     public static (TestGame Game, GameMenuWindowViewController Window, GameView Hud) Start(
-        CampaignLevel level = CampaignLevel.Level_3, Difficulty difficulty = Difficulty.Easy, bool sounds = false)
+        CampaignLevel level = CampaignLevel.Level_3, Difficulty difficulty = Difficulty.Easy, bool sounds = false, bool pictures = false)
     {
-        var game = new TestGame(sounds: sounds).UntilMainMenu();
+        var game = new TestGame(sounds: sounds, pictures: pictures).UntilMainMenu();
         var window = game.StartCampaignLevel(level, difficulty);
         return (game, window, (GameView)window.GetView((int)GameViewsEnums.GameView)!);
     }

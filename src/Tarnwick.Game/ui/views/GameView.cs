@@ -525,8 +525,42 @@ public class GameView : GenericViews, IBattleHud, ISpellBarView, IGoldPopups
         }
     }
 
-    [NonSerialized] private (GameObject? Level, int Tiles, bool Factory, Vector2 Camera, float Size, int Width, int Height, Vector2 Box) goNowKey;
+    [NonSerialized] private (GameObject? Level, int Tiles, bool Factory, Vector2 Camera, float Size, int Width, int Height) goNowKey;
     [NonSerialized] private Vector2 goNowSpot;
+    [NonSerialized] private GoNowLayout[]? goNowLayouts;
+    [NonSerialized] private int goNowLayout;
+    [NonSerialized] private float goNowScale = 1f;
+
+    /// <summary>Smaller and smaller, for a map crowded enough that no shape fits at full size.</summary>
+    private static readonly float[] goNowScales = [1f, 0.85f, 0.75f, 0.65f];
+
+    /// <summary>The holder's size and where the button and the wave's info sit in it.</summary>
+    public readonly record struct GoNowLayout(Vector2 Size, Vector2 Button, Vector2 Info);
+
+    /// <summary>
+    /// The ways the button and the wave's info may sit together: as built (the info under the button), else side
+    /// by side, else the info above. A crowded map may have room for one shape and not another.
+    /// </summary>
+    public IReadOnlyList<GoNowLayout> GoNowLayouts()
+    {
+        if (goNowLayouts != null) return goNowLayouts;
+        var button = GoNowToggle?.GetComponent<RectTransform>();
+        var info = WaveInfo?.GetComponent<RectTransform>();
+        var built = new GoNowLayout(GoNowHolder!.SizeDelta, button?.AnchoredPosition ?? Vector2.Zero, info?.AnchoredPosition ?? Vector2.Zero);
+        if (button == null || info == null) return goNowLayouts = [built];
+        var b = button.SizeDelta;
+        var i = info.SizeDelta;
+        var gap = MathF.Max(0f, info.AnchoredPosition.Y - b.Y);
+        var wide = new Vector2(b.X + gap + i.X, MathF.Max(b.Y, i.Y));
+        float Middle(float h) => (wide.Y - h) / 2f;
+        return goNowLayouts =
+        [
+            built,
+            new(wide, new Vector2(0, Middle(b.Y)), new Vector2(b.X + gap, Middle(i.Y))),
+            new(wide, new Vector2(i.X + gap, Middle(b.Y)), new Vector2(0, Middle(i.Y))),
+            new(built.Size, new Vector2(0, i.Y + gap), Vector2.Zero),
+        ];
+    }
 
     /// <summary>
     /// Puts the go-now button at the free spot nearest the first path's entry: it covers no build tile (nor the
@@ -542,18 +576,28 @@ public class GameView : GenericViews, IBattleHud, ISpellBarView, IGoldPopups
         if (path == null || path.Count == 0 || camera == null) return;
         var canvas = GoNowHolder.GetComponentInParent<Canvas>()?.RootCanvas;
         if (canvas == null) return;
-        var box = GoNowHolder.SizeDelta;
+        var layouts = GoNowLayouts();
         // Tiles and the factory appear as the level starts; the spot is found again when they do.
         var level = (mode as Component)?.GameObject;
         var tiles = level?.Find("Tiles")?.Children.Count ?? 0;
         var key = (level, tiles, AmmoFactory.Instance != null, camera.Transform.Position, camera.OrthographicSize,
-            Engine.Screen.Width, Engine.Screen.Height, box);
+            Engine.Screen.Width, Engine.Screen.Height);
         if (key != goNowKey)
         {
             goNowKey = key;
-            goNowSpot = FindGoNowSpot(camera, canvas, path, box);
+            (goNowSpot, goNowLayout, goNowScale) = FindGoNowSpot(camera, canvas, path, layouts);
         }
-        GoNowHolder.Place(goNowSpot, box);
+        var layout = layouts[goNowLayout];
+        GoNowHolder.Place(goNowSpot, layout.Size);
+        GoNowHolder.Transform.LocalScale = new Vector2(goNowScale);
+        if (GoNowToggle?.GetComponent<RectTransform>() is { } button)
+        {
+            // The glow rings the button wherever it sits.
+            if (GoNowHolder.GameObject.Find("Glow")?.GetComponent<RectTransform>() is { } glow)
+                glow.AnchoredPosition += layout.Button - button.AnchoredPosition;
+            button.AnchoredPosition = layout.Button;
+        }
+        if (WaveInfo?.GetComponent<RectTransform>() is { } info) info.AnchoredPosition = layout.Info;
     }
 
     [NonSerialized] private (GameObject? Level, List<Transform>? Road) firstRoad;
@@ -592,7 +636,11 @@ public class GameView : GenericViews, IBattleHud, ISpellBarView, IGoldPopups
         return new Vector2(Math.Clamp(entry.X, area.X, area.XMax), Math.Clamp(entry.Y, area.Y, area.YMax));
     }
 
-    private Vector2 FindGoNowSpot(Camera camera, Canvas canvas, IReadOnlyList<Transform> path, Vector2 box)
+    /// <summary>
+    /// The built shape where it fits; else the other shape whose free spot lies nearest the entry; else the same
+    /// a size smaller. The holder scales about its top-left corner.
+    /// </summary>
+    private (Vector2 Spot, int Layout, float Scale) FindGoNowSpot(Camera camera, Canvas canvas, IReadOnlyList<Transform> path, IReadOnlyList<GoNowLayout> layouts)
     {
         var k = canvas.ScaleFactor;
         var area = FreeArea(canvas);
@@ -602,9 +650,25 @@ public class GameView : GenericViews, IBattleHud, ISpellBarView, IGoldPopups
             if (block != null && block.ActiveInHierarchy) clearance.AddBlock(block.GetComponent<RectTransform>()!.GetCanvasRect());
         foreach (var block in AnnouncementBlocks)
             if (block?.GetComponent<RectTransform>() is { } rect) clearance.AddBlock(rect.GetCanvasRect());
-        if (clearance.Nearest(box, area, entry) is { } spot) return spot;
+        foreach (var scale in goNowScales)
+        {
+            if (clearance.Nearest(layouts[0].Size * scale, area, entry) is { } spot) return (spot, 0, scale);
+            (Vector2 Spot, int Layout, float Scale)? best = null;
+            var bestDistance = float.MaxValue;
+            for (var i = 1; i < layouts.Count; i++)
+            {
+                var size = layouts[i].Size * scale;
+                if (clearance.Nearest(size, area, entry) is not { } other) continue;
+                var d = Vector2.DistanceSquared(other + size / 2f, entry);
+                if (d >= bestDistance) continue;
+                best = (other, i, scale);
+                bestDistance = d;
+            }
+            if (best is { } found) return found;
+        }
         Log.LogWarning("No free spot for the go-now button; it sits at the road's entry");
-        return new Vector2(Math.Clamp(entry.X - box.X / 2, area.X, MathF.Max(area.X, area.XMax - box.X)),
-            Math.Clamp(entry.Y - box.Y / 2, area.Y, MathF.Max(area.Y, area.YMax - box.Y)));
+        var box = layouts[0].Size;
+        return (new Vector2(Math.Clamp(entry.X - box.X / 2, area.X, MathF.Max(area.X, area.XMax - box.X)),
+            Math.Clamp(entry.Y - box.Y / 2, area.Y, MathF.Max(area.Y, area.YMax - box.Y))), 0, 1f);
     }
 }
