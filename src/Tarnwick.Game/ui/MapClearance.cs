@@ -22,6 +22,9 @@ public sealed class MapClearance
     public IReadOnlyList<(Vector2 A, Vector2 B)> Roads => roads;
     public float RoadHalfWidth => roadHalfWidth;
 
+    /// <summary>How many build tiles were found.</summary>
+    public int Tiles { get; private set; }
+
     /// <summary>The live level's obstacles seen through the camera, in canvas pixels of scale <paramref name="k"/>.</summary>
     public static MapClearance Of(Engine engine, Camera camera, float k)
     {
@@ -42,6 +45,7 @@ public sealed class MapClearance
             var left = MathF.Min(pad.X, p.X - towerHalfWidth);
             var right = MathF.Max(pad.XMax, p.X + towerHalfWidth);
             Block(new Rect(left, pad.Y, right - left, MathF.Max(pad.YMax, p.Y + towerTop) - pad.Y));
+            c.Tiles++;
         }
         foreach (var end in engine.FindGameObjectsWithTag(EnemyController.EndPointTag))
             if (end.Parent is { } village) BlockPictures(village, Block);

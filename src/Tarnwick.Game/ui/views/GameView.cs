@@ -525,7 +525,7 @@ public class GameView : GenericViews, IBattleHud, ISpellBarView, IGoldPopups
         }
     }
 
-    [NonSerialized] private (GameObject? Level, int Tiles, bool Factory, Vector2 Camera, float Size, int Width, int Height) goNowKey;
+    [NonSerialized] private (GameObject? Level, int Tiles, bool Factory, Vector2 Camera, float Size, int Width, int Height, float Scale, int Bars) goNowKey;
     [NonSerialized] private Vector2 goNowSpot;
     [NonSerialized] private GoNowLayout[]? goNowLayouts;
     [NonSerialized] private int goNowLayout;
@@ -579,13 +579,15 @@ public class GameView : GenericViews, IBattleHud, ISpellBarView, IGoldPopups
         var layouts = GoNowLayouts();
         // Tiles and the factory appear as the level starts; the spot is found again when they do.
         var level = (mode as Component)?.GameObject;
-        var tiles = level?.Find("Tiles")?.Children.Count ?? 0;
+        var tiles = level?.Find("Tiles")?.Children.Count(t => t.ActiveInHierarchy && t.CompareTag(TowerManager.TileTag)) ?? 0;
         var key = (level, tiles, AmmoFactory.Instance != null, camera.Transform.Position, camera.OrthographicSize,
-            Engine.Screen.Width, Engine.Screen.Height);
+            Engine.Screen.Width, Engine.Screen.Height, canvas.ScaleFactor, ShownBars());
         if (key != goNowKey)
         {
             goNowKey = key;
-            (goNowSpot, goNowLayout, goNowScale) = FindGoNowSpot(camera, canvas, path, layouts);
+            (goNowSpot, goNowLayout, goNowScale, var seen) = FindGoNowSpot(camera, canvas, path, layouts);
+            // A level made this frame is not in the scene yet: its tiles were missed, look again next frame.
+            if (seen < tiles) goNowKey = default;
         }
         var layout = layouts[goNowLayout];
         GoNowHolder.Place(goNowSpot, layout.Size);
@@ -598,6 +600,15 @@ public class GameView : GenericViews, IBattleHud, ISpellBarView, IGoldPopups
             button.AnchoredPosition = layout.Button;
         }
         if (WaveInfo?.GetComponent<RectTransform>() is { } info) info.AnchoredPosition = layout.Info;
+    }
+
+    /// <summary>Which of the HUD's bars show, one bit each: a bar that comes or goes moves the free spots.</summary>
+    private int ShownBars()
+    {
+        var bits = 0;
+        for (var i = 0; i < HudBlocks.Length && i < 31; i++)
+            if (HudBlocks[i] is { ActiveInHierarchy: true }) bits |= 1 << i;
+        return bits;
     }
 
     [NonSerialized] private (GameObject? Level, List<Transform>? Road) firstRoad;
@@ -640,7 +651,7 @@ public class GameView : GenericViews, IBattleHud, ISpellBarView, IGoldPopups
     /// The built shape where it fits; else the other shape whose free spot lies nearest the entry; else the same
     /// a size smaller. The holder scales about its top-left corner.
     /// </summary>
-    private (Vector2 Spot, int Layout, float Scale) FindGoNowSpot(Camera camera, Canvas canvas, IReadOnlyList<Transform> path, IReadOnlyList<GoNowLayout> layouts)
+    private (Vector2 Spot, int Layout, float Scale, int Tiles) FindGoNowSpot(Camera camera, Canvas canvas, IReadOnlyList<Transform> path, IReadOnlyList<GoNowLayout> layouts)
     {
         var k = canvas.ScaleFactor;
         var area = FreeArea(canvas);
@@ -652,8 +663,8 @@ public class GameView : GenericViews, IBattleHud, ISpellBarView, IGoldPopups
             if (block?.GetComponent<RectTransform>() is { } rect) clearance.AddBlock(rect.GetCanvasRect());
         foreach (var scale in goNowScales)
         {
-            if (clearance.Nearest(layouts[0].Size * scale, area, entry) is { } spot) return (spot, 0, scale);
-            (Vector2 Spot, int Layout, float Scale)? best = null;
+            if (clearance.Nearest(layouts[0].Size * scale, area, entry) is { } spot) return (spot, 0, scale, clearance.Tiles);
+            (Vector2 Spot, int Layout, float Scale, int Tiles)? best = null;
             var bestDistance = float.MaxValue;
             for (var i = 1; i < layouts.Count; i++)
             {
@@ -661,7 +672,7 @@ public class GameView : GenericViews, IBattleHud, ISpellBarView, IGoldPopups
                 if (clearance.Nearest(size, area, entry) is not { } other) continue;
                 var d = Vector2.DistanceSquared(other + size / 2f, entry);
                 if (d >= bestDistance) continue;
-                best = (other, i, scale);
+                best = (other, i, scale, clearance.Tiles);
                 bestDistance = d;
             }
             if (best is { } found) return found;
@@ -669,6 +680,6 @@ public class GameView : GenericViews, IBattleHud, ISpellBarView, IGoldPopups
         Log.LogWarning("No free spot for the go-now button; it sits at the road's entry");
         var box = layouts[0].Size;
         return (new Vector2(Math.Clamp(entry.X - box.X / 2, area.X, MathF.Max(area.X, area.XMax - box.X)),
-            Math.Clamp(entry.Y - box.Y / 2, area.Y, MathF.Max(area.Y, area.YMax - box.Y))), 0, 1f);
+            Math.Clamp(entry.Y - box.Y / 2, area.Y, MathF.Max(area.Y, area.YMax - box.Y))), 0, 1f, clearance.Tiles);
     }
 }
