@@ -158,7 +158,8 @@ public static class GameWindowViews
         view.NoticeText = ui.Title(viewObject, "NoticeText", "", 360, 560, 1200, 70, 40);
         view.NoticeText.GameObject.SetActive(false);
         view.AnnouncementBlocks = [view.MedallionsBanner];
-        view.HudBlocks = [top, window.Find("CornerButtons"), viewObject.Find("SpellPanel"), view.SpeedPanel, view.ArenaHolder, view.ArenaSliderObject];
+        view.HudBlocks = [top, window.Find("CornerButtons"), viewObject.Find("SpellPanel"), view.SpeedPanel, view.ArenaHolder, view.ArenaSliderObject,
+            viewObject.Find("ArenaRule")];
         return view;
     }
 
