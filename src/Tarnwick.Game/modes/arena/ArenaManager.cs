@@ -84,8 +84,8 @@ public class ArenaManager : Singleton<ArenaManager>, IBattleModeController
 
     public void Init()
     {
-        WayPoints = FindPath(LevelManager.WaypointsTag);
-        WayPoints_2 = FindPath(LevelManager.Waypoints2Tag);
+        WayPoints = LevelManager.FindPath(GameObject, LevelManager.WaypointsTag);
+        WayPoints_2 = LevelManager.FindPath(GameObject, LevelManager.Waypoints2Tag);
         Level!.Init();
         CurrentState = LevelState.Start;
         if (Managers != null)
@@ -101,19 +101,6 @@ public class ArenaManager : Singleton<ArenaManager>, IBattleModeController
         }
 
         SetWaveTimer();
-    }
-
-    private List<Transform> FindPath(string tag)
-    {
-        var path = new List<Transform>();
-        foreach (var child in GameObject.Children)
-        {
-            if (child.Tag != tag) continue;
-            foreach (var point in child.Children) path.Add(point.Transform);
-            break;
-        }
-
-        return path;
     }
 
     protected override void FixedUpdate()

@@ -1,4 +1,3 @@
-using Tarnwick.Game.Audio;
 using Tarnwick.Game.Battle;
 using Tarnwick.Game.Data;
 using Tarnwick.Game.Scenes.Arena;
@@ -30,19 +29,12 @@ public abstract class ArenaResultView : GenericViews
         if (!wired)
         {
             wired = true;
-            Wire(restartButton, OnRestart);
-            Wire(arenaButton, OnArena);
-            Wire(mainMenuButton, OnMainMenu);
+            WireButton(restartButton, OnRestart);
+            WireButton(arenaButton, OnArena);
+            WireButton(mainMenuButton, OnMainMenu);
         }
 
         base.OnCreated();
-    }
-
-    private static void Wire(Button? button, Action action)
-    {
-        if (button == null) return;
-        button.OnClick.AddListener(action);
-        button.OnClick.AddListener(() => SoundManager.Instance?.PlayInterfaceSound(InterfaceSoundCollection.Buttons));
     }
 
     /// <summary>Hides the top bar and shows the result panel with the challenge's name.</summary>
@@ -68,25 +60,11 @@ public abstract class ArenaResultView : GenericViews
         resultPanel?.SetActive(false);
     }
 
-    public void OnRestart()
-    {
-        GameSpeeds.Instance?.GameMenuResumeGame();
-        var window = Window;
-        GameManager.Instance?.RestartCurrentLevel();
-        window?.Open((int)GameViewsEnums.GameView);
-    }
+    public void OnRestart() => BattleExits.Restart(Window);
 
-    public void OnArena()
-    {
-        GameManager.Instance?.DestroyCurrentLevel();
-        GUIManager.CampaignMenuWindowViewController?.Open((int)CampaignViewsEnum.MapArenaView);
-    }
+    public void OnArena() => BattleExits.ToCampaignView(CampaignViewsEnum.MapArenaView);
 
-    public void OnMainMenu()
-    {
-        GameManager.Instance?.DestroyCurrentLevel();
-        GUIManager.MainMenuWindowViewController?.Open((int)MainMenuViewsEnum.MainMenuView);
-    }
+    public void OnMainMenu() => BattleExits.ToMainMenu();
 
     protected void ShowButtons(bool value)
     {

@@ -102,8 +102,8 @@ public class LevelManager : Singleton<LevelManager>, IBattleModeController
 
     public void Init()
     {
-        WayPoints = FindPath(WaypointsTag);
-        WayPoints_2 = FindPath(Waypoints2Tag);
+        WayPoints = FindPath(GameObject, WaypointsTag);
+        WayPoints_2 = FindPath(GameObject, Waypoints2Tag);
 
         var manager = GameManager.Instance;
         var difficulty = manager?.currentDificulty ?? Difficulty.None;
@@ -137,10 +137,11 @@ public class LevelManager : Singleton<LevelManager>, IBattleModeController
         SetWaveTimer();
     }
 
-    private List<Transform> FindPath(string tag)
+    /// <summary>The points of the first road under <paramref name="level"/> tagged <paramref name="tag"/>, in order.</summary>
+    internal static List<Transform> FindPath(GameObject level, string tag)
     {
         var path = new List<Transform>();
-        foreach (var child in GameObject.Children)
+        foreach (var child in level.Children)
         {
             if (child.Tag != tag) continue;
             foreach (var point in child.Children) path.Add(point.Transform);

@@ -40,18 +40,11 @@ public class LoseHordeView : GenericViews
         if (!wired)
         {
             wired = true;
-            Wire(leaderboardButton, ToLeaderboard);
-            Wire(restartButton, OnRestart);
-            Wire(mainMenuButton, OnMainMenu);
+            WireButton(leaderboardButton, ToLeaderboard);
+            WireButton(restartButton, OnRestart);
+            WireButton(mainMenuButton, OnMainMenu);
         }
         base.OnCreated();
-    }
-
-    private static void Wire(Button? button, Action action)
-    {
-        if (button == null) return;
-        button.OnClick.AddListener(action);
-        button.OnClick.AddListener(() => SoundManager.Instance?.PlayInterfaceSound(InterfaceSoundCollection.Buttons));
     }
 
     protected override void OnShown()
@@ -130,17 +123,7 @@ public class LoseHordeView : GenericViews
         (GUIManager.Instance?.LeaderboardsView ?? LeaderboardsView.Instance)?.OpenLeaderBoard(false);
     }
 
-    public void OnRestart()
-    {
-        GameSpeeds.Instance?.GameMenuResumeGame();
-        var window = GetComponentInParent<GameMenuWindowViewController>();
-        GameManager.Instance?.RestartCurrentLevel();
-        window?.Open((int)GameViewsEnums.GameView);
-    }
+    public void OnRestart() => BattleExits.Restart(GetComponentInParent<GameMenuWindowViewController>());
 
-    public void OnMainMenu()
-    {
-        GameManager.Instance?.DestroyCurrentLevel();
-        GUIManager.MainMenuWindowViewController?.Open((int)MainMenuViewsEnum.MainMenuView);
-    }
+    public void OnMainMenu() => BattleExits.ToMainMenu();
 }

@@ -1,4 +1,3 @@
-using Tarnwick.Game.Audio;
 using Tarnwick.Game.Battle;
 using Tarnwick.Platform;
 using Tarnwick.Platform.UI;
@@ -19,18 +18,11 @@ public abstract class CampaignEndView : CampaignResultView
         if (!wired)
         {
             wired = true;
-            Wire(restartButton, OnRestart);
-            Wire(continueButton, OnContinue);
-            Wire(mainMenuButton, OnMainMenu);
+            WireButton(restartButton, OnRestart);
+            WireButton(continueButton, OnContinue);
+            WireButton(mainMenuButton, OnMainMenu);
         }
         base.OnCreated();
-    }
-
-    private static void Wire(Button? button, Action action)
-    {
-        if (button == null) return;
-        button.OnClick.AddListener(action);
-        button.OnClick.AddListener(() => SoundManager.Instance?.PlayInterfaceSound(InterfaceSoundCollection.Buttons));
     }
 
     protected override void OnShown()
@@ -40,25 +32,11 @@ public abstract class CampaignEndView : CampaignResultView
         HideClose();
     }
 
-    public void OnRestart()
-    {
-        GameSpeeds.Instance?.GameMenuResumeGame();
-        var window = Window;
-        GameManager.Instance?.RestartCurrentLevel();
-        window?.Open((int)GameViewsEnums.GameView);
-    }
+    public void OnRestart() => BattleExits.Restart(Window);
 
-    public void OnContinue()
-    {
-        GameManager.Instance?.DestroyCurrentLevel();
-        GUIManager.CampaignMenuWindowViewController?.Open((int)CampaignViewsEnum.MapView);
-    }
+    public void OnContinue() => BattleExits.ToCampaignView(CampaignViewsEnum.MapView);
 
-    public void OnMainMenu()
-    {
-        GameManager.Instance?.DestroyCurrentLevel();
-        GUIManager.MainMenuWindowViewController?.Open((int)MainMenuViewsEnum.MainMenuView);
-    }
+    public void OnMainMenu() => BattleExits.ToMainMenu();
 
     protected void ShowButtons(bool value)
     {

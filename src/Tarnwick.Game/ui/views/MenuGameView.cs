@@ -31,10 +31,10 @@ public class MenuGameView : GenericViews
         if (wired) return;
         wired = true;
         // Leaving or restarting loses the battle: ask first.
-        Wire(restartButton, () => AskThen("Restart this battle? Everything built and spent in it is lost.", "Restart", OnRestart));
-        Wire(settingsButton, ToSettings);
-        Wire(campaignButton, () => AskThen("Leave this battle for the map? It will not count.", "Leave", ToCampaignMap));
-        Wire(mainMenuButton, () => AskThen("Leave this battle for the main menu? It will not count.", "Leave", ToMainMenu));
+        WireButton(restartButton, () => AskThen("Restart this battle? Everything built and spent in it is lost.", "Restart", OnRestart));
+        WireButton(settingsButton, ToSettings);
+        WireButton(campaignButton, () => AskThen("Leave this battle for the map? It will not count.", "Leave", ToCampaignMap));
+        WireButton(mainMenuButton, () => AskThen("Leave this battle for the main menu? It will not count.", "Leave", ToMainMenu));
     }
 
     /// <summary>The confirmation over this menu; without one, the action goes ahead at once.</summary>
@@ -50,13 +50,6 @@ public class MenuGameView : GenericViews
     {
         Confirm?.Close();
         base.Close();
-    }
-
-    private static void Wire(Button? button, Action action)
-    {
-        if (button == null) return;
-        button.OnClick.AddListener(action);
-        button.OnClick.AddListener(() => SoundManager.Instance?.PlayInterfaceSound(InterfaceSoundCollection.Buttons));
     }
 
     private void DressMapButton()
@@ -137,8 +130,7 @@ public class MenuGameView : GenericViews
 
     public void ToMainMenu()
     {
-        GameManager.Instance?.DestroyCurrentLevel();
-        GUIManager.MainMenuWindowViewController?.Open((int)MainMenuViewsEnum.MainMenuView);
+        BattleExits.ToMainMenu();
         if (backgroundAnimator.IsAlive() && backgroundAnimator!.GetCurrentAnimatorStateInfo(0).IsName(BackgroundScene.IntroState))
             backgroundAnimator.Play(BackgroundScene.LoopState);
     }
