@@ -36,7 +36,7 @@ public static class GameWindowViews
         HordeViews.BuildLoseHordeView(ui, window, top);
         Scenes.Arena.ArenaViews.BuildLoseView(ui, window);
         ReplayButtons.Add(ui, window);
-        InsightHud.Build(ui, window);
+        InsightHud.Build(ui, window, hud.GameObject);
 
         LevelNotice(ui, window, controller);
         return hud.GameObject;

@@ -157,4 +157,25 @@ public sealed class BattleCoverTests : IDisposable
         Assert.True(spells.casting[(int)SpellName.HailOfArrows], "the spell was cast through the notice");
         Assert.Equal(0f, spells.timer[(int)SpellName.HailOfArrows]);
     }
+
+    // The battle screen's own buttons (coverage map, resupply all) belong to it: a view over the battle must
+    // not show them drawn over its frame, and they come back with the battle screen.
+    [Theory]
+    [InlineData(Cover.PauseMenu)]
+    [InlineData(Cover.Options)]
+    [InlineData(Cover.LoseView)]
+    public void The_battle_screens_insight_buttons_hide_under_a_view_over_the_battle(Cover cover)
+    {
+        var buttons = new GameObject[]
+        {
+            Engine.FindObjectOfType<Tarnwick.Game.Insight.CoverageToggle>()!.GameObject,
+            Engine.FindObjectOfType<Tarnwick.Game.Insight.ResupplyButton>()!.GameObject,
+        };
+        Assert.All(buttons, b => Assert.True(b.ActiveInHierarchy, b.Name + " is not on the battle screen"));
+        Open(cover);
+        Assert.All(buttons, b => Assert.False(b.ActiveInHierarchy, b.Name + " shows over " + cover));
+        window.Open((int)GameViewsEnums.GameView);
+        Engine.Step(1);
+        Assert.All(buttons, b => Assert.True(b.ActiveInHierarchy, b.Name + " did not come back"));
+    }
 }
