@@ -39,6 +39,7 @@ public sealed class TextDrawer : GraphicDrawer<Platform.UI.Text>
             var width = runs.Sum(r => Font(fonts, text, r, size).MeasureString(r.Text).X);
             var x = h switch { 0 => box.X, 1 => box.X + (box.Width - width) / 2, _ => box.XMax - width };
             var pen = new XnaVector2(MathF.Round(x), MathF.Round(y));
+            if (lines.Count == 1 && SelectionOf(text) is { } selected) DrawSelection(context, fonts, text, selected, pen, size, lineHeight);
             if (caret != null && lines.Count == 1) DrawCaret(context, fonts, text, caret, pen, size, lineHeight, color);
             foreach (var run in runs)
             {
@@ -64,6 +65,21 @@ public sealed class TextDrawer : GraphicDrawer<Platform.UI.Text>
     {
         var field = text.GetComponentInParent<InputField>();
         return field != null && ReferenceEquals(field.TextComponent, text) && field.CaretVisible ? field : null;
+    }
+
+    private static InputField? SelectionOf(Platform.UI.Text text)
+    {
+        var field = text.GetComponentInParent<InputField>();
+        return field != null && ReferenceEquals(field.TextComponent, text) && field.AllSelected ? field : null;
+    }
+
+    private static readonly Color selectionColor = new(0.35f, 0.55f, 0.95f, 0.45f);
+
+    private static void DrawSelection(DrawContext context, FontLibrary fonts, Platform.UI.Text text, InputField field, XnaVector2 lineStart,
+        float size, float lineHeight)
+    {
+        var width = fonts.Get(text.Bold ? FontFace.Bold : FontFace.Body, size).MeasureString(field.DisplayText).X;
+        context.Fill(new Rect(lineStart.X - 2f, lineStart.Y, width + 4f, lineHeight), selectionColor);
     }
 
     private static void DrawCaret(DrawContext context, FontLibrary fonts, Platform.UI.Text text, InputField field, XnaVector2 lineStart,

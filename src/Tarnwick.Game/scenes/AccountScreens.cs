@@ -130,6 +130,7 @@ public static class AccountScreens
         view.renamePanel = rename;
         view.renameTitle = ui.Title(rename, "renameTitle", AccountView.RenameTitle, 100, 150, 900, 80, 48);
         view.renameField = Field(ui, rename, "renameField", "User name", 260);
+        view.renameField.SelectAllOnFocus = true;
         view.renameMessage = ui.Text(rename, "renameMessage", "", 100, 360, 900, 110, 28);
         view.renameConfirmButton = Main(ui.Button(rename, "renameConfirmButton", "Rename", 130, 500, 400, 100));
         view.renameBackButton = ui.Button(rename, "renameBackButton", "Back", 570, 500, 400, 100);

@@ -27,10 +27,17 @@ public sealed class InputField : Selectable
     public UiEvent<string> OnValueChanged = new();
     public UiEvent<string> OnEndEdit = new();
 
+    /// <summary>
+    /// Focusing selects the whole text, so a preset such as a suggested name is replaced by the first key
+    /// typed instead of having it appended.
+    /// </summary>
+    public bool SelectAllOnFocus;
+
     [NonSerialized] private bool focused;
     [NonSerialized] private int caret;
     [NonSerialized] private string textAtFocus = "";
     [NonSerialized] private float caretSince;
+    [NonSerialized] private bool allSelected;
 
     public string Text
     {
@@ -53,6 +60,9 @@ public sealed class InputField : Selectable
         set => caret = Math.Clamp(value, 0, text.Length);
     }
 
+    /// <summary>The whole text is selected: typing replaces it, Backspace or Delete clears it.</summary>
+    public bool AllSelected => focused && allSelected && text.Length > 0;
+
     /// <summary>Blinks twice a second in real time while editing.</summary>
     public bool CaretVisible => focused && (Time.UnscaledTime - caretSince) % 1f < 0.5f;
 
@@ -62,6 +72,7 @@ public sealed class InputField : Selectable
         focused = true;
         textAtFocus = text;
         caret = text.Length;
+        allSelected = SelectAllOnFocus;
         caretSince = Time.UnscaledTime;
     }
 
@@ -69,6 +80,7 @@ public sealed class InputField : Selectable
     {
         if (!focused) return;
         focused = false;
+        allSelected = false;
         OnEndEdit.Invoke(text);
     }
 
@@ -144,6 +156,7 @@ public sealed class InputField : Selectable
         }
         var edited = text;
         var at = caret;
+        if (AllSelected) ApplyToSelection(input, ref edited, ref at);
         if (input.GetKeyDown(Key.Backspace) && at > 0) { edited = edited.Remove(at - 1, 1); at--; }
         if (input.GetKeyDown(Key.Delete) && at < edited.Length) edited = edited.Remove(at, 1);
         if (input.GetKeyDown(Key.Left)) at = Math.Max(0, at - 1);
@@ -164,6 +177,23 @@ public sealed class InputField : Selectable
         caret = at;
         SetText(edited, notify: true);
         caret = Math.Clamp(at, 0, text.Length);
+    }
+
+    /// <summary>
+    /// The first key after a select-all: an edit or typed text replaces the whole text, a move puts the caret
+    /// at that end; either way the selection is gone.
+    /// </summary>
+    private void ApplyToSelection(InputState input, ref string edited, ref int at)
+    {
+        var typed = input.TextTyped.Any(ch => !char.IsControl(ch));
+        var erased = input.GetKeyDown(Key.Backspace) || input.GetKeyDown(Key.Delete);
+        var toStart = input.GetKeyDown(Key.Left) || input.GetKeyDown(Key.Home) || input.GetKeyDown(Key.Up);
+        var toEnd = input.GetKeyDown(Key.Right) || input.GetKeyDown(Key.End) || input.GetKeyDown(Key.Down);
+        if (!typed && !erased && !toStart && !toEnd) return;
+        allSelected = false;
+        // On the emptied text the usual edit keys below do nothing more, and typed text lands at its start.
+        if (typed || erased) { edited = ""; at = 0; }
+        else at = toStart ? 0 : edited.Length;
     }
 
     private bool Accepts(string current, int at, char ch)

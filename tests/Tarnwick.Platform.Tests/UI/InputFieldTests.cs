@@ -51,6 +51,41 @@ public class InputFieldTests
         Assert.True(f.Events.CurrentSelectedGameObject == field.GameObject);
     }
 
+    [Theory]
+    [InlineData("type", "Grok")]
+    [InlineData("backspace", "")]
+    [InlineData("delete", "")]
+    [InlineData("home", "GNew Username")]
+    [InlineData("end", "New UsernameG")]
+    public void A_preset_selected_on_focus_is_replaced_by_the_first_edit_or_kept_by_a_move(string first, string expected)
+    {
+        var (f, field, _, _, _) = Field();
+        field.SelectAllOnFocus = true;
+        field.SetTextWithoutNotify("New Username");
+        f.Click(field);
+        Assert.True(field.AllSelected);
+        switch (first)
+        {
+            case "type": f.Type("Grok"); break;
+            case "backspace": f.Press(Key.Backspace); break;
+            case "delete": f.Press(Key.Delete); break;
+            case "home": f.Press(Key.Home); f.Type("G"); break;
+            case "end": f.Press(Key.End); f.Type("G"); break;
+        }
+        Assert.False(field.AllSelected);
+        Assert.Equal(expected, field.Text);
+
+        // Focusing again selects again; a field without the switch appends as before.
+        f.Press(Key.Enter);
+        f.Click(field);
+        Assert.True(field.AllSelected || field.Text.Length == 0);
+        field.SelectAllOnFocus = false;
+        f.Press(Key.Enter);
+        f.Click(field);
+        f.Type("!");
+        Assert.Equal(expected + "!", field.Text);
+    }
+
     [Fact]
     public void The_character_limit_holds_for_typing_and_for_code()
     {
