@@ -4,6 +4,7 @@ using Tarnwick.Desktop.Gallery;
 using Tarnwick.Desktop.Hosting;
 using Tarnwick.Desktop.Windowing;
 using Tarnwick.Game.Replay;
+using Tarnwick.Host;
 using Tarnwick.Platform.Storage;
 
 namespace Tarnwick.Desktop;

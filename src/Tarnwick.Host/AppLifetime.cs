@@ -1,6 +1,6 @@
 using Tarnwick.Platform;
 
-namespace Tarnwick.Desktop.Hosting;
+namespace Tarnwick.Host;
 
 /// <summary>The window's way out, for the main menu's quit button.</summary>
 public sealed class AppLifetime(Action quit) : IAppLifetime

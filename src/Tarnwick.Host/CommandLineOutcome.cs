@@ -1,4 +1,4 @@
-namespace Tarnwick.Desktop.Hosting;
+namespace Tarnwick.Host;
 
 /// <summary>The options to run with, or the exit code to stop with (help shown, or a bad command line).</summary>
 public sealed record CommandLineOutcome(LaunchOptions? Options, int ExitCode, IReadOnlyList<string> Errors)

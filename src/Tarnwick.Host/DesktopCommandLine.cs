@@ -2,7 +2,7 @@ using System.CommandLine;
 using System.Globalization;
 using Tarnwick.Platform.Storage;
 
-namespace Tarnwick.Desktop.Hosting;
+namespace Tarnwick.Host;
 
 /// <summary>
 /// The executable's options. A wrong option, a value of the wrong type or options that cannot go together

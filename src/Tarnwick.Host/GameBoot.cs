@@ -4,7 +4,7 @@ using Tarnwick.Game.Scenes;
 using Tarnwick.Platform;
 using Tarnwick.Platform.Audio;
 
-namespace Tarnwick.Desktop.Hosting;
+namespace Tarnwick.Host;
 
 /// <summary>The real game: scene 0 loads scene 1; with --level, --horde or --arena it goes straight into that battle.</summary>
 public sealed class GameBoot : IGameBoot

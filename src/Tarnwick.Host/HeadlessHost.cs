@@ -3,7 +3,7 @@ using Tarnwick.Platform.Audio;
 using Tarnwick.Platform.Automation;
 using Tarnwick.Platform.Storage;
 
-namespace Tarnwick.Desktop.Hosting;
+namespace Tarnwick.Host;
 
 /// <summary>
 /// Runs the engine with no window, no sound and no MonoGame, in frames of exactly 1/60 s: a fixed number of

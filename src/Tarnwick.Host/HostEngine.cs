@@ -5,7 +5,7 @@ using Tarnwick.Platform.Audio;
 using Tarnwick.Platform.Rendering;
 using Tarnwick.Platform.Storage;
 
-namespace Tarnwick.Desktop.Hosting;
+namespace Tarnwick.Host;
 
 /// <summary>The engine as both hosts start it: seed, screen, data folder, device, and the game's pictures and sounds by name.</summary>
 public static class HostEngine

@@ -1,6 +1,6 @@
 using Tarnwick.Platform;
 
-namespace Tarnwick.Desktop.Hosting;
+namespace Tarnwick.Host;
 
 /// <summary>Builds the first scene of a fresh engine; the host calls it once, before the first frame.</summary>
 public interface IGameBoot

@@ -1,4 +1,4 @@
-namespace Tarnwick.Desktop.Hosting;
+namespace Tarnwick.Host;
 
 /// <summary>What the command line asked for; every field has the value used when the option is left out.</summary>
 public sealed record LaunchOptions

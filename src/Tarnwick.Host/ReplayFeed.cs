@@ -3,7 +3,7 @@ using Tarnwick.Game.Replay;
 using Tarnwick.Platform;
 using Tarnwick.Platform.Input;
 
-namespace Tarnwick.Desktop.Hosting;
+namespace Tarnwick.Host;
 
 /// <summary>
 /// Feeds a replay to the window's game one recorded frame per window frame: the game boots to its menu in

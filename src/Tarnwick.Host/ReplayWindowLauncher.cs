@@ -3,7 +3,7 @@ using System.Diagnostics;
 using System.Reflection;
 using Tarnwick.Game.Replay;
 
-namespace Tarnwick.Desktop.Hosting;
+namespace Tarnwick.Host;
 
 /// <summary>
 /// Opens a replay in a second window: this same program started again with --replay and the file as separate

@@ -1,9 +1,10 @@
-using Tarnwick.Desktop.Hosting;
+using Tarnwick.Game;
 using Tarnwick.Game.Data;
-using Tarnwick.Game.Tests.Game;
 using Tarnwick.Game.UI;
+using Tarnwick.Host;
+using Tarnwick.Testing;
 
-namespace Tarnwick.Game.Tests.Desktop;
+namespace Tarnwick.Host.Tests;
 
 public class CommandLineTests
 {

@@ -1,8 +1,8 @@
 using System.Text.Json;
-using Tarnwick.Desktop.Hosting;
+using Tarnwick.Host;
 using Tarnwick.Platform;
 
-namespace Tarnwick.Game.Tests.Desktop;
+namespace Tarnwick.Host.Tests;
 
 public class HeadlessHostTests
 {

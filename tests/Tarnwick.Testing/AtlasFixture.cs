@@ -1,6 +1,6 @@
 using Tarnwick.Art.Pictures;
 
-namespace Tarnwick.Game.Tests.Art;
+namespace Tarnwick.Testing;
 
 /// <summary>Paints the game's atlases once for all the atlas tests.</summary>
 public sealed class AtlasFixture

@@ -1,14 +1,14 @@
+using Tarnwick.Game;
 using Tarnwick.Game.Data;
 using Tarnwick.Game.Scenes;
 using Tarnwick.Game.Scenes.Battle;
 using Tarnwick.Game.Scenes.Maps;
-using Tarnwick.Game.Tests.Audio;
 using Tarnwick.Game.UI;
 using Tarnwick.Platform;
 using Tarnwick.Platform.Audio;
 using Tarnwick.Platform.Storage;
 
-namespace Tarnwick.Game.Tests.Game;
+namespace Tarnwick.Testing;
 
 /// <summary>A whole game booted headless from scene 0, in its own data folder.</summary>
 internal sealed class TestGame : IDisposable

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Tarnwick.Desktop.Drawing;
-using Tarnwick.Desktop.Hosting;
 using Tarnwick.Desktop.Text;
+using Tarnwick.Host;
 using Tarnwick.Platform;
 using Tarnwick.Platform.Audio;
 using Tarnwick.Platform.Physics;

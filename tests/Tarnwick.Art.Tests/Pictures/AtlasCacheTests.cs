@@ -2,7 +2,7 @@ using System.Numerics;
 using SkiaSharp;
 using Tarnwick.Art.Pictures;
 
-namespace Tarnwick.Game.Tests.Art;
+namespace Tarnwick.Art.Tests.Pictures;
 
 public class AtlasCacheTests : IDisposable
 {

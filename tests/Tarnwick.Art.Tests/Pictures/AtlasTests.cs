@@ -2,8 +2,9 @@ using System.Numerics;
 using System.Security.Cryptography;
 using SkiaSharp;
 using Tarnwick.Art.Pictures;
+using Tarnwick.Testing;
 
-namespace Tarnwick.Game.Tests.Art;
+namespace Tarnwick.Art.Tests.Pictures;
 
 public class AtlasTests : IClassFixture<AtlasFixture>
 {

@@ -2,7 +2,7 @@ using System.Numerics;
 using System.Text.RegularExpressions;
 using Tarnwick.Art.Pictures;
 
-namespace Tarnwick.Game.Tests.Art;
+namespace Tarnwick.Art.Tests.Pictures;
 
 public class SpriteCatalogTests
 {

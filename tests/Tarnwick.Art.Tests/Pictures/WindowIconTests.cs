@@ -1,6 +1,6 @@
 using Tarnwick.Art.Pictures;
 
-namespace Tarnwick.Game.Tests.Art;
+namespace Tarnwick.Art.Tests.Pictures;
 
 public class WindowIconTests
 {

@@ -1,7 +1,7 @@
 using Tarnwick.Art.Sound;
 using Tarnwick.Platform.Audio;
 
-namespace Tarnwick.Game.Tests.Sound;
+namespace Tarnwick.Art.Tests.Sound;
 
 public sealed class LoudnessMeterTests
 {

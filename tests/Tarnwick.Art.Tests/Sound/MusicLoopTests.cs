@@ -2,7 +2,7 @@ using Tarnwick.Art.Sound;
 using Tarnwick.Art.Sound.Music;
 using Tarnwick.Platform.Audio;
 
-namespace Tarnwick.Game.Tests.Sound;
+namespace Tarnwick.Art.Tests.Sound;
 
 [Collection(SoundCollection.Name)]
 public sealed class MusicLoopTests(SoundLibraryFixture fixture)

@@ -2,7 +2,7 @@ using System.Buffers.Binary;
 using Tarnwick.Art.Sound;
 using Tarnwick.Platform.Audio;
 
-namespace Tarnwick.Game.Tests.Sound;
+namespace Tarnwick.Art.Tests.Sound;
 
 [Collection(SoundCollection.Name)]
 public sealed class OfflineMixerTests(SoundLibraryFixture fixture)

@@ -1,6 +1,6 @@
 using Tarnwick.Art.Sound;
 
-namespace Tarnwick.Game.Tests.Sound;
+namespace Tarnwick.Art.Tests.Sound;
 
 [Collection(SoundCollection.Name)]
 public sealed class SoundEffectTests(SoundLibraryFixture fixture)

@@ -1,7 +1,7 @@
 using Tarnwick.Art.Sound;
 using Tarnwick.Platform.Audio;
 
-namespace Tarnwick.Game.Tests.Sound;
+namespace Tarnwick.Art.Tests.Sound;
 
 /// <summary>Makes every clip once for all the sound tests.</summary>
 public sealed class SoundLibraryFixture

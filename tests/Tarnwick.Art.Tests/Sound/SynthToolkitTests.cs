@@ -1,6 +1,6 @@
 using Tarnwick.Art.Sound.Synth;
 
-namespace Tarnwick.Game.Tests.Sound;
+namespace Tarnwick.Art.Tests.Sound;
 
 public sealed class SynthToolkitTests
 {

@@ -1,6 +1,6 @@
 using Tarnwick.Desktop.Audio;
 
-namespace Tarnwick.Game.Tests.Desktop;
+namespace Tarnwick.Desktop.Tests.Audio;
 
 public class PcmConverterTests
 {

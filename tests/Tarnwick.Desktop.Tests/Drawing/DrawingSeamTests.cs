@@ -3,7 +3,7 @@ using Tarnwick.Desktop.Drawing;
 using Tarnwick.Platform;
 using Tarnwick.Platform.Rendering;
 
-namespace Tarnwick.Game.Tests.Desktop;
+namespace Tarnwick.Desktop.Tests.Drawing;
 
 public class DrawingSeamTests
 {

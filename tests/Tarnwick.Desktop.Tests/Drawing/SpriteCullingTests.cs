@@ -2,7 +2,7 @@ using System.Numerics;
 using Tarnwick.Desktop.Drawing;
 using Tarnwick.Platform.Rendering;
 
-namespace Tarnwick.Game.Tests.Desktop;
+namespace Tarnwick.Desktop.Tests.Drawing;
 
 public class SpriteCullingTests
 {

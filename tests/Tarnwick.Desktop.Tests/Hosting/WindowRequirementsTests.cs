@@ -2,7 +2,7 @@ using Microsoft.Xna.Framework.Graphics;
 using Tarnwick.Desktop.Hosting;
 using Tarnwick.Desktop.Text;
 
-namespace Tarnwick.Game.Tests.Desktop;
+namespace Tarnwick.Desktop.Tests.Hosting;
 
 public class WindowRequirementsTests
 {

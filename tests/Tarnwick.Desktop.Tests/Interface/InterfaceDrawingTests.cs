@@ -4,7 +4,7 @@ using Tarnwick.Desktop.Interface;
 using Tarnwick.Platform;
 using Tarnwick.Platform.Rendering;
 
-namespace Tarnwick.Game.Tests.Desktop;
+namespace Tarnwick.Desktop.Tests.Interface;
 
 public class InterfaceDrawingTests
 {

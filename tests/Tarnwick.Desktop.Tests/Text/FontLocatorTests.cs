@@ -1,6 +1,6 @@
 using Tarnwick.Desktop.Text;
 
-namespace Tarnwick.Game.Tests.Desktop;
+namespace Tarnwick.Desktop.Tests.Text;
 
 public class FontLocatorTests
 {

@@ -2,7 +2,7 @@ using Tarnwick.Desktop.Windowing;
 using Tarnwick.Platform.Input;
 using XnaKeys = Microsoft.Xna.Framework.Input.Keys;
 
-namespace Tarnwick.Game.Tests.Desktop;
+namespace Tarnwick.Desktop.Tests.Windowing;
 
 public class KeyMapTests
 {

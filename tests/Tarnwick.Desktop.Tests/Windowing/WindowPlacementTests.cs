@@ -1,6 +1,6 @@
 using Tarnwick.Desktop.Windowing;
 
-namespace Tarnwick.Game.Tests.Desktop;
+namespace Tarnwick.Desktop.Tests.Windowing;
 
 public class WindowPlacementTests
 {

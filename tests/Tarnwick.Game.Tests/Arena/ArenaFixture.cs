@@ -1,8 +1,8 @@
 using Tarnwick.Game.Arena;
 using Tarnwick.Game.Battle;
 using Tarnwick.Game.Data;
-using Tarnwick.Game.Tests.Game;
 using Tarnwick.Game.UI;
+using Tarnwick.Testing;
 using static Tarnwick.Game.Tests.Campaign.CampaignFixture;
 
 namespace Tarnwick.Game.Tests.Arena;

@@ -1,8 +1,8 @@
 using Tarnwick.Game.Arena;
 using Tarnwick.Game.Data;
 using Tarnwick.Game.Progression;
-using Tarnwick.Game.Tests.Game;
 using Tarnwick.Game.UI;
+using Tarnwick.Testing;
 using static Tarnwick.Game.Tests.Arena.ArenaFixture;
 using static Tarnwick.Game.Tests.Campaign.CampaignFixture;
 

@@ -2,9 +2,9 @@ using System.Numerics;
 using Tarnwick.Game.Arena;
 using Tarnwick.Game.Battle;
 using Tarnwick.Game.Data;
-using Tarnwick.Game.Tests.Game;
 using Tarnwick.Game.UI;
 using Tarnwick.Platform.UI;
+using Tarnwick.Testing;
 using static Tarnwick.Game.Tests.Arena.ArenaFixture;
 using static Tarnwick.Game.Tests.Campaign.CampaignFixture;
 

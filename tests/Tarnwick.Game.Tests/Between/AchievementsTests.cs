@@ -12,13 +12,13 @@ public class AchievementsTests
 {
     private static AchievementsManager Feats => AchievementsManager.Instance!;
 
-    private static bool SavedUnlocked(Game.TestGame g, AchievementName name)
+    private static bool SavedUnlocked(Testing.TestGame g, AchievementName name)
     {
         var saved = JsonRecord.Deserialize<UserGame>(File.ReadAllText(g.ProfilePath))!;
         return saved.AchievementsUser.Achievements.Single(a => a.Name == name).IsUnlocked;
     }
 
-    private static Game.TestGame WithProfile(Action<UserGame> shape)
+    private static Testing.TestGame WithProfile(Action<UserGame> shape)
     {
         var g = OnMap(shape);
         Feats.CreateAchivements();

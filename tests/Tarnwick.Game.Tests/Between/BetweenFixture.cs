@@ -1,5 +1,5 @@
-using Tarnwick.Game.Tests.Game;
 using Tarnwick.Game.UI;
+using Tarnwick.Testing;
 using static Tarnwick.Game.Tests.Campaign.CampaignFixture;
 
 namespace Tarnwick.Game.Tests.Between;

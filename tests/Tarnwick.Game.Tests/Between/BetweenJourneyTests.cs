@@ -12,10 +12,10 @@ namespace Tarnwick.Game.Tests.Between;
 /// <summary>Earn, spend, fight stronger, get it back: the screens pressed as a player presses them.</summary>
 public class BetweenJourneyTests
 {
-    private static UserGame Saved(Game.TestGame g) => JsonRecord.Deserialize<UserGame>(File.ReadAllText(g.ProfilePath))!;
+    private static UserGame Saved(Testing.TestGame g) => JsonRecord.Deserialize<UserGame>(File.ReadAllText(g.ProfilePath))!;
 
     /// <summary>From the map: the level's place, then Easy; the battle is up.</summary>
-    private static void Fight(Game.TestGame g, int level)
+    private static void Fight(Testing.TestGame g, int level)
     {
         var map = Assert.IsType<MapView>(CampaignMenu.CurrentView);
         map.levelButtons[level].Click();
@@ -25,14 +25,14 @@ public class BetweenJourneyTests
         Assert.NotNull(LevelManager.Instance);
     }
 
-    private static void LeaveBattle(Game.TestGame g)
+    private static void LeaveBattle(Testing.TestGame g)
     {
         g.Manager.DestroyCurrentLevel();
         GUIManager.CampaignMenuWindowViewController!.Open((int)CampaignViewsEnum.MapView);
         g.Engine.Step(2);
     }
 
-    private static TowerController BuildArrowTower(Game.TestGame g)
+    private static TowerController BuildArrowTower(Testing.TestGame g)
     {
         ResourcesManager.Instance!.Gold = 5000;
         var build = LevelManager.Instance!.GameObject.GetComponentsInChildren<TileBuild>(includeInactive: true).First();

@@ -11,7 +11,7 @@ namespace Tarnwick.Game.Tests.Between;
 /// <summary>The notice panels: timing, answers recorded in the profile, and the campaign map's prompts.</summary>
 public class NotificationTests
 {
-    private static UserGame Saved(Game.TestGame g) => JsonRecord.Deserialize<UserGame>(File.ReadAllText(g.ProfilePath))!;
+    private static UserGame Saved(Testing.TestGame g) => JsonRecord.Deserialize<UserGame>(File.ReadAllText(g.ProfilePath))!;
 
     [Fact]
     public void Two_feats_two_seconds_apart_share_the_notice_which_closes_four_seconds_after_the_first()

@@ -1,8 +1,8 @@
 using Tarnwick.Game.Story;
-using Tarnwick.Game.Tests.Game;
 using Tarnwick.Game.UI;
 using Tarnwick.Platform;
 using Tarnwick.Platform.UI;
+using Tarnwick.Testing;
 
 namespace Tarnwick.Game.Tests.Campaign;
 

@@ -9,7 +9,7 @@ namespace Tarnwick.Game.Tests.Campaign;
 public class CampaignJourneyTests
 {
     /// <summary>The level ends as when its last wave is over with no enemy left (the first level's lesson taken away first).</summary>
-    private static void Win(Game.TestGame g)
+    private static void Win(Testing.TestGame g)
     {
         if (Tarnwick.Game.Story.TutorialLevelOne.Instance is { } lesson) g.Engine.DestroyImmediate(lesson.GameObject);
         var level = LevelManager.Instance!;
@@ -18,7 +18,7 @@ public class CampaignJourneyTests
         g.Engine.Step(4);
     }
 
-    private static void Lose(Game.TestGame g)
+    private static void Lose(Testing.TestGame g)
     {
         var resources = ResourcesManager.Instance!;
         resources.DecreaseHealth(resources.VillageHealth);
@@ -26,7 +26,7 @@ public class CampaignJourneyTests
     }
 
     /// <summary>Waits out the medallion view, then presses continue on the end view.</summary>
-    private static void ContinueToMap(Game.TestGame g)
+    private static void ContinueToMap(Testing.TestGame g)
     {
         var window = GUIManager.gameMenuWindowViewController!;
         Assert.True(g.Engine.RunUntil(() => window.CurrentView is CampaignEndView, 600), "no end view came up");

@@ -10,7 +10,7 @@ namespace Tarnwick.Game.Tests.Campaign;
 public class ChoiceFlowTests
 {
     /// <summary>Tab until the widget has the focus, then Enter.</summary>
-    private static void TabToAndPress(Game.TestGame g, Selectable widget)
+    private static void TabToAndPress(Testing.TestGame g, Selectable widget)
     {
         var events = EventSystem.Current!;
         for (var i = 0; i < 40 && events.CurrentSelectedGameObject != widget.GameObject; i++) g.PressKeys(Key.Tab);

@@ -10,7 +10,7 @@ namespace Tarnwick.Game.Tests.Campaign;
 public class LoreTests
 {
     /// <summary>The main menu's lore book with the invaders' book open at its first page.</summary>
-    private static (Game.TestGame, LoreView) EnemiesBook()
+    private static (Testing.TestGame, LoreView) EnemiesBook()
     {
         var g = Menu();
         View<MainMenuView>(MainMenu).loreButton!.Click();
@@ -112,7 +112,7 @@ public class LoreTests
         Assert.False(lore.StatsForFactory.ActiveSelf);
     }
 
-    private static void Feed(Game.TestGame g, Vector2 pointer, bool down, Key? key = null)
+    private static void Feed(Testing.TestGame g, Vector2 pointer, bool down, Key? key = null)
     {
         var s = new InputSnapshot { Pointer = pointer, LeftButton = down };
         if (key != null) s.Keys.Add(key.Value);
@@ -322,7 +322,7 @@ public class LoreTests
     }
 
     /// <summary>A real press and release of the pointer at the widget's centre, a frame each.</summary>
-    private static void ClickAt(Game.TestGame g, Platform.UI.Selectable widget)
+    private static void ClickAt(Testing.TestGame g, Platform.UI.Selectable widget)
     {
         var at = Platform.UI.RectTransform.ScreenRectOf(widget.GameObject).Center;
         Feed(g, at, true);

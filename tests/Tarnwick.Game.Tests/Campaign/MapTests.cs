@@ -9,7 +9,7 @@ namespace Tarnwick.Game.Tests.Campaign;
 
 public class MapTests
 {
-    private static T WithProfile<T>(byte[] stars, Func<Game.TestGame, MapView, T> act, bool online = true)
+    private static T WithProfile<T>(byte[] stars, Func<Testing.TestGame, MapView, T> act, bool online = true)
     {
         var dir = ProfileWith(stars);
         try

@@ -1,6 +1,6 @@
 using System.Text.Json;
-using Tarnwick.Desktop.Hosting;
 using Tarnwick.Game.UI;
+using Tarnwick.Host;
 using Tarnwick.Platform;
 using Tarnwick.Platform.Storage;
 

@@ -1,6 +1,7 @@
 using Tarnwick.Game.Battle;
 using Tarnwick.Game.Data;
 using Tarnwick.Game.Progression;
+using Tarnwick.Testing;
 
 namespace Tarnwick.Game.Tests.Game;
 

@@ -1,4 +1,5 @@
 using Tarnwick.Game.UI;
+using Tarnwick.Testing;
 
 namespace Tarnwick.Game.Tests.Game;
 

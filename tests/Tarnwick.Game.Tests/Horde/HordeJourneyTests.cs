@@ -2,8 +2,8 @@ using Tarnwick.Game.Battle;
 using Tarnwick.Game.Data;
 using Tarnwick.Game.Horde;
 using Tarnwick.Game.Progression;
-using Tarnwick.Game.Tests.Game;
 using Tarnwick.Game.UI;
+using Tarnwick.Testing;
 using static Tarnwick.Game.Tests.Campaign.CampaignFixture;
 
 namespace Tarnwick.Game.Tests.Horde;

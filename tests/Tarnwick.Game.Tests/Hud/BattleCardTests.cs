@@ -3,9 +3,9 @@ using System.Numerics;
 using Tarnwick.Art.Pictures;
 using Tarnwick.Game.Battle;
 using Tarnwick.Game.Data;
-using Tarnwick.Game.Tests.Game;
 using Tarnwick.Platform;
 using Tarnwick.Platform.Rendering;
+using Tarnwick.Testing;
 
 namespace Tarnwick.Game.Tests.Hud;
 

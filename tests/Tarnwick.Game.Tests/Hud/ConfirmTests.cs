@@ -1,9 +1,9 @@
 using Tarnwick.Game.Data;
-using Tarnwick.Game.Tests.Game;
 using Tarnwick.Game.UI;
 using Tarnwick.Platform;
 using Tarnwick.Platform.Input;
 using Tarnwick.Platform.UI;
+using Tarnwick.Testing;
 
 namespace Tarnwick.Game.Tests.Hud;
 

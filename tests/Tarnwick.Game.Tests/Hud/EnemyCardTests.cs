@@ -65,5 +65,5 @@ public class EnemyCardTests
         Assert.Null(TowerManager.Instance.Inspected);
     }
 
-    private static void GameSpeedsPause(Tarnwick.Game.Tests.Game.TestGame g) => g.PressKeys(Platform.Input.Key.Space);
+    private static void GameSpeedsPause(Tarnwick.Testing.TestGame g) => g.PressKeys(Platform.Input.Key.Space);
 }

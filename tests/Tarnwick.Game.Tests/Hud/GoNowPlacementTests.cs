@@ -29,7 +29,7 @@ public class GoNowPlacementTests
     [Fact]
     public void Go_now_covers_nothing_on_the_horde_map_either()
     {
-        using var g = new Tarnwick.Game.Tests.Game.TestGame(pictures: true).UntilMainMenu();
+        using var g = new Tarnwick.Testing.TestGame(pictures: true).UntilMainMenu();
         var manager = g.Manager;
         manager.hordeModeTemplate ??= Scenes.Battle.HordeLevel.Build(g.Engine);
         manager.gameMode = GameMode.HordeMode;
@@ -45,7 +45,7 @@ public class GoNowPlacementTests
     [MemberData(nameof(Arenas))]
     public void Go_now_covers_nothing_on_the_arena_maps_either(ArenaBundle bundle)
     {
-        using var g = new Tarnwick.Game.Tests.Game.TestGame(pictures: true).UntilMainMenu();
+        using var g = new Tarnwick.Testing.TestGame(pictures: true).UntilMainMenu();
         var manager = g.Manager;
         if (manager.arenaModeTemplates[(int)bundle] == null) Scenes.Arena.ArenaLevels.Install(g.Engine, manager);
         manager.gameMode = GameMode.ArenaMode;
@@ -57,7 +57,7 @@ public class GoNowPlacementTests
         Check(g, (GameView)window.GetView((int)GameViewsEnums.GameView)!, arena.Map, bundle.ToString());
     }
 
-    private static void Check(Tarnwick.Game.Tests.Game.TestGame g, GameView hud, MapLayout map, string level)
+    private static void Check(Tarnwick.Testing.TestGame g, GameView hud, MapLayout map, string level)
     {
         var engine = g.Engine;
         engine.Step(2);

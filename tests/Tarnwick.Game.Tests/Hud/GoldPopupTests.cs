@@ -8,7 +8,7 @@ namespace Tarnwick.Game.Tests.Hud;
 
 public class GoldPopupTests
 {
-    private static (EnemyController Enemy, int Gold) KillOne(Tarnwick.Game.Tests.Game.TestGame g)
+    private static (EnemyController Enemy, int Gold) KillOne(Tarnwick.Testing.TestGame g)
     {
         var level = LevelManager.Instance!;
         var enemy = level.SpawnEnemyInstance(EnemyType.Grinder, level.WayPoints[0], level.WayPoints).GetComponent<EnemyController>()!;

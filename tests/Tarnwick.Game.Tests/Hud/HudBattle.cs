@@ -1,6 +1,6 @@
 using Tarnwick.Game.Data;
-using Tarnwick.Game.Tests.Game;
 using Tarnwick.Game.UI;
+using Tarnwick.Testing;
 
 namespace Tarnwick.Game.Tests.Hud;
 

@@ -1,7 +1,7 @@
 using Tarnwick.Game.Battle;
 using Tarnwick.Game.Data;
-using Tarnwick.Game.Tests.Game;
 using Tarnwick.Game.UI;
+using Tarnwick.Testing;
 
 namespace Tarnwick.Game.Tests.Hud;
 

@@ -2,8 +2,8 @@ using Tarnwick.Game.Arena;
 using Tarnwick.Game.Battle;
 using Tarnwick.Game.Data;
 using Tarnwick.Game.Horde;
-using Tarnwick.Game.Tests.Game;
 using Tarnwick.Game.UI;
+using Tarnwick.Testing;
 
 namespace Tarnwick.Game.Tests.Hud;
 

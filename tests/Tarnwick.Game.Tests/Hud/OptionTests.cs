@@ -1,9 +1,9 @@
 using Tarnwick.Game.Audio;
 using Tarnwick.Game.Data;
-using Tarnwick.Game.Tests.Game;
 using Tarnwick.Game.UI;
 using Tarnwick.Platform.Audio;
 using Tarnwick.Platform.Display;
+using Tarnwick.Testing;
 
 namespace Tarnwick.Game.Tests.Hud;
 

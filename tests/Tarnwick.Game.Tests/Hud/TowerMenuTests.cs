@@ -2,11 +2,11 @@ using System.Numerics;
 using Tarnwick.Art.Pictures;
 using Tarnwick.Game.Battle;
 using Tarnwick.Game.Data;
-using Tarnwick.Game.Tests.Game;
 using Tarnwick.Platform;
 using Tarnwick.Platform.Physics;
 using Tarnwick.Platform.Rendering;
 using Tarnwick.Platform.UI;
+using Tarnwick.Testing;
 
 namespace Tarnwick.Game.Tests.Hud;
 

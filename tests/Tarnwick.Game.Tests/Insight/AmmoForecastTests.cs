@@ -1,9 +1,9 @@
 using Tarnwick.Game.Battle;
 using Tarnwick.Game.Data;
 using Tarnwick.Game.Insight;
-using Tarnwick.Game.Tests.Game;
 using Tarnwick.Game.Tests.Replay;
 using Tarnwick.Platform.Input;
+using Tarnwick.Testing;
 
 namespace Tarnwick.Game.Tests.Insight;
 

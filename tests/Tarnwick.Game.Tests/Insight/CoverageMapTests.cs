@@ -2,9 +2,9 @@ using System.Numerics;
 using Tarnwick.Game.Battle;
 using Tarnwick.Game.Data;
 using Tarnwick.Game.Insight;
-using Tarnwick.Game.Tests.Game;
 using Tarnwick.Game.Tests.Replay;
 using Tarnwick.Platform.Input;
+using Tarnwick.Testing;
 
 namespace Tarnwick.Game.Tests.Insight;
 

@@ -1,6 +1,6 @@
 using Tarnwick.Game.Scenes;
-using Tarnwick.Game.Tests.Game;
 using Tarnwick.Platform.UI;
+using Tarnwick.Testing;
 
 namespace Tarnwick.Game.Tests.Interface;
 

@@ -2,7 +2,7 @@ using System.Numerics;
 using SkiaSharp;
 using Tarnwick.Game.Data;
 using Tarnwick.Game.Scenes.Maps;
-using Tarnwick.Game.Tests.Art;
+using Tarnwick.Testing;
 
 namespace Tarnwick.Game.Tests.Maps;
 

@@ -1,7 +1,7 @@
 using System.Collections.Concurrent;
 using System.Text.Json;
-using Tarnwick.Desktop.Hosting;
 using Tarnwick.Game.UI;
+using Tarnwick.Host;
 using Tarnwick.Platform;
 using Tarnwick.Platform.Storage;
 

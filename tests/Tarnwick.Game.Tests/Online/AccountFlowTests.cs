@@ -1,7 +1,7 @@
 using Tarnwick.Game.Online;
-using Tarnwick.Game.Tests.Game;
 using Tarnwick.Game.UI;
 using Tarnwick.Platform.Storage;
+using Tarnwick.Testing;
 
 namespace Tarnwick.Game.Tests.Online;
 

@@ -1,7 +1,7 @@
 using Tarnwick.Game.Data;
 using Tarnwick.Game.Online;
 using Tarnwick.Game.Scenes.Battle;
-using Tarnwick.Game.Tests.Game;
+using Tarnwick.Testing;
 
 namespace Tarnwick.Game.Tests.Online;
 

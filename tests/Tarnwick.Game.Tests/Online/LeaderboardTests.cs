@@ -2,9 +2,9 @@ using System.Globalization;
 using Tarnwick.Game.Data;
 using Tarnwick.Game.Online;
 using Tarnwick.Game.Progression;
-using Tarnwick.Game.Tests.Game;
 using Tarnwick.Game.UI;
 using Tarnwick.Platform.UI;
+using Tarnwick.Testing;
 
 namespace Tarnwick.Game.Tests.Online;
 

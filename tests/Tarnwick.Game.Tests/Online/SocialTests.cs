@@ -1,9 +1,9 @@
 using Tarnwick.Game.Data;
 using Tarnwick.Game.Online;
 using Tarnwick.Game.Scenes;
-using Tarnwick.Game.Tests.Game;
 using Tarnwick.Game.UI;
 using Tarnwick.Platform.UI;
+using Tarnwick.Testing;
 
 namespace Tarnwick.Game.Tests.Online;
 

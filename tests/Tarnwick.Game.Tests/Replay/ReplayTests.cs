@@ -1,9 +1,9 @@
 using Tarnwick.Game.Battle;
 using Tarnwick.Game.Data;
 using Tarnwick.Game.Replay;
-using Tarnwick.Game.Tests.Game;
 using Tarnwick.Platform;
 using Tarnwick.Platform.Input;
+using Tarnwick.Testing;
 
 namespace Tarnwick.Game.Tests.Replay;
 

@@ -1,7 +1,7 @@
 using Tarnwick.Game.Data;
 using Tarnwick.Game.Replay;
-using Tarnwick.Game.Tests.Game;
 using Tarnwick.Platform.Input;
+using Tarnwick.Testing;
 
 namespace Tarnwick.Game.Tests.Replay;
 

@@ -1,8 +1,8 @@
 using Tarnwick.Game.Data;
 using Tarnwick.Game.Story;
-using Tarnwick.Game.Tests.Game;
 using Tarnwick.Game.UI;
 using Tarnwick.Platform.Input;
+using Tarnwick.Testing;
 using static Tarnwick.Game.Tests.Campaign.CampaignFixture;
 using static Tarnwick.Game.Tests.Story.TutorialLesson;
 

@@ -1,8 +1,8 @@
 using Tarnwick.Game.Story;
-using Tarnwick.Game.Tests.Game;
 using Tarnwick.Game.UI;
 using Tarnwick.Platform;
 using Tarnwick.Platform.Input;
+using Tarnwick.Testing;
 using static Tarnwick.Game.Tests.Campaign.CampaignFixture;
 using static Tarnwick.Game.Tests.Story.TutorialLesson;
 using Step = Tarnwick.Game.Story.EnumType.MapTutorial;

@@ -1,9 +1,9 @@
 using System.Numerics;
-using Tarnwick.Game.Tests.Game;
 using Tarnwick.Platform;
 using Tarnwick.Platform.Automation;
 using Tarnwick.Platform.Input;
 using Tarnwick.Platform.UI;
+using Tarnwick.Testing;
 
 namespace Tarnwick.Game.Tests.Story;
 

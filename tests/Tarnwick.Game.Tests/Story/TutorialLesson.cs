@@ -2,10 +2,10 @@ using System.Numerics;
 using Tarnwick.Game.Battle;
 using Tarnwick.Game.Data;
 using Tarnwick.Game.Story;
-using Tarnwick.Game.Tests.Game;
 using Tarnwick.Game.UI;
 using Tarnwick.Platform;
 using Tarnwick.Platform.Input;
+using Tarnwick.Testing;
 using static Tarnwick.Game.Tests.Campaign.CampaignFixture;
 using Msg = Tarnwick.Game.Story.EnumType.LevelOneTutorialMessages;
 

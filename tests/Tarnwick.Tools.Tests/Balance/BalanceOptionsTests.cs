@@ -1,7 +1,7 @@
 using Tarnwick.Balance;
 using Tarnwick.Game.Data;
 
-namespace Tarnwick.Game.Tests.Balance;
+namespace Tarnwick.Tools.Tests.Balance;
 
 public class BalanceOptionsTests
 {
