@@ -3,6 +3,7 @@ using Tarnwick.Balance;
 using Tarnwick.Game.Arena;
 using Tarnwick.Game.Battle;
 using Tarnwick.Game.Data;
+using Tarnwick.Host;
 
 namespace Tarnwick.Bench;
 
@@ -41,34 +42,20 @@ public class ArenaStepBench
         var arena = battle.Arena!;
         battle.Resources.Gold = 1_000_000;
         battle.Steps(2);
-        var tiles = battle.LevelObject.Find("Tiles")!.Children.Select(t => t.GetComponentInChildren<TileBuild>(true)!).ToList();
-        for (var i = 0; i < tiles.Count; i++) tiles[i].Build(i % 4, 0);
-        battle.Steps(2);
-        foreach (var tower in battle.Engine.FindObjectsOfType<TowerController>())
-        {
-            tower.CurrentLevel!.AmmoMax = 1_000_000;
-            tower.CurrentLevel.Ammo = 1_000_000;
-        }
+        var tiles = BattleCrowd.Tiles(battle);
+        BattleCrowd.ArmTowers(battle, tiles, settleSteps: 2, upgrades: 0);
 
         var watcher = battle.Engine.FindObjectOfType<ArenaWatcher>()!;
         foreach (var tile in tiles.Take(detectors)) watcher.PlaceOn(tile.TowerViewBuilt!);
         battle.Steps(2);
 
         var road = arena.WayPoints.Select(p => p.Position).ToArray();
-        var spawned = new List<EnemyController>();
-        for (var i = 0; i < invaders; i++)
+        BattleCrowd.HoldInvaders(battle, invaders, i =>
         {
             var enemy = arena.SpawnEnemyInstance((EnemyType)(i % 3), arena.WayPoints)!.GetComponent<EnemyController>()!;
-            BattleStepBench.PlaceAlong(enemy, road, (i + 0.5f) / invaders);
-            spawned.Add(enemy);
-        }
-
-        battle.Steps(1);
-        foreach (var enemy in spawned)
-        {
-            enemy.Enemy.HealthMax = enemy.Enemy.Health = 1e12f;
-            enemy.Enemy.Speed = 1e-5f;
-        }
+            BattleCrowd.PlaceAlong(enemy, road, (i + 0.5f) / invaders);
+            return enemy;
+        });
 
         battle.Steps(150);
         return battle;

@@ -3,6 +3,7 @@ using BenchmarkDotNet.Attributes;
 using Tarnwick.Balance;
 using Tarnwick.Game.Battle;
 using Tarnwick.Game.Data;
+using Tarnwick.Host;
 
 namespace Tarnwick.Bench;
 
@@ -51,52 +52,18 @@ public class BattleStepBench
         }
         battle.Steps(1);
 
-        var tiles = holder.Children.Select(t => t.GetComponentInChildren<TileBuild>(true)!).Take(towerCount).ToList();
-        for (var i = 0; i < tiles.Count; i++) tiles[i].Build(i % 4, 0);
-        battle.Steps(1);
-        foreach (var tower in battle.Engine.FindObjectsOfType<TowerController>())
-        {
-            tower.Upgrade(true);
-            tower.Upgrade(true);
-            tower.CurrentLevel!.AmmoMax = 1_000_000;
-            tower.CurrentLevel.Ammo = 1_000_000;
-        }
+        BattleCrowd.ArmTowers(battle, BattleCrowd.Tiles(battle).Take(towerCount).ToList(), settleSteps: 1, upgrades: 2);
 
         var paths = new[] { battle.Level.WayPoints, battle.Level.WayPoints_2 }.Where(p => p.Count > 1).ToArray();
-        var spawned = new List<EnemyController>();
-        for (var i = 0; i < invaders; i++)
+        BattleCrowd.HoldInvaders(battle, invaders, i =>
         {
             var path = paths[i % paths.Length];
             var enemy = battle.Level.SpawnEnemyInstance((EnemyType)(i % 4), path[0], path).GetComponent<EnemyController>()!;
-            PlaceAlong(enemy, path.Select(p => p.Position).ToArray(), (i / paths.Length + 0.5f) / ((invaders + paths.Length - 1) / paths.Length));
-            spawned.Add(enemy);
-        }
-        battle.Steps(1);
-        foreach (var enemy in spawned)
-        {
-            enemy.Enemy.HealthMax = enemy.Enemy.Health = 1e12f;
-            enemy.Enemy.Speed = 1e-5f;
-        }
+            BattleCrowd.PlaceAlong(enemy, path.Select(p => p.Position).ToArray(), (i / paths.Length + 0.5f) / ((invaders + paths.Length - 1) / paths.Length));
+            return enemy;
+        });
         battle.Steps(50);
         return battle;
     }
 
-    /// <summary>Puts an invader at a share of its road's length (from its entry), walking to the next point.</summary>
-    public static void PlaceAlong(EnemyController enemy, Vector2[] road, float share)
-    {
-        var lengths = new float[road.Length - 1];
-        for (var i = 0; i < lengths.Length; i++) lengths[i] = Vector2.Distance(road[i], road[i + 1]);
-        var left = lengths.Sum() * share;
-        for (var i = 0; i < lengths.Length; i++)
-        {
-            if (left <= lengths[i] || i == lengths.Length - 1)
-            {
-                enemy.Transform.Position = Vector2.Lerp(road[i], road[i + 1], Math.Clamp(left / lengths[i], 0f, 1f));
-                enemy.WaypointIndex = i + 1;
-                enemy.Distance += lengths.Sum() * share;
-                return;
-            }
-            left -= lengths[i];
-        }
-    }
 }

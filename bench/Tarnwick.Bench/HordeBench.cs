@@ -1,11 +1,11 @@
 using System.Diagnostics;
 using System.Globalization;
-using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using Tarnwick.Balance;
 using Tarnwick.Game.Battle;
 using Tarnwick.Game.Data;
 using Tarnwick.Game.Horde;
+using Tarnwick.Host;
 
 namespace Tarnwick.Bench;
 
@@ -44,32 +44,16 @@ public class HordeBench
         var factory = AmmoFactory.Instance!;
         factory.UpgradeAmmoFactory();
         factory.UpgradeAmmoFactory();
-        var tiles = battle.LevelObject.Find("Tiles")!.Children.Select(t => t.GetComponentInChildren<TileBuild>(true)!).ToList();
-        for (var i = 0; i < tiles.Count; i++) tiles[i].Build(i % 4, 0);
-        battle.Steps(1);
-        foreach (var tower in battle.Engine.FindObjectsOfType<TowerController>())
-        {
-            tower.Upgrade(true);
-            tower.Upgrade(true);
-            tower.CurrentLevel!.AmmoMax = 1_000_000;
-            tower.CurrentLevel.Ammo = 1_000_000;
-        }
+        BattleCrowd.ArmTowers(battle, BattleCrowd.Tiles(battle), settleSteps: 1, upgrades: 2);
 
         var road = horde.WayPoints.Select(p => p.Position).ToArray();
         var count = horde.levelHorde.MaxValues.MaxEnemies - 1;
-        var spawned = new List<EnemyController>();
-        for (var i = 0; i < count; i++)
+        BattleCrowd.HoldInvaders(battle, count, i =>
         {
             var enemy = horde.SpawnEnemyInstance((EnemyType)(i % 4))!.GetComponent<EnemyController>()!;
-            PlaceAlong(enemy, road, (i + 0.5f) / count);
-            spawned.Add(enemy);
-        }
-        battle.Steps(1);
-        foreach (var enemy in spawned)
-        {
-            enemy.Enemy.HealthMax = enemy.Enemy.Health = 1e12f;
-            enemy.Enemy.Speed = 1e-5f;
-        }
+            BattleCrowd.PlaceAlong(enemy, road, (i + 0.5f) / count);
+            return enemy;
+        });
         battle.Steps(50);
         return battle;
     }
@@ -107,21 +91,4 @@ public class HordeBench
         Console.WriteLine(string.Format(CultureInfo.InvariantCulture, "median {0:0}x real time over {1} runs", speeds[speeds.Count / 2], count));
     }
 
-    private static void PlaceAlong(EnemyController enemy, Vector2[] road, float share)
-    {
-        var lengths = new float[road.Length - 1];
-        for (var i = 0; i < lengths.Length; i++) lengths[i] = Vector2.Distance(road[i], road[i + 1]);
-        var left = lengths.Sum() * share;
-        for (var i = 0; i < lengths.Length; i++)
-        {
-            if (left <= lengths[i] || i == lengths.Length - 1)
-            {
-                enemy.Transform.Position = Vector2.Lerp(road[i], road[i + 1], Math.Clamp(left / lengths[i], 0f, 1f));
-                enemy.WaypointIndex = i + 1;
-                enemy.Distance += lengths.Sum() * share;
-                return;
-            }
-            left -= lengths[i];
-        }
-    }
 }

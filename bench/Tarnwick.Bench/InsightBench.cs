@@ -1,6 +1,7 @@
 using BenchmarkDotNet.Attributes;
 using Tarnwick.Balance;
 using Tarnwick.Game.Insight;
+using Tarnwick.Host;
 using Tarnwick.Platform;
 
 namespace Tarnwick.Bench;

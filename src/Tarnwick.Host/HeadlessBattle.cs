@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Tarnwick.Game;
 using Tarnwick.Game.Arena;
 using Tarnwick.Game.Battle;
@@ -14,7 +13,7 @@ using Tarnwick.Game.UI;
 using Tarnwick.Platform;
 using Tarnwick.Platform.Rendering;
 
-namespace Tarnwick.Balance;
+namespace Tarnwick.Host;
 
 /// <summary>
 /// One battle (a campaign level or a horde run) with no window: an engine, the game manager with the shipped data and a fresh profile,
@@ -23,7 +22,7 @@ namespace Tarnwick.Balance;
 /// </summary>
 public sealed class HeadlessBattle
 {
-    public const float Step = 0.02f;
+    public const float Step = BattleStage.Step;
     public const int ScreenWidth = 1920;
     public const int ScreenHeight = 1080;
 
@@ -64,13 +63,12 @@ public sealed class HeadlessBattle
         camera.Tag = "MainCamera";
         camera.AddComponent<Camera>();
 
-        Manager = Engine.CreateObject("GameManager").AddComponent<GameManager>();
+        Manager = BattleStage.AddGameManager(Engine);
         Manager.EnemiesValueDefault();
         Manager.TowersValueDefault();
         Manager.SpellsValueDefault();
-        Manager.UserGame = Manager.CreateUser();
-        profile?.Invoke(Manager.UserGame);
-        BuildWindow(Engine);
+        profile?.Invoke(Manager.UserGame!);
+        BattleStage.AddGameWindow(Engine);
         SpellBar = StandInSpellBar.Create(Engine);
 
         if (horde)
@@ -171,57 +169,5 @@ public sealed class HeadlessBattle
     {
         using var entered = Engine.Enter();
         Engine.Step(frames, Step);
-    }
-
-    /// <summary>
-    /// Plays the level to its end, letting <paramref name="player"/> act every <paramref name="framesPerDecision"/>
-    /// frames, and reports the outcome. Gives up after <paramref name="maxGameSeconds"/> of game time.
-    /// </summary>
-    public BattleResult Play(ReferencePlayer? player, int framesPerDecision = 10, float maxGameSeconds = 3600f) =>
-        Play(player == null ? null : player.Act, () => player?.Actions ?? new PlayerActions(), framesPerDecision, maxGameSeconds);
-
-    /// <summary>Plays to the end with <paramref name="act"/> called every <paramref name="framesPerDecision"/> frames.</summary>
-    public BattleResult Play(Action? act, Func<PlayerActions> actions, int framesPerDecision = 10, float maxGameSeconds = 3600f)
-    {
-        var clock = Stopwatch.StartNew();
-        var frames = 0L;
-        var maxFrames = (long)(maxGameSeconds / Step);
-        using (Engine.Enter())
-        {
-            while (!IsOver && frames < maxFrames)
-            {
-                act?.Invoke();
-                Engine.Step(framesPerDecision, Step);
-                frames += framesPerDecision;
-            }
-        }
-
-        clock.Stop();
-        var waves = Waves.Count;
-        return new BattleResult(
-            LevelName,
-            Difficulty,
-            IsWon,
-            IsOver,
-            Resources.VillageHealth - Resources.VillageHealthLost,
-            Resources.VillageHealth,
-            Resources.Gold,
-            Resources.Ammo,
-            Horde == null ? Math.Min(Wave, waves) : Horde.Wave - 1,
-            waves,
-            frames * Step,
-            clock.Elapsed,
-            Engine.ErrorCount,
-            Engine.LastError?.Message,
-            actions()) { Arena = Bundle };
-    }
-
-    private static void BuildWindow(Engine engine)
-    {
-        // The end views the level opens; they only need to exist.
-        var window = engine.CreateObject("GameWindow");
-        foreach (var name in Enum.GetNames<GameViewsEnums>().Where(n => n != nameof(GameViewsEnums.none)))
-            engine.CreateObject(name, window).AddComponent<GenericViews>();
-        window.AddComponent<GameMenuWindowViewController>();
     }
 }

@@ -4,7 +4,7 @@ using Tarnwick.Game.Spells;
 using Tarnwick.Platform;
 using Tarnwick.Platform.UI;
 
-namespace Tarnwick.Balance;
+namespace Tarnwick.Host;
 
 /// <summary>
 /// The spell buttons of the in-game screen for a headless battle: four real toggles and cooldown overlays,

@@ -2,6 +2,7 @@ using System.Numerics;
 using Tarnwick.Game.Arena;
 using Tarnwick.Game.Battle;
 using Tarnwick.Game.Data;
+using Tarnwick.Host;
 using Tarnwick.Platform;
 using Tarnwick.Platform.Input;
 using Tarnwick.Platform.UI;

@@ -1,4 +1,5 @@
 using Tarnwick.Game.Data;
+using Tarnwick.Host;
 
 namespace Tarnwick.Balance;
 

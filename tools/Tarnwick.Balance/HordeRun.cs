@@ -3,6 +3,7 @@ using System.Globalization;
 using System.Text;
 using Tarnwick.Game.Data;
 using Tarnwick.Game.Progression;
+using Tarnwick.Host;
 
 namespace Tarnwick.Balance;
 

@@ -4,6 +4,7 @@ using Tarnwick.Game.Battle;
 using Tarnwick.Game.Data;
 using Tarnwick.Game.Scenes.Battle;
 using Tarnwick.Game.Spells;
+using Tarnwick.Host;
 using Tarnwick.Platform;
 using Tarnwick.Platform.Input;
 using Tarnwick.Platform.UI;

@@ -5,6 +5,7 @@ using Tarnwick.Game.Progression;
 using Tarnwick.Game.Scenes.Battle;
 using Tarnwick.Game.Tests.Progression;
 using Tarnwick.Game.UI;
+using Tarnwick.Host;
 using Tarnwick.Platform;
 
 namespace Tarnwick.Game.Tests.Battle;
@@ -15,7 +16,7 @@ namespace Tarnwick.Game.Tests.Battle;
 /// </summary>
 internal sealed class BattleFixture
 {
-    public const float Step = 0.02f;
+    public const float Step = BattleStage.Step;
 
     // A road from the left edge, one bend, to the gate on the right; 6 units long.
     public static readonly Vector2[] Road = [new(-4, 0), new(0, 2), new(2, 2)];
@@ -36,13 +37,17 @@ internal sealed class BattleFixture
     public BattleFixture(UserGame? profile = null, Enemies? enemies = null)
     {
         Engine = new Engine(new EngineOptions { ThrowOnComponentError = true });
-        Manager = Engine.CreateObject("GameManager").AddComponent<GameManager>();
-        Manager.UserGame = profile ?? Manager.CreateUser();
-        Manager.UserGame.AttachStore(Store);
+        Manager = BattleStage.AddGameManager(Engine, profile);
+        Manager.UserGame!.AttachStore(Store);
         Manager.Enemies = enemies ?? TestEnemies();
         Manager.gameMode = GameMode.CampaignMode;
         Hud = Engine.CreateObject("GameView").AddComponent<RecordingHud>();
-        (Window, MedallionView) = BuildWindow(Engine);
+        RecordingMedallionView? medallions = null;
+        Window = BattleStage.AddGameWindow(Engine, (name, view) =>
+        {
+            if (name == nameof(GameViewsEnums.WinIntermediate)) medallions = view.AddComponent<RecordingMedallionView>();
+        });
+        MedallionView = medallions!;
     }
 
     /// <summary>Every kind: 100 health, 0.04 units per step (2 per second), 10 gold, 1 village damage.</summary>
@@ -96,10 +101,7 @@ internal sealed class BattleFixture
         Manager.SetCampaignLevel(layout.LevelName);
         Manager.currentDificulty = difficulty;
         Manager.currentCampaignLevelValues = map;
-        var template = LevelTemplateBuilder.Build(Engine, layout);
-        LevelObject = Engine.Instantiate(template);
-        LevelObject.SetActive(true);
-        Manager.currentLevel = LevelObject;
+        LevelObject = BattleStage.EnterLevel(Manager, LevelTemplateBuilder.Build(Engine, layout));
         Steps(1);
         return this;
     }
@@ -111,9 +113,7 @@ internal sealed class BattleFixture
         Manager.SetCampaignLevel(CampaignLevel.None);
         Manager.hordeLevelValues = record;
         Manager.hordeModeTemplate ??= Scenes.Battle.HordeLevel.Build(Engine);
-        LevelObject = Engine.Instantiate(Manager.hordeModeTemplate);
-        LevelObject.SetActive(true);
-        Manager.currentLevel = LevelObject;
+        LevelObject = BattleStage.EnterLevel(Manager, Manager.hordeModeTemplate);
         Steps(1);
         return this;
     }
@@ -145,18 +145,4 @@ internal sealed class BattleFixture
             KillAll();
             return Level.currentState == LevelState.None;
         }, maxSeconds);
-
-    private static (GameMenuWindowViewController, RecordingMedallionView) BuildWindow(Engine engine)
-    {
-        var window = engine.CreateObject("GameWindow");
-        RecordingMedallionView? medallions = null;
-        foreach (var name in Enum.GetNames<GameViewsEnums>().Where(n => n != nameof(GameViewsEnums.none)))
-        {
-            var view = engine.CreateObject(name, window);
-            view.AddComponent<GenericViews>();
-            if (name == nameof(GameViewsEnums.WinIntermediate)) medallions = view.AddComponent<RecordingMedallionView>();
-        }
-
-        return (window.AddComponent<GameMenuWindowViewController>(), medallions!);
-    }
 }
