@@ -1,5 +1,8 @@
 using Tarnwick.Game;
+using Tarnwick.Game.Data;
 using Tarnwick.Game.Progression;
+using Tarnwick.Game.Scenes.Battle;
+using Tarnwick.Game.Scenes.Maps;
 using Tarnwick.Game.UI;
 using Tarnwick.Platform;
 
@@ -39,12 +42,27 @@ public static class BattleStage
         return window.AddComponent<GameMenuWindowViewController>();
     }
 
-    /// <summary>Makes the level from its template as the game manager's current level.</summary>
+    /// <summary>Makes the level from its template as the game manager's current level (a level of a map of the test's own, say).</summary>
     public static GameObject EnterLevel(GameManager manager, GameObject template)
     {
         var level = manager.Engine.Instantiate(template);
         level.SetActive(true);
         manager.currentLevel = level;
         return level;
+    }
+
+    /// <summary>
+    /// Makes a campaign level as the game manager makes it, from the level's shipped file and map, on that
+    /// difficulty; <paramref name="template"/> may change the level's template first.
+    /// </summary>
+    public static GameObject MakeCampaignLevel(GameManager manager, CampaignLevel level, Difficulty difficulty, Action<GameObject>? template = null)
+    {
+        var made = CampaignLevels.Build(manager.Engine, CampaignMaps.Get(level));
+        template?.Invoke(made);
+        manager.levelCampaignTemplates[(int)level] = made;
+        manager.SetCampaignLevel(level);
+        manager.currentDificulty = difficulty;
+        manager.CreateCampaignLevel();
+        return manager.currentLevel ?? throw new InvalidOperationException($"{level}: the game manager made no level");
     }
 }

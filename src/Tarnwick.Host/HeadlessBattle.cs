@@ -75,19 +75,15 @@ public sealed class HeadlessBattle
         {
             Manager.gameMode = GameMode.HordeMode;
             Manager.hordeModeTemplate = HordeLevel.Build(Engine);
+            Manager.CreateCampaignLevel();
+            LevelObject = Manager.currentLevel ?? throw new InvalidOperationException("the game manager made no horde level");
         }
         else
         {
             Manager.gameMode = GameMode.CampaignMode;
-            var template = CampaignLevels.Build(Engine, Map);
             // The reference player plays the battle; the first level's lesson would halt it waiting for clicks.
-            template.GetComponent<LevelManager>()!.Tutorial = null;
-            Manager.levelCampaignTemplates[(int)level] = template;
-            Manager.SetCampaignLevel(level);
-            Manager.currentDificulty = difficulty;
+            LevelObject = BattleStage.MakeCampaignLevel(Manager, level, difficulty, t => t.GetComponent<LevelManager>()!.Tutorial = null);
         }
-        Manager.CreateCampaignLevel();
-        LevelObject = Manager.currentLevel ?? throw new InvalidOperationException($"{level}: the game manager made no level");
         Engine.Step(1, Step);
         Level = LevelObject.GetComponent<LevelManager>();
         Horde = LevelObject.GetComponent<HordeManager>();

@@ -3,6 +3,7 @@ using Tarnwick.Game.Battle;
 using Tarnwick.Game.Data;
 using Tarnwick.Game.Scenes.Battle;
 using Tarnwick.Game.Scenes.Maps;
+using Tarnwick.Host;
 
 namespace Tarnwick.Game.Tests.Battle;
 
@@ -19,10 +20,7 @@ public class CampaignLevelsTests
         var battle = new BattleFixture(enemies: null);
         battle.Manager.EnemiesValueDefault();
         var map = CampaignMaps.Get(levelName);
-        battle.Manager.levelCampaignTemplates[(int)levelName] = CampaignLevels.Build(battle.Engine, map);
-        battle.Manager.SetCampaignLevel(levelName);
-        battle.Manager.currentDificulty = Difficulty.Medium;
-        battle.Manager.CreateCampaignLevel();
+        BattleStage.MakeCampaignLevel(battle.Manager, levelName, Difficulty.Medium);
         var level = battle.Manager.currentLevel!.GetComponent<LevelManager>()!;
         battle.Steps(2);
         level.SetGoNow();
