@@ -1,7 +1,6 @@
 using Tarnwick.Game;
 using Tarnwick.Game.Data;
 using Tarnwick.Game.UI;
-using Tarnwick.Host;
 using Tarnwick.Testing;
 
 namespace Tarnwick.Host.Tests;

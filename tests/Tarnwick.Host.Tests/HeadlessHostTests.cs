@@ -1,5 +1,4 @@
 using System.Text.Json;
-using Tarnwick.Host;
 using Tarnwick.Platform;
 
 namespace Tarnwick.Host.Tests;
