@@ -419,7 +419,7 @@ public sealed partial class Monkey
         text.AppendLine($"Monkey run ({run}) failed after action {index} of {run.Actions}: {reason}");
         if (run.ReplaysFromSeed)
             text.AppendLine($"Replay: TARNWICK_MONKEY_SEEDS={run.Seed} TARNWICK_MONKEY_ACTIONS={index + 1} " +
-                            "dotnet test tests/Tarnwick.Game.Tests --filter FullyQualifiedName~MonkeyTests.Seeded_run");
+                            "dotnet test tests/Tarnwick.Game.Tests --filter FullyQualifiedName~MonkeyTests.A_seeded_run_plays_all_its_actions_without_a_fault");
         text.AppendLine("Last actions (index [window/view] request -> answer):");
         foreach (var line in trail) text.AppendLine("  " + line);
         text.AppendLine("Last log lines:");

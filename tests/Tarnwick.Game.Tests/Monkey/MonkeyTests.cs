@@ -14,7 +14,7 @@ public sealed class MonkeyTests(ITestOutputHelper output)
 
     [Theory]
     [MemberData(nameof(SeedRows))]
-    public void Seeded_run(int seed)
+    public void A_seeded_run_plays_all_its_actions_without_a_fault(int seed)
     {
         var run = MonkeyRun.ForSeed(seed, MonkeySettings.Actions());
         var report = Monkey.Play(run);

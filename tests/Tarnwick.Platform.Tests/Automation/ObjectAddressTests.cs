@@ -67,7 +67,7 @@ public class ObjectAddressTests
     [InlineData("Level_3(Clone)/Path1/Point0/Elf(Clone)[2]", null)]
     [InlineData("Level_3(Clone)[1]/Path1", null)]
     [InlineData("", null)]
-    public void Plain_paths_still_work(string path, string? key)
+    public void Plain_paths_find_the_first_match_and_search_on_past_one_without_the_child(string path, string? key)
     {
         var (e, objects) = Level();
         Assert.Same(key == null ? null : objects[key], ObjectAddress.Find(e.Scene, path));

@@ -27,7 +27,7 @@ public class NumberRuleTests
     }
 
     [Fact]
-    public void Same_seed_same_draws()
+    public void The_same_seed_gives_the_same_draws()
     {
         var a = new Rng(42);
         var b = new Rng(42);

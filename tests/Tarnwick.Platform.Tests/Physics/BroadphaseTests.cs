@@ -49,7 +49,7 @@ public class BroadphaseTests
     [InlineData(1, false)]
     [InlineData(20240611, false)]
     [InlineData(1, true)]
-    public void BroadphaseReportsExactlyWhatTestingEveryPairReports(int seed, bool largeStaticsQuery)
+    public void The_broadphase_reports_exactly_what_testing_every_pair_reports(int seed, bool largeStaticsQuery)
     {
         var (grid, gridAreas) = RandomScene(seed, allPairs: false);
         var (all, allAreas) = RandomScene(seed, allPairs: true);
@@ -156,7 +156,7 @@ public class BroadphaseTests
     [InlineData(3, false)]
     [InlineData(20261223, false)]
     [InlineData(5, true)]
-    public void BroadphaseReportsWhatTestingEveryPairReportsInABattle(int seed, bool enemiesMeet)
+    public void The_broadphase_reports_what_testing_every_pair_reports_in_a_battle(int seed, bool enemiesMeet)
     {
         var (grid, gridEnemies, gridCullers, gridRanges) = BattleScene(seed, enemiesMeet, allPairs: false);
         var (all, allEnemies, allCullers, allRanges) = BattleScene(seed, enemiesMeet, allPairs: true);

@@ -56,7 +56,7 @@ public class ContactRowTests
     private static IEnumerable<int> Span(int from, int to) => Enumerable.Range(from, to - from + 1);
 
     [Fact]
-    public void ContactsAcrossWordsSurviveOthersLeavingAndSlotsClosingUp()
+    public void Contacts_across_words_survive_others_leaving_and_slots_closing_up()
     {
         var w = new PhysicsWorld();
         w.Physics.IgnoreLayerCollision(enemyLayer, enemyLayer);
@@ -88,7 +88,7 @@ public class ContactRowTests
     }
 
     [Fact]
-    public void PairsOfAreasRegisteredBeforeTheRangeComeInTheirOrder()
+    public void Pairs_of_areas_registered_before_the_range_come_in_their_order()
     {
         var w = new PhysicsWorld();
         w.Physics.IgnoreLayerCollision(enemyLayer, enemyLayer);
@@ -112,7 +112,7 @@ public class ContactRowTests
     }
 
     [Fact]
-    public void AnAreaGrowingIntoALargeOneAndBackKeepsItsContact()
+    public void An_area_growing_into_a_large_one_and_back_keeps_its_contact()
     {
         var w = new PhysicsWorld();
         // Fillers far off set the average size, against which an area counts as large.
@@ -150,7 +150,7 @@ public class ContactRowTests
     [InlineData("destroys e10 on e5", true)]
     [InlineData("destroys e5 on e5", true)]
     [InlineData("destroys the range on e5", true)]
-    public void WhatAStayOnlyTheRangeHearsDoesKeepsTheStepInOrder(string setUp, bool oneListener)
+    public void What_a_stay_only_the_range_hears_does_keeps_the_step_in_order(string setUp, bool oneListener)
     {
         var w = new PhysicsWorld(throwOnComponentError: false);
         w.Physics.IgnoreLayerCollision(enemyLayer, enemyLayer);

@@ -30,7 +30,7 @@ public class QueryTests
     [InlineData(2.9f, 0f, ~(1 << hiddenLayer), "range")]
     [InlineData(1f, 0.2f, 1 << hiddenLayer, "hidden")]
     [InlineData(1f, 0.2f, 0, "")]
-    public void RaycastReturnsEveryAreaUnderThePointNearestFirst(float x, float y, int mask, string expected)
+    public void Raycast_returns_every_area_under_the_point_nearest_first(float x, float y, int mask, string expected)
     {
         var w = TapScene();
         Assert.Equal(expected, Names(w.Physics.RaycastAll(new Vector2(x, y), mask)));
@@ -38,7 +38,7 @@ public class QueryTests
     }
 
     [Fact]
-    public void RaycastOrdersBySortingLayerThenOrderThenLatestRegistration()
+    public void Raycast_orders_by_sorting_layer_then_order_then_latest_registration()
     {
         var w = new PhysicsWorld();
         var back = w.Circle("back", 0, 0, 1f);
@@ -60,7 +60,7 @@ public class QueryTests
     }
 
     [Fact]
-    public void ScreenRaycastGoesThroughTheCamera()
+    public void A_screen_raycast_goes_through_the_camera()
     {
         var w = TapScene();
         var cam = w.Engine.CreateObject("camera").AddComponent<Camera>();
@@ -71,7 +71,7 @@ public class QueryTests
     }
 
     [Fact]
-    public void QueriesSeeTheWorldAsItIsNowAndOnlyLiveAreas()
+    public void Queries_see_the_world_as_it_is_now_and_only_live_areas()
     {
         var w = TapScene();
         var enemy = w.Engine.Find("enemy")!;
@@ -91,7 +91,7 @@ public class QueryTests
     [InlineData(-3f, 1.5f, 1.4f, Physics2D.AllLayers, "range")]
     [InlineData(3.2f, 0f, 0.5f, Physics2D.AllLayers, "range")]
     [InlineData(1f, 0f, 0.1f, 1, "tile,range,enemy")]
-    public void OverlapCircleFindsTouchingAreasInRegistrationOrder(float x, float y, float radius, int mask, string expected)
+    public void OverlapCircle_finds_touching_areas_in_registration_order(float x, float y, float radius, int mask, string expected)
     {
         var w = TapScene();
         var all = w.Physics.OverlapCircleAll(new Vector2(x, y), radius, mask);
@@ -104,7 +104,7 @@ public class QueryTests
     [InlineData(1.3f, 1.3f, 0.43f, true)]
     [InlineData(1.3f, 0.9f, 0.3f, true)] // beside an edge
     [InlineData(0f, 0f, 0.01f, true)] // inside
-    public void CircleMeetsBoxAtItsRoundedCorner(float x, float y, float radius, bool touches)
+    public void A_circle_meets_a_box_at_its_rounded_corner(float x, float y, float radius, bool touches)
     {
         var w = new PhysicsWorld();
         var box = w.Box("box", 0, 0, 2f, 2f);
@@ -115,7 +115,7 @@ public class QueryTests
     }
 
     [Fact]
-    public void LayerMasksByNumberAndByName()
+    public void Layer_masks_built_by_number_and_by_name_agree_and_unknown_names_are_minus_one()
     {
         var w = new PhysicsWorld();
         w.Physics.SetLayerName(8, "Game");

@@ -8,7 +8,7 @@ public class TriggerReportTests
     [Theory]
     [InlineData("circle")]
     [InlineData("box")]
-    public void MovingCircleEntersStaysEveryStepAndExits(string area)
+    public void A_moving_circle_enters_stays_every_step_and_exits(string area)
     {
         var w = new PhysicsWorld();
         // Range registered first, so its object hears each report first.
@@ -37,7 +37,7 @@ public class TriggerReportTests
     }
 
     [Fact]
-    public void StayIsReportedOnEveryFixedStepNotEveryFrame()
+    public void Stay_is_reported_on_every_fixed_step_not_every_frame()
     {
         var w = new PhysicsWorld();
         w.Circle("range", 0, 0, 1f);
@@ -63,7 +63,7 @@ public class TriggerReportTests
     [InlineData("two areas of one body", false)]
     [InlineData("layers ignore each other", false)]
     [InlineData("layers ignored then restored", true)]
-    public void PairsReportOnlyWhenABodyAndTheLayersAllowIt(string setUp, bool reports)
+    public void Pairs_report_only_when_a_body_and_the_layers_allow_it(string setUp, bool reports)
     {
         var w = new PhysicsWorld();
         CircleCollider2D range, enemy;
@@ -113,7 +113,7 @@ public class TriggerReportTests
     [InlineData("body removed", true, false)]
     [InlineData("body destroyed at the end of the frame", true, false)]
     [InlineData("body added to a new parent", false, true)]
-    public void AnAreaGainingOrLosingItsBodyStartsOrEndsItsContacts(string change, bool before, bool after)
+    public void An_area_gaining_or_losing_its_body_starts_or_ends_its_contacts(string change, bool before, bool after)
     {
         var w = new PhysicsWorld();
         w.Circle("range", 0, 0, 1f);
@@ -148,7 +148,7 @@ public class TriggerReportTests
     [InlineData("object deactivated")]
     [InlineData("parent deactivated")]
     [InlineData("collider component destroyed")]
-    public void SwitchingOffSendsExitAtOnceAndSwitchingOnEntersAgain(string how)
+    public void Switching_off_sends_exit_at_once_and_switching_on_enters_again(string how)
     {
         var w = new PhysicsWorld();
         w.Circle("range", 0, 0, 1f);
@@ -202,7 +202,7 @@ public class TriggerReportTests
     [InlineData("destroyed at once")]
     [InlineData("parent destroyed")]
     [InlineData("destroyed between reports of one step")]
-    public void DestroyingAnObjectMidContactSendsNoExitToEitherSide(string how)
+    public void Destroying_an_object_mid_contact_sends_no_exit_to_either_side(string how)
     {
         var w = new PhysicsWorld();
         var range = w.Circle("range", 0, 0, 1f);
@@ -251,7 +251,7 @@ public class TriggerReportTests
     }
 
     [Fact]
-    public void DeactivatingThenDestroyingSendsExitOnlyOnce()
+    public void Deactivating_then_destroying_sends_exit_only_once()
     {
         var w = new PhysicsWorld();
         w.Circle("range", 0, 0, 1f);
@@ -271,7 +271,7 @@ public class TriggerReportTests
     [InlineData("other destroyed at the end of the frame",
         "killer enter e1|e1 enter killer|killer enter e2|e2 enter killer|killer enter e3|e3 enter killer|" +
         "tower enter e1|e1 enter tower|tower enter e2|e2 enter tower|tower enter e3|e3 enter tower")]
-    public void DestroyingFromInsideOnTriggerEnterKeepsTheStepGoing(string how, string expected)
+    public void Destroying_from_inside_OnTriggerEnter_keeps_the_step_going(string how, string expected)
     {
         var w = new PhysicsWorld();
         var killer = w.Circle("killer", 0, 0, 1f);
@@ -306,7 +306,7 @@ public class TriggerReportTests
     [InlineData("e1 switches e2 off on stay", 2, "tower stay e1|e1 stay tower|tower exit e2|e2 exit tower")]
     // An earlier pair already reported this step gets its Exit at once.
     [InlineData("e2 switches e1 off on stay", 2, "tower stay e1|e1 stay tower|tower stay e2|e2 stay tower|tower exit e1|e1 exit tower")]
-    public void SwitchingOffInsideACallbackKeepsEachPairInOrder(string setUp, int steps, string expectedLastStep)
+    public void Switching_off_inside_a_callback_keeps_each_pair_in_order(string setUp, int steps, string expectedLastStep)
     {
         var w = new PhysicsWorld();
         w.Circle("tower", 0, 0, 1f);
@@ -339,7 +339,7 @@ public class TriggerReportTests
     }
 
     [Fact]
-    public void AreasMadeInsideACallbackEnterAtTheNextStep()
+    public void Areas_made_inside_a_callback_enter_at_the_next_step()
     {
         var w = new PhysicsWorld();
         var range = w.Circle("range", 0, 0, 1f);
@@ -369,7 +369,7 @@ public class TriggerReportTests
     }
 
     [Fact]
-    public void AReceiverThatThrowsIsLoggedAndTheOthersStillHear()
+    public void A_receiver_that_throws_is_logged_and_the_others_still_hear()
     {
         var w = new PhysicsWorld(throwOnComponentError: false);
         var range = w.Circle("range", 0, 0, 1f);
@@ -399,7 +399,7 @@ public class TriggerReportTests
     [InlineData("box", 3f, 1f, 0f, 0f, 1.6f, false)]
     [InlineData("box", 1f, 1f, 0.6f, 0f, 1.05f, true)]
     [InlineData("box", 1f, 1f, 0f, 0f, 1.05f, false)]
-    public void ScaledCollidersGrowWithTheObjectAndItsParent(string kind, float sx, float sy, float offsetX, float offsetY, float probeX, bool touches)
+    public void Scaled_colliders_grow_with_the_object_and_its_parent(string kind, float sx, float sy, float offsetX, float offsetY, float probeX, bool touches)
     {
         var w = new PhysicsWorld();
         // The scale comes half from a parent, half from the object.
@@ -417,7 +417,7 @@ public class TriggerReportTests
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void FiveHundredEnemiesBunchedOnOneSpotAllReachTheRange(bool enemiesIgnoreEachOther)
+    public void Five_hundred_enemies_bunched_on_one_spot_all_reach_the_range(bool enemiesIgnoreEachOther)
     {
         const int enemyLayer = 9;
         var w = new PhysicsWorld();

@@ -22,7 +22,7 @@ public class AnimationTests
     }
 
     [Fact]
-    public void CurvesInterpolateEveryPropertyOnTheObjectAtTheirPath()
+    public void Curves_interpolate_every_property_on_the_object_at_their_path()
     {
         var clip = new AnimationClip("MainMenu_DropDown", 1f)
             .SetCurve("Left/Chain", AnimatedProperty.PositionY, new Keyframe(0, 10), new Keyframe(1, 0))
@@ -60,7 +60,7 @@ public class AnimationTests
     [InlineData(WrapMode.PingPong, 1.25f, 0.75f, true)]
     [InlineData(WrapMode.PingPong, 2.25f, 0.25f, true)]
     [InlineData(WrapMode.ClampForever, 1.5f, 1f, true)]
-    public void WrapModesDecideWhatHappensAtTheEnd(WrapMode mode, float seconds, float expected, bool stillPlaying)
+    public void Wrap_modes_decide_what_happens_at_the_end(WrapMode mode, float seconds, float expected, bool stillPlaying)
     {
         var clip = new AnimationClip("glow", 1f, mode).SetCurve("", AnimatedProperty.PositionX, new Keyframe(0, 0), new Keyframe(1, 1));
         var (engine, player, _) = NewPlayer(clip);
@@ -76,7 +76,7 @@ public class AnimationTests
     [InlineData(WrapMode.Once, 2.5f, "start,mid,end")]
     [InlineData(WrapMode.Loop, 2.25f, "start,mid,end,start,mid,end,start")]
     [InlineData(WrapMode.PingPong, 2.25f, "start,mid,end,mid,start")]
-    public void EventsFireOnceEachTimePlaybackPassesThem(WrapMode mode, float seconds, string expected)
+    public void Events_fire_once_each_time_playback_passes_them(WrapMode mode, float seconds, string expected)
     {
         var calls = new List<string>();
         GameObject? receiver = null;
@@ -93,7 +93,7 @@ public class AnimationTests
     }
 
     [Fact]
-    public void PlayGoesOnWhilePlayingAndStartsAgainOnceStopped()
+    public void Play_goes_on_while_playing_and_starts_again_once_stopped()
     {
         var clip = new AnimationClip("radius", 1f).SetCurve("", AnimatedProperty.PositionX, new Keyframe(0, 0), new Keyframe(1, 1));
         var other = new AnimationClip("other", 1f, WrapMode.Loop);
@@ -117,7 +117,7 @@ public class AnimationTests
     }
 
     [Fact]
-    public void StateSpeedAndUnknownNames()
+    public void A_state_runs_at_its_speed_and_an_unknown_name_is_logged_and_leaves_the_player_playing()
     {
         var clip = new AnimationClip("glow", 2f, WrapMode.ClampForever);
         var (engine, player, _) = NewPlayer(clip);
@@ -134,7 +134,7 @@ public class AnimationTests
     }
 
     [Fact]
-    public void MissingCurveTargetIsLoggedAndTheRestStillPlays()
+    public void Missing_curve_target_is_logged_and_the_rest_still_plays()
     {
         var clip = new AnimationClip("drop", 1f)
             .SetCurve("Right/Chain", AnimatedProperty.PositionY, new Keyframe(0, 0), new Keyframe(1, 1))

@@ -43,7 +43,7 @@ public class AnimatorTests
     }
 
     [Fact]
-    public void ExitTimeTransitionsChainAndCarryTheTimePastTheExit()
+    public void Exit_time_transitions_chain_and_carry_the_time_past_the_exit()
     {
         var c = new AnimatorController("Portal");
         c.AddState("Portal_Open", length: 1f).OnExit("Idle");
@@ -62,7 +62,7 @@ public class AnimatorTests
     }
 
     [Fact]
-    public void TriggerTakesItsTransitionAndIsUsedUp()
+    public void Trigger_takes_its_transition_and_is_used_up()
     {
         var c = new AnimatorController("Go");
         c.AddState("Idle", length: 1f, loop: true).OnTrigger("glow", "Glow");
@@ -83,7 +83,7 @@ public class AnimatorTests
     [InlineData(false, true, "Open")]
     [InlineData(true, false, "Shut")]
     [InlineData(true, true, "Open")]
-    public void BoolConditionsAndExitTimesMustAllHold(bool waitExit, bool value, string expected)
+    public void Bool_conditions_and_exit_times_must_all_hold(bool waitExit, bool value, string expected)
     {
         var c = new AnimatorController("Door");
         var shut = c.AddState("Shut", length: 1f);
@@ -101,7 +101,7 @@ public class AnimatorTests
     }
 
     [Fact]
-    public void HooksHearEnterUpdateAndExitInOrder()
+    public void Hooks_hear_enter_update_and_exit_in_order()
     {
         var c = new AnimatorController("Background");
         c.AddState("parallax", length: 1f).OnExit("ParallaxBackground").AddBehaviour<Recorder>();
@@ -119,7 +119,7 @@ public class AnimatorTests
     }
 
     [Fact]
-    public void PlayFromAHookSkipsTheIntro()
+    public void Play_from_a_hook_skips_the_intro()
     {
         var (engine, animator) = NewAnimator(Background());
         engine.Run(0.2f);
@@ -133,7 +133,7 @@ public class AnimatorTests
     }
 
     [Fact]
-    public void PlayOfTheCurrentStateGoesOnUnlessATimeIsGivenAndUnknownStatesAreLogged()
+    public void Play_of_the_current_state_goes_on_unless_a_time_is_given_and_unknown_states_are_logged()
     {
         var (engine, animator) = NewAnimator(Background());
         engine.Run(0.5f);
@@ -149,7 +149,7 @@ public class AnimatorTests
     }
 
     [Fact]
-    public void StateClipPlaysOnTheAnimatorsObjects()
+    public void A_state_clip_plays_on_the_animator_s_objects()
     {
         var clip = new AnimationClip("open", 1f).SetCurve("Door", AnimatedProperty.ScaleX, new Keyframe(0, 0), new Keyframe(1, 1));
         var c = new AnimatorController("Portal");
@@ -167,7 +167,7 @@ public class AnimatorTests
     [Theory]
     [InlineData(AnimatorUpdateMode.Normal, 0f)]
     [InlineData(AnimatorUpdateMode.UnscaledTime, 0.5f)]
-    public void UnscaledAnimatorPlaysWhileTheGameIsPaused(AnimatorUpdateMode mode, float expected)
+    public void Unscaled_animator_plays_while_the_game_is_paused(AnimatorUpdateMode mode, float expected)
     {
         var c = new AnimatorController("Menu");
         c.AddState("Show", length: 1f);
@@ -180,7 +180,7 @@ public class AnimatorTests
     }
 
     [Fact]
-    public void ReactivatingStartsAgainInTheDefaultStateAndEachCopyHasItsOwnHooks()
+    public void Reactivating_starts_again_in_the_default_state_and_each_copy_has_its_own_hooks()
     {
         var engine = NewEngine();
         var template = engine.CreateTemplate("portal");

@@ -10,7 +10,7 @@ public class GameTimeTests
     [InlineData(0f)]
     [InlineData(1f)]
     [InlineData(2f)]
-    public void AllAnimationKindsFollowTheTimeScale(float timeScale)
+    public void All_animation_kinds_follow_the_time_scale(float timeScale)
     {
         var engine = NewEngine();
         var root = engine.CreateObject("level");
@@ -43,7 +43,7 @@ public class GameTimeTests
     }
 
     [Fact]
-    public void PausedParticlesNeitherAgeNorEmit()
+    public void Paused_particles_neither_age_nor_emit()
     {
         var engine = NewEngine();
         var fx = engine.CreateObject("fx").AddComponent<ParticleEffect>();

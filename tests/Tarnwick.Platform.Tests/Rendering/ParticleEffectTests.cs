@@ -17,7 +17,7 @@ public class ParticleEffectTests
     }
 
     [Fact]
-    public void OneShotEmitsForItsDurationThenPlaysOutItsParticles()
+    public void One_shot_emits_for_its_duration_then_plays_out_its_particles()
     {
         var engine = NewEngine();
         var fx = NewEffect(engine);
@@ -37,7 +37,7 @@ public class ParticleEffectTests
     }
 
     [Fact]
-    public void LoopingEffectKeepsEmittingAndBurstsEachCycle()
+    public void Looping_effect_keeps_emitting_and_bursts_each_cycle()
     {
         var engine = NewEngine();
         var fx = NewEffect(engine, f =>
@@ -56,7 +56,7 @@ public class ParticleEffectTests
     }
 
     [Fact]
-    public void StopEndsEmissionButLetsLiveParticlesFinishAndPlayStartsAfresh()
+    public void Stop_ends_emission_but_lets_live_particles_finish_and_play_starts_afresh()
     {
         var engine = NewEngine();
         var fx = NewEffect(engine, f => f.Loop = true);
@@ -84,7 +84,7 @@ public class ParticleEffectTests
     }
 
     [Fact]
-    public void WithoutPlayOnAwakeNothingHappensUntilPlay()
+    public void Without_PlayOnAwake_nothing_happens_until_play()
     {
         var engine = NewEngine();
         var template = engine.CreateTemplate("fx");
@@ -107,7 +107,7 @@ public class ParticleEffectTests
     }
 
     [Fact]
-    public void PositionsAreTheSameForTheSameSeedAndDifferForAnother()
+    public void Positions_are_the_same_for_the_same_seed_and_differ_for_another()
     {
         var a = Positions(3);
         Assert.NotEmpty(a);
@@ -118,7 +118,7 @@ public class ParticleEffectTests
     [Theory]
     [InlineData(ParticleShape.Point, 0f, 360f)]
     [InlineData(ParticleShape.Cone, 60f, 120f)]
-    public void ParticlesFlyWithinTheirShape(ParticleShape shape, float minAngle, float maxAngle)
+    public void Particles_fly_within_their_shape(ParticleShape shape, float minAngle, float maxAngle)
     {
         var engine = NewEngine();
         var fx = NewEffect(engine, f => { f.Shape = shape; f.ConeAngle = 60f; f.Burst = 50; f.EmissionRate = 0; });
@@ -131,7 +131,7 @@ public class ParticleEffectTests
     }
 
     [Fact]
-    public void CircleBirthsStayInsideTheRadius()
+    public void Circle_births_stay_inside_the_radius()
     {
         var engine = NewEngine();
         var fx = NewEffect(engine, f => { f.Shape = ParticleShape.Circle; f.ShapeRadius = 0.5f; f.StartSpeedMin = f.StartSpeedMax = 0; f.Burst = 100; f.EmissionRate = 0; });
@@ -140,7 +140,7 @@ public class ParticleEffectTests
     }
 
     [Fact]
-    public void ColourAndSizeChangeOverLifeAndGravityPulls()
+    public void Colour_and_size_change_over_life_and_gravity_pulls()
     {
         var engine = NewEngine();
         var fx = NewEffect(engine, f =>
@@ -167,7 +167,7 @@ public class ParticleEffectTests
     [Theory]
     [InlineData(ParticleSimulationSpace.Local, 5f)]
     [InlineData(ParticleSimulationSpace.World, 0f)]
-    public void LocalParticlesFollowTheirObjectAndWorldOnesStay(ParticleSimulationSpace space, float expectedX)
+    public void Local_particles_follow_their_object_and_world_ones_stay(ParticleSimulationSpace space, float expectedX)
     {
         var engine = NewEngine();
         var fx = NewEffect(engine, f => { f.SimulationSpace = space; f.Burst = 1; f.EmissionRate = 0; f.StartSpeedMin = f.StartSpeedMax = 0; f.StartLifetime = 5; });
@@ -181,7 +181,7 @@ public class ParticleEffectTests
     }
 
     [Fact]
-    public void MaxParticlesCapsTheCount()
+    public void MaxParticles_caps_the_count_of_live_particles()
     {
         var engine = NewEngine();
         var fx = NewEffect(engine, f => { f.MaxParticles = 5; f.Burst = 50; f.StartLifetime = 10; });
@@ -190,7 +190,7 @@ public class ParticleEffectTests
     }
 
     [Fact]
-    public void SteadyStateAllocatesNothing()
+    public void A_running_effect_allocates_nothing_once_steady()
     {
         var engine = NewEngine();
         var fx = NewEffect(engine, f => { f.Loop = true; f.EmissionRate = 200; f.StartLifetime = 0.5f; f.Burst = 10; });
@@ -204,7 +204,7 @@ public class ParticleEffectTests
     }
 
     [Fact]
-    public void TemplateCopiesKeepTheirOwnSettingsAndLaterCopiesSeeTemplateChanges()
+    public void Template_copies_keep_their_own_settings_and_later_copies_see_template_changes()
     {
         var engine = NewEngine();
         var template = engine.CreateTemplate("frost");

@@ -14,7 +14,7 @@ public class SkeletonAnimationTests
     }
 
     [Fact]
-    public void DelayHoldsTheTrackStillThenTimeRunsOn()
+    public void Delay_holds_the_track_still_then_time_runs_on()
     {
         var (engine, body) = NewBody();
         var walk = body.AnimationState.SetAnimation(0, "walk", true)!;
@@ -30,7 +30,7 @@ public class SkeletonAnimationTests
     }
 
     [Fact]
-    public void QueuedAnimationFollowsTheCurrentOneAfterItsDelay()
+    public void Queued_animation_follows_the_current_one_after_its_delay()
     {
         var (engine, body) = NewBody();
         var state = body.AnimationState;
@@ -52,7 +52,7 @@ public class SkeletonAnimationTests
     }
 
     [Fact]
-    public void AddOnAnEmptyTrackStartsAtOnceAfterTheDelayAndSetDropsTheQueue()
+    public void AddAnimation_on_an_empty_track_starts_at_once_and_SetAnimation_drops_the_queue()
     {
         var (engine, body) = NewBody();
         var state = body.AnimationState;
@@ -71,7 +71,7 @@ public class SkeletonAnimationTests
     [Theory]
     [InlineData(false, 1)]
     [InlineData(true, 3)]
-    public void CompleteFiresOnceWithoutLoopAndEachLoopWithIt(bool loop, int expected)
+    public void Complete_fires_once_without_loop_and_each_loop_with_it(bool loop, int expected)
     {
         var (engine, body) = NewBody();
         var entry = body.AnimationState.SetAnimation(0, "walk", loop)!;
@@ -88,7 +88,7 @@ public class SkeletonAnimationTests
     }
 
     [Fact]
-    public void UnknownAnimationIsLoggedAndLeavesTheTrackAlone()
+    public void Unknown_animation_is_logged_and_leaves_the_track_alone()
     {
         var (engine, body) = NewBody();
         var walk = body.AnimationState.SetAnimation(0, "walk", true);
@@ -105,7 +105,7 @@ public class SkeletonAnimationTests
     }
 
     [Fact]
-    public void SwappingSkeletonDataKeepsNothingOfTheOldSkeleton()
+    public void Swapping_SkeletonData_keeps_nothing_of_the_old_skeleton()
     {
         var (engine, body) = NewBody();
         body.AnimationName = "walk";
@@ -144,7 +144,7 @@ public class SkeletonAnimationTests
     [InlineData(true, 1.3f, "w1")]
     [InlineData(false, 0.8f, "w3")]
     [InlineData(false, 2.5f, "w3")]
-    public void CurrentFrameFollowsTrackTime(bool loop, float seconds, string expected)
+    public void The_current_frame_follows_the_track_time(bool loop, float seconds, string expected)
     {
         var (engine, body) = NewBody();
         body.AnimationState.SetAnimation(0, "walk", loop);
@@ -153,7 +153,7 @@ public class SkeletonAnimationTests
     }
 
     [Fact]
-    public void FlipAndDataScaleShapeTheDrawing()
+    public void Flip_and_data_scale_shape_the_drawing()
     {
         var data = Skeleton();
         data.Scale = 2f;
@@ -169,7 +169,7 @@ public class SkeletonAnimationTests
     }
 
     [Fact]
-    public void SlotsKeepTheirOwnColourAndTheSetupPoseRestoresIt()
+    public void Slots_keep_their_own_colour_and_the_setup_pose_restores_it()
     {
         var data = Skeleton();
         data.AddSlot("cloud", Pic("cloud"));
@@ -186,7 +186,7 @@ public class SkeletonAnimationTests
     }
 
     [Fact]
-    public void CopiesShareTheDataButNotTheSkeleton()
+    public void Copies_share_the_data_but_not_the_skeleton()
     {
         var engine = NewEngine();
         var data = Skeleton();
