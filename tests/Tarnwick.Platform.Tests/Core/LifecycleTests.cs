@@ -1,202 +1,286 @@
+using System.Runtime.CompilerServices;
+using System.Text.RegularExpressions;
 using Tarnwick.Platform;
+using Tarnwick.Platform.Storage;
 
 namespace Tarnwick.Platform.Tests.Core;
 
-/// <summary>Records every callback into a shared journal, tagged with the object's name.</summary>
+/// <summary>Notes every callback, tagged with its object's name, in the journal kept for its engine.</summary>
 public class Probe : Component
 {
-    public List<string> Journal = new();
+    private static readonly ConditionalWeakTable<Engine, List<string>> Journals = new();
+
     public Action<Probe>? OnUpdate;
     public Action<Probe>? OnFixed;
     public Action<Probe>? OnStart;
 
-    private void Note(string what) => Journal.Add($"{Name}.{what}");
+    /// <summary>From now on every probe-like component of <paramref name="engine"/> notes its callbacks here.</summary>
+    internal static List<string> JournalOf(Engine engine) => Journals.GetOrCreateValue(engine);
 
-    protected internal override void Awake() => Note("Awake");
-    protected internal override void OnEnable() => Note("OnEnable");
-    protected internal override void Start() { Note("Start"); OnStart?.Invoke(this); }
-    protected internal override void FixedUpdate() { Note("FixedUpdate"); OnFixed?.Invoke(this); }
-    protected internal override void Update() { Note("Update"); OnUpdate?.Invoke(this); }
-    protected internal override void LateUpdate() => Note("LateUpdate");
-    protected internal override void OnDisable() => Note("OnDisable");
-    protected internal override void OnDestroy() => Note("OnDestroy");
+    internal static void Note(Component c, string what)
+    {
+        if (Journals.TryGetValue(c.Engine, out var journal)) journal.Add($"{c.Name}.{what}");
+    }
+
+    protected internal override void Awake() => Note(this, "Awake");
+    protected internal override void OnEnable() => Note(this, "OnEnable");
+    protected internal override void Start() { Note(this, "Start"); OnStart?.Invoke(this); }
+    protected internal override void FixedUpdate() { Note(this, "FixedUpdate"); OnFixed?.Invoke(this); }
+    protected internal override void Update() { Note(this, "Update"); OnUpdate?.Invoke(this); }
+    protected internal override void LateUpdate() => Note(this, "LateUpdate");
+    protected internal override void OnDisable() => Note(this, "OnDisable");
+    protected internal override void OnDestroy() => Note(this, "OnDestroy");
 }
 
-public class LifecycleTests
+/// <summary>
+/// The order of callbacks as one table: each row is a script of events (objects made, switched, destroyed,
+/// frames stepped, scenes loaded) and the journal of calls it must produce.
+/// </summary>
+public partial class LifecycleTests
 {
-    private static (Engine Engine, List<string> Journal) NewEngine()
+    /// <summary>Has only an Update, so the engine must leave it out of every other phase.</summary>
+    private sealed class UpdateOnly : Component
     {
-        var e = new Engine(new EngineOptions { ThrowOnComponentError = true });
-        return (e, new List<string>());
+        public Action? OnUpdate;
+        protected internal override void Update() { Probe.Note(this, "Update"); OnUpdate?.Invoke(); }
     }
 
-    private static Probe AddProbe(Engine e, string name, List<string> journal, GameObject? parent = null, bool active = true)
+    /// <summary>Has only a LateUpdate.</summary>
+    private sealed class LateOnly : Component
     {
-        var o = e.CreateObject(name, parent);
-        if (!active) o.SetActive(false);
-        var p = o.AddComponent<Probe>();
-        p.Journal = journal;
-        // AddComponent already ran Awake/OnEnable into the probe's initial list when active; move them over.
-        return p;
+        protected internal override void LateUpdate() => Probe.Note(this, "LateUpdate");
     }
 
-    [Fact]
-    public void First_frame_runs_start_before_fixed_update_and_update()
+    // Script: commands split by ';'. Journal: calls split by spaces, '|' where a frame begins.
+    //   add A [in P] [off]      object A (under P, created switched off) with a probe of every callback;
+    //   add A:update / A:late   the same with a component that has only that phase
+    //   object A [in P] [off]   an object with no component
+    //   template T / clone T    a template with a probe / a copy of it, named "T(Clone)"
+    //   activate / deactivate X, enable / disable X (its component), destroy X (at the end of the frame),
+    //   destroy! X (now), remove! X (its component, now), keep X (across scene loads)
+    //   step [seconds]          one frame, 0.02 s (one fixed step) unless given
+    //   at A.Phase: c, c        run the commands inside A's next call of that phase
+    //   throw                   throw "boom" from where it runs
+    //   scene N: c, c / load N  a scene built by the commands / load it at the next frame
+    // Checks noted in the journal: "state X" (X:active, inactive or destroyed), "roots" (the scene's roots),
+    // "loading" (loading or loaded), "note W" (W), and every error the engine logs as !Object.Phase:message.
+    public static TheoryData<string, string, string> Cases() => new()
     {
-        var (e, j) = NewEngine();
-        var o = e.CreateObject("A");
-        var p = o.AddComponent<Probe>();
-        j.AddRange(p.Journal);
-        p.Journal = j;
-        e.Step(0.02f);
-        Assert.Equal(new[] { "A.Awake", "A.OnEnable", "A.Start", "A.FixedUpdate", "A.Update", "A.LateUpdate" }, j);
-    }
-
-    [Fact]
-    public void Object_created_during_update_gets_start_and_late_update_that_frame_but_no_update()
-    {
-        var (e, j) = NewEngine();
-        var spawner = AddProbe(e, "S", j);
-        spawner.OnUpdate = s =>
         {
-            if (e.Clock.FrameCount != 1) return;
-            var child = s.Engine.CreateObject("B").AddComponent<Probe>();
-            j.AddRange(child.Journal);
-            child.Journal = j;
-        };
-        e.Step(0.02f);
-        var frame1 = j.SkipWhile(x => x != "S.Update").ToList();
-        Assert.Equal(new[] { "S.Update", "B.Awake", "B.OnEnable", "B.Start", "S.LateUpdate", "B.LateUpdate" }, frame1);
-        j.Clear();
-        e.Step(0.02f);
-        Assert.Contains("B.Update", j);
-        Assert.Contains("B.FixedUpdate", j);
-    }
-
-    [Fact]
-    public void Object_created_during_fixed_step_starts_before_its_first_update()
-    {
-        var (e, j) = NewEngine();
-        var spawner = AddProbe(e, "S", j);
-        spawner.OnFixed = s =>
+            "the first frame starts before the fixed step and the update",
+            "add A; step",
+            "A.Awake A.OnEnable | A.Start A.FixedUpdate A.Update A.LateUpdate"
+        },
         {
-            if (e.Clock.FixedStepCount != 0) return;
-            var child = s.Engine.CreateObject("B").AddComponent<Probe>();
-            child.Journal = j;
-        };
-        e.Step(0.04f); // two fixed steps
-        var b = j.Where(x => x.StartsWith("B.")).ToList();
-        Assert.Equal(new[] { "B.Start", "B.FixedUpdate", "B.Update", "B.LateUpdate" }, b);
-    }
-
-    [Fact]
-    public void Inactive_object_is_not_awoken_until_activated_and_deactivation_disables()
-    {
-        var (e, j) = NewEngine();
-        var p = AddProbe(e, "A", j, active: false);
-        Assert.Empty(p.Journal);
-        p.Journal = j;
-        e.Step(0.02f);
-        Assert.Empty(j);
-        p.GameObject.SetActive(true);
-        Assert.Equal(new[] { "A.Awake", "A.OnEnable" }, j);
-        j.Clear();
-        p.GameObject.SetActive(false);
-        Assert.Equal(new[] { "A.OnDisable" }, j);
-        j.Clear();
-        e.Step(0.02f);
-        Assert.Empty(j);
-    }
-
-    [Fact]
-    public void Activation_goes_through_parents_and_skips_children_switched_off()
-    {
-        var (e, j) = NewEngine();
-        var root = e.CreateObject("Root");
-        root.SetActive(false);
-        var a = AddProbe(e, "A", j, root);
-        var b = AddProbe(e, "B", j, root);
-        b.GameObject.SetActive(false);
-        a.Journal = j;
-        b.Journal = j;
-        Assert.False(a.GameObject.ActiveInHierarchy);
-        root.SetActive(true);
-        Assert.Equal(new[] { "A.Awake", "A.OnEnable" }, j);
-        Assert.False(b.GameObject.ActiveInHierarchy);
-    }
-
-    [Fact]
-    public void Disabled_component_is_awoken_but_not_enabled_or_updated()
-    {
-        var (e, j) = NewEngine();
-        var root = e.CreateTemplate("T");
-        var p = root.AddComponent<Probe>();
-        p.Enabled = false;
-        var copy = e.Instantiate(root).GetComponent<Probe>()!;
-        Assert.Equal(new[] { "T(Clone).Awake" }, copy.Journal);
-        copy.Journal.Clear();
-        e.Step(0.02f);
-        Assert.Empty(copy.Journal);
-        copy.Enabled = true;
-        e.Step(0.02f);
-        Assert.Equal(new[] { "T(Clone).OnEnable", "T(Clone).Start", "T(Clone).FixedUpdate", "T(Clone).Update", "T(Clone).LateUpdate" }, copy.Journal);
-    }
-
-    [Fact]
-    public void Destroy_waits_for_the_end_of_the_frame_and_destroy_immediate_does_not()
-    {
-        var (e, j) = NewEngine();
-        var a = AddProbe(e, "A", j);
-        var b = AddProbe(e, "B", j);
-        a.Journal = j;
-        b.Journal = j;
-        e.Step(0.02f);
-        j.Clear();
-        a.OnUpdate = self =>
+            "made during an update: started and late-updated that frame, updated from the next",
+            "add S; at S.Update: add B; step; step",
+            "S.Awake S.OnEnable | S.Start S.FixedUpdate S.Update B.Awake B.OnEnable B.Start S.LateUpdate B.LateUpdate " +
+            "| S.FixedUpdate B.FixedUpdate S.Update B.Update S.LateUpdate B.LateUpdate"
+        },
         {
-            e.Destroy(self.GameObject);
-            Assert.False(self.IsDestroyed);
-        };
-        e.Step(0.02f);
-        Assert.Equal(new[] { "A.FixedUpdate", "B.FixedUpdate", "A.Update", "B.Update", "A.LateUpdate", "B.LateUpdate", "A.OnDisable", "A.OnDestroy" }, j);
-        Assert.True(a.GameObject.IsDestroyed);
-        Assert.Null(e.Find("A"));
+            "made during a fixed step: started before its first fixed step and update",
+            "add S; at S.FixedUpdate: add B; step 0.04",
+            "S.Awake S.OnEnable | S.Start S.FixedUpdate B.Awake B.OnEnable B.Start S.FixedUpdate B.FixedUpdate " +
+            "S.Update B.Update S.LateUpdate B.LateUpdate"
+        },
+        {
+            "made switched off: not woken until activated; deactivating disables and stops its frames",
+            "add A off; step; activate A; deactivate A; step",
+            "| A.Awake A.OnEnable A.OnDisable |"
+        },
+        {
+            "switched off and on again: enabled again but neither woken nor started twice",
+            "add A; step; deactivate A; activate A; step",
+            "A.Awake A.OnEnable | A.Start A.FixedUpdate A.Update A.LateUpdate A.OnDisable A.OnEnable " +
+            "| A.FixedUpdate A.Update A.LateUpdate"
+        },
+        {
+            "activating a parent wakes its children except those switched off themselves",
+            "object Root off; add A in Root; add B in Root; deactivate B; state A; activate Root; state B",
+            "A:inactive A.Awake A.OnEnable B:inactive"
+        },
+        {
+            "a copy of a template wakes at once; a disabled component is woken but not enabled or run until enabled",
+            "template T; clone T; template U; disable U; clone U; step; enable U(Clone); step",
+            "T(Clone).Awake T(Clone).OnEnable U(Clone).Awake " +
+            "| T(Clone).Start T(Clone).FixedUpdate T(Clone).Update T(Clone).LateUpdate " +
+            "U(Clone).OnEnable | U(Clone).Start T(Clone).FixedUpdate U(Clone).FixedUpdate " +
+            "T(Clone).Update U(Clone).Update T(Clone).LateUpdate U(Clone).LateUpdate"
+        },
+        {
+            "destroy waits for the end of the frame; destroy now does not",
+            "add A; add B; step; at A.Update: destroy A, state A; step; state A; destroy! B; state B; roots",
+            "A.Awake A.OnEnable B.Awake B.OnEnable | A.Start B.Start A.FixedUpdate B.FixedUpdate A.Update B.Update " +
+            "A.LateUpdate B.LateUpdate | A.FixedUpdate B.FixedUpdate A.Update A:active B.Update A.LateUpdate " +
+            "B.LateUpdate A.OnDisable A.OnDestroy A:destroyed B.OnDisable B.OnDestroy B:destroyed roots="
+        },
+        {
+            "destroying a parent destroys its children; one never woken gets no OnDestroy",
+            "object Root; add A in Root; add B in Root off; destroy! Root; state A; state B",
+            "A.Awake A.OnEnable A.OnDisable A.OnDestroy A:destroyed B:destroyed"
+        },
+        {
+            "a component that throws is logged and the others still run",
+            "add Bad; add Good; step; at Bad.Update: throw; step",
+            "Bad.Awake Bad.OnEnable Good.Awake Good.OnEnable | Bad.Start Good.Start Bad.FixedUpdate Good.FixedUpdate " +
+            "Bad.Update Good.Update Bad.LateUpdate Good.LateUpdate | Bad.FixedUpdate Good.FixedUpdate Bad.Update " +
+            "!Bad.Update:boom Good.Update Bad.LateUpdate Good.LateUpdate"
+        },
+        {
+            // A switches B off and on mid-phase: B goes to the back and is not called again that frame.
+            // Switched off, destroyed or deactivated: out of every phase; back on: at the end.
+            "each phase calls only the components that have it, in the order they were enabled",
+            "add A:update; add L:late; add B:update; add C:update; at A.Update: disable B, enable B; step; step; " +
+            "deactivate C; remove! A; disable L; enable L; step; activate C; step",
+            "| A.Update C.Update L.LateUpdate | A.Update C.Update B.Update L.LateUpdate | B.Update L.LateUpdate " +
+            "| B.Update C.Update L.LateUpdate"
+        },
+        {
+            "a loaded scene replaces the roots not kept, and is built and wired before anything in it wakes",
+            "object Kept; keep Kept; add Dropped; scene 1: add A, add B, note built; load 1; loading; step; loading; " +
+            "state Kept; state Dropped; roots",
+            "Dropped.Awake Dropped.OnEnable loading | Dropped.OnDisable Dropped.OnDestroy built A.Awake A.OnEnable " +
+            "B.Awake B.OnEnable A.Start B.Start A.FixedUpdate B.FixedUpdate A.Update B.Update A.LateUpdate B.LateUpdate " +
+            "loaded Kept:active Dropped:destroyed roots=Kept,A,B"
+        },
+    };
 
-        j.Clear();
-        e.DestroyImmediate(b.GameObject);
-        Assert.Equal(new[] { "B.OnDisable", "B.OnDestroy" }, j);
-        Assert.Empty(e.Scene.Roots);
-    }
-
-    [Fact]
-    public void Destroying_a_parent_destroys_children_and_never_awoken_ones_get_no_on_destroy()
+    [Theory]
+    [MemberData(nameof(Cases))]
+    public void Callbacks_come_in_the_order_the_lifecycle_promises(string behaviour, string script, string calls)
     {
-        var (e, j) = NewEngine();
-        var root = e.CreateObject("Root");
-        var a = AddProbe(e, "A", j, root);
-        var b = AddProbe(e, "B", j, root, active: false);
-        a.Journal = j;
-        b.Journal = j;
-        e.DestroyImmediate(root);
-        Assert.Equal(new[] { "A.OnDisable", "A.OnDestroy" }, j);
-        Assert.True(a.IsDestroyed && b.IsDestroyed && b.GameObject.IsDestroyed);
+        _ = behaviour;
+        var run = new Script(new Engine());
+        run.Do(script, ';');
+        Assert.Equal(calls.Split(' ', StringSplitOptions.RemoveEmptyEntries), run.Journal);
     }
 
-    [Fact]
-    public void A_component_throwing_is_logged_and_others_keep_running()
+    /// <summary>Runs a script of lifecycle events against one engine, noting what happens.</summary>
+    private sealed partial class Script
     {
-        var e = new Engine();
-        var j = new List<string>();
-        var bad = AddProbe(e, "Bad", j);
-        var good = AddProbe(e, "Good", j);
-        good.Journal = j;
-        bad.OnUpdate = _ => throw new InvalidOperationException("boom");
-        e.Step(0.02f);
-        Assert.Contains("Good.Update", j);
-        Assert.Equal(1, e.ErrorCount);
-        Assert.Contains(e.Log.Lines, l => l.Contains("boom"));
-    }
+        private readonly Engine engine;
+        private readonly Dictionary<string, GameObject> objects = new();
+        private readonly Dictionary<int, SceneLoadOperation> loads = new();
 
+        public Script(Engine engine)
+        {
+            this.engine = engine;
+            Journal = Probe.JournalOf(engine);
+            engine.Log.Sink = entry =>
+            {
+                if (entry.Level != LogLevel.Error) return;
+                var m = ErrorLine().Match(entry.Message);
+                Journal.Add(m.Success ? $"!{m.Groups["obj"].Value}.{m.Groups["phase"].Value}:{m.Groups["msg"].Value}" : "!" + entry.Message);
+            };
+        }
+
+        public List<string> Journal { get; }
+
+        [GeneratedRegex(@"^\w+ in (?<phase>\w+) of \w+\((?<obj>[^)]*(?:\))?)\): (?<msg>[^\n]*)")]
+        private static partial Regex ErrorLine();
+
+        public void Do(string commands, char separator)
+        {
+            foreach (var command in commands.Split(separator, StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries))
+                Run(command);
+        }
+
+        private Component Component(string name) => objects[name].GetComponent<Component>()!;
+
+        private void Run(string command)
+        {
+            var hook = Regex.Match(command, @"^(at (?<who>\S+)\.(?<phase>\w+)|scene (?<scene>\d+)): (?<body>.*)$");
+            if (hook.Success)
+            {
+                var body = hook.Groups["body"].Value;
+                if (hook.Groups["scene"].Success)
+                    engine.Scenes.Register(int.Parse(hook.Groups["scene"].Value), _ => Do(body, ','));
+                else
+                    At(hook.Groups["who"].Value, hook.Groups["phase"].Value, () => Do(body, ','));
+                return;
+            }
+
+            var words = command.Split(' ');
+            var name = words.Length > 1 ? words[1] : "";
+            switch (words[0])
+            {
+                case "add":
+                case "object":
+                    Make(words);
+                    break;
+                case "template":
+                    var template = engine.CreateTemplate(name);
+                    template.AddComponent<Probe>();
+                    objects[name] = template;
+                    break;
+                case "clone":
+                    var copy = engine.Instantiate(objects[name]);
+                    objects[copy.Name] = copy;
+                    break;
+                case "activate": objects[name].SetActive(true); break;
+                case "deactivate": objects[name].SetActive(false); break;
+                case "enable": Component(name).Enabled = true; break;
+                case "disable": Component(name).Enabled = false; break;
+                case "destroy": engine.Destroy(objects[name]); break;
+                case "destroy!": engine.DestroyImmediate(objects[name]); break;
+                case "remove!": engine.DestroyImmediate(Component(name)); break;
+                case "keep": objects[name].DontDestroyOnLoad = true; break;
+                case "step":
+                    Journal.Add("|");
+                    engine.Step(words.Length > 1 ? float.Parse(name, System.Globalization.CultureInfo.InvariantCulture) : 0.02f);
+                    break;
+                case "throw": throw new InvalidOperationException("boom");
+                case "load": loads[int.Parse(name)] = engine.Scenes.LoadSceneAsync(int.Parse(name)); break;
+                case "loading": Journal.Add(loads.Values.All(l => l.IsDone) ? "loaded" : "loading"); break;
+                case "note": Journal.Add(name); break;
+                case "roots": Journal.Add("roots=" + string.Join(",", engine.Scene.Roots.Select(r => r.Name))); break;
+                case "state":
+                    var o = objects[name];
+                    var c = o.GetComponent<Component>();
+                    var destroyed = o.IsDestroyed && (c == null || c.IsDestroyed);
+                    Journal.Add($"{name}:{(destroyed ? "destroyed" : o.ActiveInHierarchy ? "active" : "inactive")}");
+                    break;
+                default: throw new ArgumentException($"unknown lifecycle command \"{command}\"");
+            }
+        }
+
+        private void Make(string[] words)
+        {
+            var (name, kind) = words[1].Split(':') is [var n, var k] ? (n, k) : (words[1], "");
+            var parentAt = Array.IndexOf(words, "in");
+            var o = engine.CreateObject(name, parentAt > 0 ? objects[words[parentAt + 1]] : null);
+            if (words.Contains("off")) o.SetActive(false);
+            objects[name] = o;
+            if (words[0] == "object") return;
+            switch (kind)
+            {
+                case "update": o.AddComponent<UpdateOnly>(); break;
+                case "late": o.AddComponent<LateOnly>(); break;
+                default: o.AddComponent<Probe>(); break;
+            }
+        }
+
+        /// <summary>Runs <paramref name="action"/> once, inside the next call of <paramref name="phase"/> on the named object.</summary>
+        private void At(string name, string phase, Action action)
+        {
+            var c = Component(name);
+            var done = false;
+            void Once() { if (done) return; done = true; action(); }
+            switch (c, phase)
+            {
+                case (Probe p, "Update"): p.OnUpdate = _ => Once(); break;
+                case (Probe p, "FixedUpdate"): p.OnFixed = _ => Once(); break;
+                case (Probe p, "Start"): p.OnStart = _ => Once(); break;
+                case (UpdateOnly u, "Update"): u.OnUpdate = Once; break;
+                default: throw new ArgumentException($"no hook for {phase} on {name}");
+            }
+        }
+    }
+}
+
+/// <summary>How scene singletons and finds see the scene: first active, switched-off subtrees skipped, misses remembered only until something wakes.</summary>
+public class SceneLookupTests
+{
     [Fact]
     public void Singleton_caches_finds_the_first_active_and_never_creates()
     {
@@ -268,56 +352,6 @@ public class LifecycleTests
         Assert.Same(again, Manager.Instance);
     }
 
-    /// <summary>Has only an Update; notes it in a shared journal.</summary>
-    private sealed class UpdateOnly : Component
-    {
-        public List<string> Journal = null!;
-        public Action? OnUpdate;
-        protected internal override void Update() { Journal.Add($"{Name}.Update"); OnUpdate?.Invoke(); }
-    }
-
-    /// <summary>Has only a LateUpdate.</summary>
-    private sealed class LateOnly : Component
-    {
-        public List<string> Journal = null!;
-        protected internal override void LateUpdate() => Journal.Add($"{Name}.LateUpdate");
-    }
-
-    [Fact]
-    public void Each_phase_calls_only_components_that_have_it_in_enabling_order_across_disables()
-    {
-        var e = new Engine(new EngineOptions { ThrowOnComponentError = true });
-        var j = new List<string>();
-        UpdateOnly U(string name) { var c = e.CreateObject(name).AddComponent<UpdateOnly>(); c.Journal = j; return c; }
-        var a = U("A");
-        var late = e.CreateObject("L").AddComponent<LateOnly>();
-        late.Journal = j;
-        var b = U("B");
-        var c = U("C");
-        // A switches B off and on again mid-phase: B goes to the back and is not called again this frame.
-        a.OnUpdate = () => { b.Enabled = false; b.Enabled = true; };
-        e.Step(0.02f);
-        Assert.Equal(new[] { "A.Update", "C.Update", "L.LateUpdate" }, j);
-
-        a.OnUpdate = null;
-        j.Clear();
-        e.Step(0.02f);
-        Assert.Equal(new[] { "A.Update", "C.Update", "B.Update", "L.LateUpdate" }, j);
-
-        // Switched off, destroyed, or its object deactivated: out of every phase; back on, at the end.
-        c.GameObject.SetActive(false);
-        e.DestroyImmediate(a);
-        late.Enabled = false;
-        late.Enabled = true;
-        j.Clear();
-        e.Step(0.02f);
-        Assert.Equal(new[] { "B.Update", "L.LateUpdate" }, j);
-        c.GameObject.SetActive(true);
-        j.Clear();
-        e.Step(0.02f);
-        Assert.Equal(new[] { "B.Update", "C.Update", "L.LateUpdate" }, j);
-    }
-
     [Fact]
     public void Finds_skip_switched_off_subtrees_and_keep_scene_order()
     {
@@ -350,45 +384,3 @@ public class LifecycleTests
     }
 }
 
-public class SceneLoadTests
-{
-    private sealed class Wired : Component
-    {
-        public int Setting;
-        public int SeenInAwake = -1;
-        public Wired? Other;
-        public bool OtherWiredInAwake;
-
-        protected internal override void Awake()
-        {
-            SeenInAwake = Setting;
-            OtherWiredInAwake = Other?.Setting == 7;
-        }
-    }
-
-    [Fact]
-    public void A_loaded_scene_is_wired_before_anything_wakes_and_old_roots_go()
-    {
-        var e = new Engine(new EngineOptions { ThrowOnComponentError = true });
-        var kept = e.CreateObject("Kept");
-        kept.DontDestroyOnLoad = true;
-        var dropped = e.CreateObject("Dropped");
-        Wired? a = null;
-        e.Scenes.Register(1, engine =>
-        {
-            a = engine.CreateObject("A").AddComponent<Wired>();
-            var b = engine.CreateObject("B").AddComponent<Wired>();
-            a.Setting = 3;
-            a.Other = b;
-            b.Setting = 7;
-        });
-        var op = e.Scenes.LoadSceneAsync(1);
-        Assert.False(op.IsDone);
-        e.Step(1);
-        Assert.True(op.IsDone);
-        Assert.Equal(3, a!.SeenInAwake);
-        Assert.True(a.OtherWiredInAwake);
-        Assert.False(kept.IsDestroyed);
-        Assert.True(dropped.IsDestroyed);
-    }
-}
