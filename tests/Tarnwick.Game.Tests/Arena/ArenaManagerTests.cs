@@ -119,7 +119,9 @@ public class ArenaManagerTests
         g.Engine.Step(3);
         var fresh = ArenaManager.Instance!;
         Assert.NotSame(controller, fresh);
-        Assert.Equal(340, fresh.Level!.Gold);
+        var file = Tarnwick.Platform.Storage.JsonRecord.Deserialize<LevelMapArena>(
+            Tarnwick.Game.Tests.Data.ShippedResources.Read($"JSON/LevelsArena/{ArenaBundle.LittleVanniks}.json"));
+        Assert.Equal(file.Gold, fresh.Level!.Gold);
         Assert.Equal(ResourcesManager.Instance!.Gold, fresh.Level.Gold);
         Assert.NotEmpty(fresh.Level.Waves);
     }

@@ -1,5 +1,6 @@
 using Tarnwick.Game.Data;
 using Tarnwick.Game.Progression;
+using Tarnwick.Game.Tests.Data;
 using Tarnwick.Game.UI;
 using Tarnwick.Platform.Storage;
 using static Tarnwick.Game.Tests.Between.BetweenFixture;
@@ -26,12 +27,16 @@ public class AchievementsTests
     }
 
     [Theory]
-    // Shipped thresholds: Elf 500, Grinder 300, Paladin 150. Kills already in the profile count towards them.
-    [InlineData(AchievementName.elfSlayer, 495, 5)]
-    [InlineData(AchievementName.gruntSlayer, 299, 1)]
-    [InlineData(AchievementName.paladinSlayer, 0, 150)]
-    public void A_slayer_feat_counts_the_kills_still_missing_and_is_saved_at_once(AchievementName feat, int inProfile, int kills)
+    // Kills already in the profile count towards the shipped threshold: the profile is this many kills short
+    // (none: the profile has no kills of that kind).
+    [InlineData(AchievementName.elfSlayer, 5)]
+    [InlineData(AchievementName.gruntSlayer, 1)]
+    [InlineData(AchievementName.paladinSlayer, null)]
+    public void A_slayer_feat_counts_the_kills_still_missing_and_is_saved_at_once(AchievementName feat, int? killsShort)
     {
+        var threshold = ShippedResources.FeatThreshold(feat);
+        var kills = killsShort ?? threshold;
+        var inProfile = threshold - kills;
         var g = WithProfile(u =>
         {
             u.ProgressCampain.ElfsSlayer = feat == AchievementName.elfSlayer ? inProfile : 0;
@@ -99,13 +104,33 @@ public class AchievementsTests
         finally { Cleanup(g); }
     }
 
-    [Theory]
-    // stars per open level; campaign medallions are 0/1/3/6 a level; collectors at 15, 45 and 90
-    [InlineData(new byte[] { 3, 3, 2 }, "collector1")]           // 15
-    [InlineData(new byte[] { 3, 3, 3, 3, 3, 3, 2, 2, 3 }, "collector1 collector2")] // 48
-    [InlineData(new byte[] { 3, 3, 1 }, "")]                     // 13
-    public void Collectors_unlock_once_the_campaign_total_reaches_them(byte[] stars, string expected)
+    /// <summary>Stars for the first open levels that earn exactly <paramref name="total"/> campaign medallions (0/1/3/6 a level).</summary>
+    private static byte[] StarsWorth(int total)
     {
+        var stars = Enumerable.Repeat((byte)3, total / 6).ToList();
+        stars.AddRange((total % 6) switch
+        {
+            5 => [2, 1, 1],
+            4 => [2, 1],
+            3 => [(byte)2],
+            2 => [1, 1],
+            1 => [(byte)1],
+            _ => [],
+        });
+        return [.. stars];
+    }
+
+    [Theory]
+    // the campaign's medallion total: a collector's shipped threshold and how far past it (below zero: short of it)
+    [InlineData(AchievementName.collector1, 0, "collector1")]
+    [InlineData(AchievementName.collector1, -2, "")]
+    [InlineData(AchievementName.collector2, 0, "collector1 collector2")]
+    [InlineData(AchievementName.collector2, 3, "collector1 collector2")]
+    [InlineData(AchievementName.collector3, 0, "collector1 collector2 collector3")]
+    public void Collectors_unlock_once_the_campaign_total_reaches_them(AchievementName threshold, int past, string expected)
+    {
+        var total = ShippedResources.FeatThreshold(threshold) + past;
+        var stars = StarsWorth(total);
         var g = WithProfile(u =>
         {
             u.ProgressCampain.MaxLevelUnlocked = (byte)stars.Length;
@@ -113,29 +138,10 @@ public class AchievementsTests
         });
         try
         {
+            Assert.Equal(total, AchievementsManager.CampaignMedallions(g.Manager.UserGame!.ProgressCampain));
             Feats.VerifyCollectors();
             var feats = new[] { AchievementName.collector1, AchievementName.collector2, AchievementName.collector3 };
             Assert.Equal(expected, string.Join(" ", feats.Where(Feats.IsUnlocked)));
-        }
-        finally { Cleanup(g); }
-    }
-
-    [Fact]
-    public void A_campaign_total_exactly_at_the_hoarder_threshold_unlocks_it()
-    {
-        // 7 levels on Hard and one on Medium: 7 × 6 + 3 = 45.
-        var g = WithProfile(u =>
-        {
-            u.ProgressCampain.MaxLevelUnlocked = 8;
-            for (var i = 0; i < 7; i++) u.ProgressCampain.Levels[i].Stars = 3;
-            u.ProgressCampain.Levels[7].Stars = 2;
-        });
-        try
-        {
-            Assert.Equal(45, AchievementsManager.CampaignMedallions(g.Manager.UserGame!.ProgressCampain));
-            Feats.VerifyCollectors();
-            Assert.True(Feats.IsUnlocked(AchievementName.collector2));
-            Assert.False(Feats.IsUnlocked(AchievementName.collector3));
         }
         finally { Cleanup(g); }
     }
@@ -161,12 +167,14 @@ public class AchievementsTests
     }
 
     [Theory]
-    [InlineData(9, "")]
-    [InlineData(10, "brawler")]
-    [InlineData(29, "brawler warrior")]
-    [InlineData(30, "brawler warrior champion")]
-    public void The_horde_feats_are_the_wave_one_run_reaches(int waves, string expected)
+    // the wave one run reaches: a horde feat's shipped threshold and how far past it
+    [InlineData(AchievementName.brawler, -1, "")]
+    [InlineData(AchievementName.brawler, 0, "brawler")]
+    [InlineData(AchievementName.champion, -1, "brawler warrior")]
+    [InlineData(AchievementName.champion, 0, "brawler warrior champion")]
+    public void The_horde_feats_are_the_wave_one_run_reaches(AchievementName threshold, int past, string expected)
     {
+        var waves = ShippedResources.FeatThreshold(threshold) + past;
         var g = WithProfile(_ => { });
         try
         {
@@ -184,7 +192,7 @@ public class AchievementsTests
         var g = WithProfile(u => u.AchievementsUser.Achievements.RemoveAll(a => a.Name == AchievementName.zorble));
         try
         {
-            Assert.Equal(21, g.Manager.UserGame!.AchievementsUser.Achievements.Count);
+            Assert.Equal(Enum.GetValues<AchievementName>().Length - 1, g.Manager.UserGame!.AchievementsUser.Achievements.Count);
             Feats.RegisterEvent(AchievementName.zorble);
             Assert.True(SavedUnlocked(g, AchievementName.zorble));
         }
@@ -217,7 +225,7 @@ public class AchievementsTests
         try
         {
             var view = Open<AchievementsView>(g, c => c.achievementsViewToggle);
-            Assert.Equal(22, view.entries.Count);
+            Assert.Equal(Enum.GetValues<AchievementName>().Length, view.entries.Count);
             var zorble = view.entries[(int)AchievementName.zorble];
             var social = view.entries[(int)AchievementName.social];
             var builder = view.entries[(int)AchievementName.builder];

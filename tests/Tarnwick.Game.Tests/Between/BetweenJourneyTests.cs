@@ -388,7 +388,8 @@ public class BetweenJourneyTests
     [Fact]
     public void An_elf_that_reaches_the_village_earns_no_slayer_feat()
     {
-        var g = OnMap(u => { u.ProgressCampain.MaxLevelUnlocked = 2; u.ProgressCampain.ElfsSlayer = 499; });
+        var oneShort = Data.ShippedResources.FeatThreshold(AchievementName.elfSlayer) - 1;
+        var g = OnMap(u => { u.ProgressCampain.MaxLevelUnlocked = 2; u.ProgressCampain.ElfsSlayer = oneShort; });
         try
         {
             Fight(g, 1);
@@ -400,7 +401,7 @@ public class BetweenJourneyTests
 
             Assert.False(AchievementsManager.Instance!.IsUnlocked(AchievementName.elfSlayer));
             Assert.False(g.Notes.achievementNotification.IsShown);
-            Assert.Equal(499, LevelManager.Instance.elfsSlayer);
+            Assert.Equal(oneShort, LevelManager.Instance.elfsSlayer);
         }
         finally { Cleanup(g); }
     }

@@ -1,3 +1,7 @@
+using Tarnwick.Game.Data;
+using Tarnwick.Game.Progression;
+using Tarnwick.Platform.Storage;
+
 namespace Tarnwick.Game.Tests.Data;
 
 /// <summary>Finds the game's shipped resources folder in the source tree.</summary>
@@ -8,6 +12,12 @@ internal static class ShippedResources
     public static string PathOf(string relative) => Path.Combine(Root, relative.Replace('/', Path.DirectorySeparatorChar));
 
     public static string Read(string relative) => File.ReadAllText(PathOf(relative));
+
+    public static T Load<T>(string relative) => JsonRecord.Deserialize<T>(Read(relative))!;
+
+    /// <summary>The shipped threshold of a feat, before any profile's kills are taken off it.</summary>
+    public static int FeatThreshold(AchievementName name) =>
+        Load<Achievements>("JSON/Achievements/achievements.json").achievements.Single(a => a.Name == name).CountToUnlock;
 
     private static string FindRoot()
     {
