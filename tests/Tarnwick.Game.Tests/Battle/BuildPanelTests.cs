@@ -18,7 +18,7 @@ public class BuildPanelTests
     }
 
     [Fact]
-    public void Scenario_99_gold_for_a_price_of_100_Expected_not_pressable_and_red_until_the_gold_reaches_100()
+    public void With_99_gold_for_a_price_of_100_the_button_is_red_and_not_pressable_until_the_gold_reaches_100()
     {
         using var f = new TowerFixture();
         f.Resources.Gold = 99;
@@ -38,7 +38,7 @@ public class BuildPanelTests
     }
 
     [Fact]
-    public void Scenario_a_locked_tower_kind_Expected_disabled_with_the_lock_picture_and_no_price()
+    public void A_locked_tower_kind_is_disabled_with_the_lock_picture_and_no_price()
     {
         using var f = new TowerFixture();
         f.Game.UserGame!.ProgressCampain.Towers[(int)TowerName.Tesla].Rank = 0;
@@ -52,7 +52,7 @@ public class BuildPanelTests
     }
 
     [Fact]
-    public void Scenario_build_button_pressed_Expected_tower_on_the_tile_at_level1_and_menu_switched_to_the_tower()
+    public void The_build_button_puts_a_level1_tower_on_the_tile_and_switches_the_menu_to_it()
     {
         using var f = new TowerFixture();
         var (menu, build) = OpenTile(f);
@@ -77,7 +77,7 @@ public class BuildPanelTests
     }
 
     [Fact]
-    public void Scenario_spell_cast_starts_while_a_build_panel_is_open_Expected_the_panel_and_selection_close()
+    public void A_spell_cast_started_while_a_build_panel_is_open_closes_the_panel_and_the_selection()
     {
         using var f = new TowerFixture();
         var (menu, build) = OpenTile(f);
@@ -90,7 +90,7 @@ public class BuildPanelTests
     }
 
     [Fact]
-    public void Scenario_tap_on_a_tile_Expected_its_menu_selected_and_a_tap_elsewhere_clears_it()
+    public void A_tap_on_a_tile_selects_its_menu_and_a_tap_elsewhere_clears_it()
     {
         using var f = new TowerFixture();
         var camera = f.Engine.CreateObject("Camera");

@@ -7,7 +7,7 @@ namespace Tarnwick.Game.Tests.Battle;
 public class SpellBarTests
 {
     [Fact]
-    public void Scenario_horde_player_owns_hail_rank2_and_frost_rank3_Expected_only_those_offered_at_those_ranks()
+    public void A_horde_player_owning_hail_rank2_and_frost_rank3_is_offered_only_those_at_those_ranks()
     {
         using var f = new SpellFixture(2, 0, 0, 3);
         Assert.True(f.Buttons.Toggles[0]!.GameObject.ActiveSelf);
@@ -20,7 +20,7 @@ public class SpellBarTests
     }
 
     [Fact]
-    public void Scenario_aim_hail_then_switch_to_fireball_then_tap_Expected_fireball_cast_only_and_aim_cleared()
+    public void Aiming_hail_then_switching_to_fireball_and_tapping_casts_only_fireball_and_clears_the_aim()
     {
         using var f = new SpellFixture(1, 1, 1, 0);
         f.Buttons.Toggles[0]!.IsOn = true;
@@ -45,7 +45,7 @@ public class SpellBarTests
     }
 
     [Fact]
-    public void Scenario_spell_cast_twice_with_a_rank_change_between_Expected_the_first_ranks_cooldown_both_times()
+    public void A_spell_cast_twice_with_a_rank_change_between_keeps_the_first_ranks_cooldown_both_times()
     {
         using var f = new SpellFixture(1, 0, 0, 0);
         f.Bar.ActivateSpell(SpellName.HailOfArrows);
@@ -66,7 +66,7 @@ public class SpellBarTests
     }
 
     [Fact]
-    public void Scenario_new_wave_during_a_cooldown_Expected_every_spell_ready_0_1s_later()
+    public void A_new_wave_during_a_cooldown_makes_every_spell_ready_0_1s_later()
     {
         using var f = new SpellFixture(1, 1, 0, 0);
         f.Bar.ActivateSpell(SpellName.Fireball);
@@ -83,7 +83,7 @@ public class SpellBarTests
     }
 
     [Fact]
-    public void Scenario_pause_and_resume_Expected_toggles_greyed_and_locked_then_white_and_free_and_aim_cancelled()
+    public void Pausing_greys_and_locks_the_spell_toggles_and_cancels_the_aim_and_resuming_frees_them()
     {
         using var f = new SpellFixture(1, 1, 1, 1);
         f.Buttons.Toggles[2]!.IsOn = true;
@@ -105,7 +105,7 @@ public class SpellBarTests
     [Theory]
     [InlineData(3, false)]
     [InlineData(4, true)]
-    public void Scenario_frost_nova_by_rank_Expected_screen_overlay_only_at_rank4_fading_over_its_duration(byte rank, bool overlay)
+    public void Frost_nova_shows_its_screen_overlay_only_at_rank4_fading_over_its_duration(byte rank, bool overlay)
     {
         using var f = new SpellFixture(0, 0, 0, rank);
         f.Buttons.Toggles[3]!.IsOn = true;

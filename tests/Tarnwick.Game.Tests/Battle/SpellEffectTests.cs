@@ -7,7 +7,7 @@ namespace Tarnwick.Game.Tests.Battle;
 public class SpellEffectTests
 {
     [Fact]
-    public void Scenario_hail_cast_Expected_only_enemies_touching_the_circle_during_the_catching_window_hit_once_wherever_they_are()
+    public void Hail_hits_once_only_the_enemies_touching_its_circle_during_the_catching_window_wherever_they_are()
     {
         using var f = new SpellFixture(1, 0, 0, 0);
         var early = f.Battle.AddEnemy(new Vector2(0.3f, 0f)); // leaves during the warning
@@ -38,7 +38,7 @@ public class SpellEffectTests
     }
 
     [Fact]
-    public void Scenario_second_poison_bottles_on_a_poisoned_enemy_Expected_DotActive_more_ticks_at_the_new_damage()
+    public void Second_poison_bottles_on_a_poisoned_enemy_add_DotActive_ticks_at_the_new_damage()
     {
         using var f = new SpellFixture(0, 0, 1, 0);
         var enemy = f.Battle.AddEnemy(Vector2.Zero);
@@ -58,7 +58,7 @@ public class SpellEffectTests
     }
 
     [Fact]
-    public void Scenario_area_rank_with_splash_0_Expected_hits_nothing_but_starts_its_cooldown()
+    public void An_area_rank_with_splash_0_hits_nothing_but_starts_its_cooldown()
     {
         using var f = new SpellFixture(0, 1, 0, 0);
         f.Battle.Game.Spells!.Fireball.rank1.Splash = 0f;
@@ -72,7 +72,7 @@ public class SpellEffectTests
     }
 
     [Fact]
-    public void Scenario_frost_nova_duration_3_Expected_every_enemy_frozen_whatever_its_tag_and_the_object_kept_6s()
+    public void Frost_nova_of_duration_3_freezes_every_enemy_whatever_its_tag_and_its_object_stays_6s()
     {
         using var f = new SpellFixture(0, 0, 0, 3);
         var plain = f.Battle.AddEnemy(new Vector2(3f, 0f));

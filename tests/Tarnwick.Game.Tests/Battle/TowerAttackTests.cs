@@ -7,7 +7,7 @@ namespace Tarnwick.Game.Tests.Battle;
 public class TowerAttackTests
 {
     [Fact]
-    public void Scenario_arrow_tower_with_an_enemy_in_range_Expected_hit_at_once_then_once_per_cooldown()
+    public void An_arrow_tower_hits_an_enemy_in_range_at_once_then_once_per_cooldown()
     {
         using var f = new TowerFixture();
         var tower = f.AddTower(TowerName.Arrow, Vector2.Zero);
@@ -30,7 +30,7 @@ public class TowerAttackTests
     [Theory]
     [InlineData("enemy_shield")]
     [InlineData("enemy_invisible")]
-    public void Scenario_only_a_protected_enemy_in_range_Expected_no_shot_no_ammunition_no_cooldown(string tag)
+    public void With_only_a_protected_enemy_in_range_a_tower_spends_no_shot_ammunition_or_cooldown(string tag)
     {
         using var f = new TowerFixture();
         var tower = f.AddTower(TowerName.Arrow, Vector2.Zero);
@@ -43,7 +43,7 @@ public class TowerAttackTests
     }
 
     [Fact]
-    public void Scenario_firing_switched_off_Expected_tracks_but_holds_then_fires_at_once_when_on()
+    public void A_tower_with_firing_switched_off_tracks_but_holds_and_fires_at_once_when_switched_on()
     {
         using var f = new TowerFixture();
         var tower = f.AddTower(TowerName.Arrow, Vector2.Zero);
@@ -58,7 +58,7 @@ public class TowerAttackTests
     }
 
     [Fact]
-    public void Scenario_cooldown_of_zero_Expected_a_shot_for_every_enemy_report_in_a_step()
+    public void A_cooldown_of_zero_gives_a_shot_for_every_enemy_report_in_a_step()
     {
         using var f = new TowerFixture();
         var tower = f.AddTower(TowerName.Arrow, Vector2.Zero);
@@ -73,7 +73,7 @@ public class TowerAttackTests
     }
 
     [Fact]
-    public void Scenario_poison_tower_with_3_shots_and_5_enemies_Expected_first_3_hit_and_poisoned()
+    public void A_poison_tower_with_3_shots_and_5_enemies_hits_and_poisons_the_first_3()
     {
         using var f = new TowerFixture();
         var tower = (PoisonController)f.AddTower(TowerName.Poison, Vector2.Zero);
@@ -96,7 +96,7 @@ public class TowerAttackTests
     }
 
     [Fact]
-    public void Scenario_second_poison_dose_while_2_ticks_remain_Expected_2_plus_DotTimes_at_the_new_damage()
+    public void A_second_poison_dose_while_2_ticks_remain_leaves_2_plus_DotTimes_at_the_new_damage()
     {
         using var f = new TowerFixture();
         var tower = (PoisonController)f.AddTower(TowerName.Poison, Vector2.Zero);
@@ -115,7 +115,7 @@ public class TowerAttackTests
     }
 
     [Fact]
-    public void Scenario_destroyed_enemy_at_the_head_of_the_poison_list_Expected_that_attack_ends_and_the_next_goes_on()
+    public void A_destroyed_enemy_at_the_head_of_the_poison_list_ends_that_attack_and_the_next_goes_on()
     {
         using var f = new TowerFixture();
         var tower = (PoisonController)f.AddTower(TowerName.Poison, Vector2.Zero);
@@ -134,7 +134,7 @@ public class TowerAttackTests
     }
 
     [Fact]
-    public void Scenario_cannon_shot_Expected_splash_hurts_all_in_reach_for_0_1s_scaled_by_percentage_then_goes()
+    public void A_cannon_splash_hurts_all_in_reach_for_0_1s_scaled_by_percentage_then_goes()
     {
         using var f = new TowerFixture();
         var tower = f.AddTower(TowerName.Cannon, Vector2.Zero);
@@ -158,7 +158,7 @@ public class TowerAttackTests
     }
 
     [Fact]
-    public void Scenario_two_cannons_at_different_levels_Expected_each_shot_carries_its_own_towers_level()
+    public void Of_two_cannons_at_different_levels_each_shot_carries_its_own_towers_level()
     {
         using var f = new TowerFixture();
         f.Game.Towers!.CannonTower.levels[1].Damage = 300;
@@ -174,7 +174,7 @@ public class TowerAttackTests
     }
 
     [Fact]
-    public void Scenario_sell_Expected_gold_back_tile_box_restored_and_tower_removed()
+    public void Selling_gives_the_gold_back_restores_the_tile_box_and_removes_the_tower()
     {
         using var f = new TowerFixture();
         var tile = f.AddTile(Vector2.Zero);

@@ -8,7 +8,7 @@ namespace Tarnwick.Game.Tests.Battle;
 public class TowerLevelTests
 {
     [Fact]
-    public void Scenario_missing_ammunition_stays_missing_across_an_upgrade_Expected_10_then_11()
+    public void Ammunition_missing_before_an_upgrade_is_still_missing_after_it()
     {
         using var f = new TowerFixture();
         var tower = f.AddTower(TowerName.Arrow, Vector2.Zero);
@@ -28,7 +28,7 @@ public class TowerLevelTests
     }
 
     [Fact]
-    public void Scenario_upgrade_short_of_gold_or_at_level3_Expected_nothing_changes()
+    public void An_upgrade_short_of_gold_or_at_level3_changes_nothing()
     {
         using var f = new TowerFixture();
         var tower = f.AddTower(TowerName.Cannon, Vector2.Zero);
@@ -48,7 +48,7 @@ public class TowerLevelTests
     }
 
     [Fact]
-    public void Scenario_custom_ammunition_Expected_every_level_loads_exactly_6()
+    public void With_custom_ammunition_every_level_loads_exactly_that()
     {
         using var f = new TowerFixture();
         var tower = f.AddTower(TowerName.Arrow, Vector2.Zero, t => t.SetCustomAmmo(6));
@@ -58,7 +58,7 @@ public class TowerLevelTests
     }
 
     [Fact]
-    public void Scenario_custom_level_set_before_start_Expected_every_level_passed_free_with_one_builder_event_each()
+    public void A_custom_level_set_before_start_passes_every_level_free_with_one_builder_event_each()
     {
         using var f = new TowerFixture();
         var tower = f.AddTower(TowerName.Tesla, Vector2.Zero, t => t.SetCustomLevel(TowerLevel.Level3));
@@ -81,7 +81,7 @@ public class TowerLevelTests
 
     [Theory]
     [MemberData(nameof(Talents))]
-    public void Scenario_unlocked_talents_Expected_bonuses_compound_on_each_fresh_level(string chain, float percentage, float damage, int ammoMax, float cooldown)
+    public void Unlocked_talent_bonuses_compound_on_each_fresh_level(string chain, float percentage, float damage, int ammoMax, float cooldown)
     {
         using var f = new TowerFixture();
         var skills = f.Game.UserGame!.ArenaSkills.defenseSkill!.ArrowSkill;
@@ -117,7 +117,7 @@ public class TowerLevelTests
     [InlineData(1, "Locked")]
     [InlineData(2, "Locked")]
     [InlineData(3, "Max")]
-    public void Scenario_tower_at_its_restriction_Expected_upgrade_closed_with_Locked_or_Max(byte rank, string text)
+    public void A_tower_at_its_restriction_shows_its_upgrade_closed_with_Locked_or_Max(byte rank, string text)
     {
         using var f = new TowerFixture();
         f.Game.UserGame!.ProgressCampain.Towers[(int)TowerName.Arrow].Rank = rank;
@@ -130,7 +130,7 @@ public class TowerLevelTests
     }
 
     [Fact]
-    public void Scenario_upgrade_price_just_out_of_reach_Expected_red_until_gold_arrives()
+    public void An_upgrade_price_just_out_of_reach_is_red_until_the_gold_arrives()
     {
         using var f = new TowerFixture();
         var view = f.AddTower(TowerName.Arrow, Vector2.Zero).TowerView!;
@@ -146,7 +146,7 @@ public class TowerLevelTests
     }
 
     [Fact]
-    public void Scenario_reload_Expected_offered_only_while_ammunition_is_missing_and_takes_what_the_village_has()
+    public void Reload_is_offered_only_while_ammunition_is_missing_and_takes_what_the_village_has()
     {
         using var f = new TowerFixture();
         var tower = f.AddTower(TowerName.Arrow, Vector2.Zero);
@@ -176,7 +176,7 @@ public class TowerLevelTests
     }
 
     [Fact]
-    public void Scenario_menu_opens_on_construction_Expected_pressing_it_swaps_in_upgrade_and_sell()
+    public void The_menu_opens_on_construction_and_pressing_it_swaps_in_upgrade_and_sell()
     {
         using var f = new TowerFixture();
         var view = f.AddTower(TowerName.Poison, Vector2.Zero).TowerView!;
@@ -192,7 +192,7 @@ public class TowerLevelTests
     }
 
     [Fact]
-    public void Scenario_priority_and_firing_buttons_Expected_cycle_and_sleeping_marker()
+    public void The_priority_button_cycles_and_switching_firing_off_shows_the_sleeping_marker()
     {
         using var f = new TowerFixture();
         var tower = f.AddTower(TowerName.Arrow, Vector2.Zero);

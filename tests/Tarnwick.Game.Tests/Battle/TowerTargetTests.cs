@@ -13,7 +13,7 @@ public class TowerTargetTests
     [InlineData(EnumTowerPriority.HighestHealth, new[] { 50f, 80f, 80f, 10f }, 1)]
     [InlineData(EnumTowerPriority.LowestHealth, new[] { 50f, 10f, 80f, 10f }, 3)]
     [InlineData(EnumTowerPriority.LowestHealth, new[] { 5f }, 0)]
-    public void Scenario_target_pick_with_ties_Expected_last_entry_else_earliest_best(EnumTowerPriority priority, float[] keys, int expected)
+    public void A_target_pick_with_ties_takes_the_last_entry_else_the_earliest_best(EnumTowerPriority priority, float[] keys, int expected)
     {
         using var f = new TowerFixture();
         var enemies = keys.Select(k => priority == EnumTowerPriority.LowestDistance
@@ -25,7 +25,7 @@ public class TowerTargetTests
     }
 
     [Fact]
-    public void Scenario_destroyed_entries_in_the_list_Expected_dropped_and_the_entry_moving_up_skipped_in_that_pick()
+    public void Destroyed_entries_are_dropped_from_the_list_and_the_entry_moving_up_is_skipped_in_that_pick()
     {
         using var f = new TowerFixture();
         var a = f.AddEnemy(Vector2.Zero, distance: -10);

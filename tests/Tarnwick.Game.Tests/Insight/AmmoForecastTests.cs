@@ -33,7 +33,7 @@ public class AmmoForecastTests
     // never use up. Expected: the short one is marked while it still has ammunition and then does run dry;
     // the other is never marked.
     [Fact]
-    public void Scenario_a_short_tower_and_a_full_one_Expected_only_the_short_one_marked_before_it_runs_dry()
+    public void Only_the_tower_short_of_ammunition_is_marked_and_before_it_runs_dry()
     {
         var (game, player, towers) = Battle(2);
         using (game)
@@ -65,7 +65,7 @@ public class AmmoForecastTests
     [InlineData(1000)]
     [InlineData(20)]
     [InlineData(0)]
-    public void Scenario_resupply_all_Expected_the_same_as_the_single_reloads_cheapest_first(int stock)
+    public void Resupply_all_does_what_the_single_reloads_do_cheapest_first(int stock)
     {
         int[] shortBy = [30, 5, 12];
         var (a, playerA, towersA) = Battle(3);

@@ -50,7 +50,7 @@ public class CoverageMapTests
     // tower's range carry its damage per second against the wave, the rest none; when the tower runs dry the
     // map follows within a few frames, and the HUD button pressed by pointer hides it again.
     [Fact]
-    public void Scenario_a_tower_built_then_run_dry_Expected_the_map_follows()
+    public void The_coverage_map_follows_a_tower_built_and_then_run_dry()
     {
         using var game = new TestGame().UntilMainMenu();
         var window = game.StartCampaignLevel(CampaignLevel.Level_3, Difficulty.Easy);

@@ -14,7 +14,7 @@ public class LeakPostMortemTests
     // the second road and not the first, counts the leakers, and closes on its button (pressed by pointer);
     // its coverage button shows the coverage map.
     [Fact]
-    public void Scenario_leaks_on_the_second_road_only_Expected_the_report_names_that_road()
+    public void Leaks_on_the_second_road_only_are_reported_on_that_road()
     {
         using var game = new TestGame().UntilMainMenu();
         game.Manager.NextBattleSeed = 5;

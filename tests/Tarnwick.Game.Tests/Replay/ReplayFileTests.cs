@@ -88,7 +88,7 @@ public class ReplayFileTests
     // says what is wrong; never a crash or a half-played battle.
     [Theory]
     [MemberData(nameof(Damage))]
-    public void Scenario_a_damaged_replay_file_Expected_a_message_naming_it(string how, string says)
+    public void A_damaged_replay_file_gets_a_message_naming_it(string how, string says)
     {
         var dir = Directory.CreateTempSubdirectory("tarnwick-replay-test-").FullName;
         try

@@ -63,7 +63,7 @@ public class ReplayTests
     [InlineData(CampaignLevel.Level_5, Difficulty.Hard, 33, 6000)]
     [InlineData(CampaignLevel.Level_8, Difficulty.Easy, 44, 5000)]
     [InlineData(CampaignLevel.Level_12, Difficulty.Hard, 55, 5000)]
-    public void Scenario_a_recorded_battle_Expected_its_replay_ends_in_exactly_the_recorded_state(CampaignLevel level, Difficulty difficulty, int seed, int frames)
+    public void A_recorded_battle_replays_to_exactly_the_recorded_state(CampaignLevel level, Difficulty difficulty, int seed, int frames)
     {
         var (game, recorded, file) = PlayAndRecord(level, difficulty, seed, frames);
         using (game)
@@ -82,7 +82,7 @@ public class ReplayTests
     [Theory]
     [InlineData("one press missing")]
     [InlineData("frames a little longer")]
-    public void Scenario_a_replay_that_does_not_match_its_battle_Expected_the_differences_named(string change)
+    public void A_replay_that_does_not_match_its_battle_names_the_differences(string change)
     {
         var (game, recorded, _) = PlayAndRecord(CampaignLevel.Level_3, Difficulty.Easy, 7, 4000);
         using (game)
@@ -109,7 +109,7 @@ public class ReplayTests
     // real press (in the interface's part of the frame). Expected: both replays end as recorded, and the
     // battle left by the restart is kept too.
     [Fact]
-    public void Scenario_battles_started_by_a_quick_start_and_by_the_restart_button_Expected_both_replays_exact()
+    public void Battles_started_by_a_quick_start_and_by_the_restart_button_both_replay_exactly()
     {
         using var game = new TestGame().UntilMainMenu();
         game.Notes.levelNotification.MarkSeen(CampaignLevel.Level_4);
@@ -154,7 +154,7 @@ public class ReplayTests
     // Scenario: the replay folder already holds 21 older replays when a battle ends. Expected: the new one is
     // written and only the latest 20 are kept, the oldest going first; no temporary file is left.
     [Fact]
-    public void Scenario_a_full_replay_folder_Expected_the_latest_twenty_kept()
+    public void A_full_replay_folder_keeps_the_latest_twenty()
     {
         using var game = new TestGame().UntilMainMenu();
         var folder = BattleRecorder.Folder(game.Engine);

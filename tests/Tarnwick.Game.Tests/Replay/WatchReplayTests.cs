@@ -23,7 +23,7 @@ public class WatchReplayTests
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void Scenario_a_lost_battle_Expected_watch_replay_offers_its_own_file(bool withViewer)
+    public void After_a_lost_battle_watch_replay_offers_its_own_file(bool withViewer)
     {
         var viewer = new RecordingViewer();
         using var game = new TestGame(beforeBoot: e => { if (withViewer) e.Services.Add<IReplayViewer>(viewer); }).UntilMainMenu();
