@@ -17,7 +17,7 @@ public class FrameRateCounterTests
     }
 
     [Fact]
-    public void F3_shows_and_hides_it()
+    public void F3_shows_and_hides_the_frame_rate_counter()
     {
         var counter = new FrameRateCounter();
         Assert.False(counter.Visible);
