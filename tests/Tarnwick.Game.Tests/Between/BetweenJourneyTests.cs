@@ -259,7 +259,7 @@ public class BetweenJourneyTests
             g.Engine.Step(2);
 
             Assert.True(g.Notes.achievementNotification.IsShown);
-            Assert.Equal("Elf Slayer", g.Notes.achievementNotification.titleText!.Content);
+            Assert.Equal(Data.ShippedResources.Feat(AchievementName.elfSlayer).TitleAchivement, g.Notes.achievementNotification.titleText!.Content);
             Assert.IsType<GameView>(GUIManager.gameMenuWindowViewController!.CurrentView);
         }
         finally { g.Dispose(); }
@@ -373,7 +373,7 @@ public class BetweenJourneyTests
             g.Engine.Step(4);
             Assert.True(AchievementsManager.Instance!.IsUnlocked(AchievementName.collector1));
             Assert.True(g.Notes.achievementNotification.IsShown);
-            Assert.Equal("Medallion Collector", g.Notes.achievementNotification.titleText!.Content);
+            Assert.Equal(Data.ShippedResources.Feat(AchievementName.collector1).TitleAchivement, g.Notes.achievementNotification.titleText!.Content);
 
             var window = GUIManager.gameMenuWindowViewController!;
             Assert.True(g.Engine.RunUntil(() => window.CurrentView is CampaignEndView, 600));

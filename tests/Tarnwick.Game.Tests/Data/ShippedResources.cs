@@ -15,9 +15,11 @@ internal static class ShippedResources
 
     public static T Load<T>(string relative) => JsonRecord.Deserialize<T>(Read(relative))!;
 
-    /// <summary>The shipped threshold of a feat, before any profile's kills are taken off it.</summary>
-    public static int FeatThreshold(AchievementName name) =>
-        Load<Achievements>("JSON/Achievements/achievements.json").achievements.Single(a => a.Name == name).CountToUnlock;
+    /// <summary>A feat as shipped, before any profile's kills are taken off its threshold.</summary>
+    public static Achievement Feat(AchievementName name) =>
+        Load<Achievements>("JSON/Achievements/achievements.json").achievements.Single(a => a.Name == name);
+
+    public static int FeatThreshold(AchievementName name) => Feat(name).CountToUnlock;
 
     private static string FindRoot()
     {

@@ -1,4 +1,5 @@
 using Tarnwick.Game.Data;
+using Tarnwick.Game.Scenes.Maps;
 using Tarnwick.Game.Story;
 using Tarnwick.Game.UI;
 using Tarnwick.Platform.Input;
@@ -47,7 +48,7 @@ public class LevelTipsTests
                 // The description first, the battle paused under it.
                 var notice = g.Notes.levelNotification;
                 Assert.True(notice.IsShown);
-                Assert.Equal("Tarn Farmsteads", notice.titleText!.Content);
+                Assert.Equal(CampaignMaps.Get(CampaignLevel.Level_2).TitleNotification, notice.titleText!.Content);
                 Assert.Equal(0f, g.Engine.Clock.TimeScale);
                 Assert.False(Panel.IsShown);
                 g.ClickOn(notice.closeButton);
