@@ -289,12 +289,14 @@ public class ShippedDataTests
     }
 
     [Theory]
-    [InlineData(EnemyType.Elf, CampaignLevel.Level_Tutorial)]
-    [InlineData(EnemyType.Grinder, CampaignLevel.Level_3)]
-    [InlineData(EnemyType.Paladin, CampaignLevel.Level_6)]
-    [InlineData(EnemyType.Ram, CampaignLevel.Level_11)]
-    public void Each_invader_first_marches_in_the_level_its_tip_announces(EnemyType enemy, CampaignLevel first)
+    // the invader and the name the level tips call it by
+    [InlineData(EnemyType.Elf, "Elf")]
+    [InlineData(EnemyType.Grinder, "Grunt")]
+    [InlineData(EnemyType.Paladin, "Paladin")]
+    [InlineData(EnemyType.Ram, "Ram")]
+    public void Each_invader_first_marches_in_the_level_its_tip_announces(EnemyType enemy, string calledInTips)
     {
+        var first = Assert.Single(AllLevels, l => Tarnwick.Game.Story.Messages.Get(l).Any(tip => tip.Contains($"New enemy : {calledInTips}.")));
         foreach (var level in AllLevels)
         {
             var map = Load<LevelMap>("JSON/Levels/" + level + ".json");
