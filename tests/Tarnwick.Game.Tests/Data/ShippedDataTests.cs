@@ -278,14 +278,18 @@ public class ShippedDataTests
         Assert.True(map.HardDifficulty.Gold >= 70, "Hard must afford an Arrow tower");
     }
 
-    [Theory]
-    [InlineData(CampaignLevel.Level_Tutorial, 4, 6)]
-    [InlineData(CampaignLevel.Level_5, 4, 6)]
-    [InlineData(CampaignLevel.Level_11, 10, 15)]
-    [InlineData(CampaignLevel.Level_15, 10, 15)]
-    public void Wave_counts_grow_over_the_campaign(CampaignLevel level, int min, int max)
+    [Fact]
+    public void Wave_counts_grow_over_the_campaign()
     {
-        Assert.InRange(Load<LevelMap>("JSON/Levels/" + level + ".json").Waves.Count, min, max);
+        var counts = AllLevels.Select(l => Load<LevelMap>("JSON/Levels/" + l + ".json").Waves.Count).ToList();
+
+        // The lesson and the teaching levels (1-5) are short; the last five test everything at length.
+        Assert.All(counts.Take(5), c => Assert.InRange(c, 4, 6));
+        Assert.All(counts.Skip(10), c => Assert.InRange(c, 10, 15));
+        for (var i = 1; i < counts.Count; i++)
+        {
+            Assert.True(counts[i] >= counts[i - 1], $"level {i + 1} has fewer waves than level {i}");
+        }
     }
 
     [Theory]
