@@ -102,13 +102,13 @@ public class SpriteCatalogTests
                 g.Manager.gameMode = mode;
                 Assert.True(g.Manager.TryStartBattle());
                 g.Engine.Step(2);
-                GUIManager.GameMenuWindowViewController!.CloseNotification();
+                g.Engine.FindObjectsOfType<GameMenuWindowViewController>().Single().CloseNotification();
                 break;
             default:
                 ArenaFixture.StartArena(g, bundle);
                 break;
         }
-        var level = g.Engine.FindObjectOfType<LevelManager>();
+        var level = LevelManager.Instance;
         for (var second = 0; second < 30; second++)
         {
             level?.SetGoNow();
