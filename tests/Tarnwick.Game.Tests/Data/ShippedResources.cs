@@ -1,5 +1,4 @@
 using Tarnwick.Game.Data;
-using Tarnwick.Game.Progression;
 using Tarnwick.Platform.Storage;
 
 namespace Tarnwick.Game.Tests.Data;

@@ -1,6 +1,5 @@
 using System.Runtime.CompilerServices;
 using System.Text.RegularExpressions;
-using Tarnwick.Platform;
 using Tarnwick.Platform.Storage;
 
 namespace Tarnwick.Platform.Tests.Core;
