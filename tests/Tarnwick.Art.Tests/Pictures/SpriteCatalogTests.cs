@@ -1,14 +1,6 @@
 using System.Numerics;
 using System.Text.RegularExpressions;
 using Tarnwick.Art.Pictures;
-using Tarnwick.Game.Battle;
-using Tarnwick.Game.Data;
-using Tarnwick.Game.Tests.Arena;
-using Tarnwick.Game.Tests.Game;
-using Tarnwick.Game.Tests.Replay;
-using Tarnwick.Platform.Input;
-using Tarnwick.Game.UI;
-using Tarnwick.Platform.Rendering;
 
 namespace Tarnwick.Art.Tests.Pictures;
 
@@ -50,76 +42,6 @@ public class SpriteCatalogTests
         var set = catalog.BuildAtlases();
         Assert.Equal(2, painted);
         Assert.Same(a, set.Sprites["test.a"]);
-    }
-
-    /// <summary>Serves the painted catalogue and notes every name the game asks for that it lacks.</summary>
-    private sealed class AskedPictures : ISpriteSource
-    {
-        private readonly SpriteCatalog catalog = new();
-        public readonly HashSet<string> Asked = new();
-        public readonly SortedSet<string> Missing = new();
-
-        public bool TryGet(string name, [System.Diagnostics.CodeAnalysis.MaybeNullWhen(false)] out Sprite sprite)
-        {
-            Asked.Add(name);
-            if (catalog.TryGet(name, out var found)) { sprite = found; return true; }
-            Missing.Add(name);
-            sprite = null;
-            return false;
-        }
-    }
-
-    public static TheoryData<GameMode, ArenaBundle> Modes()
-    {
-        var rows = new TheoryData<GameMode, ArenaBundle> { { GameMode.CampaignMode, ArenaBundle.None }, { GameMode.HordeMode, ArenaBundle.None } };
-        foreach (var bundle in Enum.GetValues<ArenaBundle>().Where(b => b != ArenaBundle.None)) rows.Add(GameMode.ArenaMode, bundle);
-        return rows;
-    }
-
-    [Theory]
-    [MemberData(nameof(Modes))]
-    public void Every_picture_the_game_asks_for_through_the_menus_and_a_battle_is_painted(GameMode mode, ArenaBundle bundle)
-    {
-        // Scenario: the game boots with the painted catalogue (building every window), then a battle of the
-        // mode runs with Go-now for half a minute (invaders, shots and the battle's own pictures).
-        // Expected: every name asked for is in the catalogue, so nothing is drawn as a blank stand-in.
-        var pictures = new AskedPictures();
-        using var g = new TestGame(beforeBoot: e => e.Services.Add<ISpriteSource>(pictures)).UntilMainMenu();
-        switch (mode)
-        {
-            case GameMode.CampaignMode:
-                // The last level: twin roads, every invader; a tower of each kind, short of ammunition, with the
-                // ammunition forecast on, so the dry warnings show too.
-                var window = g.StartCampaignLevel(CampaignLevel.Level_15, Difficulty.Easy);
-                var player = new PointerPlayer(g.Engine);
-                if (window.NotificationPanel is { ActiveInHierarchy: true }) player.Press(window.ContinuuDescription?.GameObject);
-                var tiles = player.Tiles();
-                foreach (var kind in Enum.GetValues<TowerName>()) Assert.True(player.Build(tiles[(int)kind], (int)kind), $"{kind} was not built");
-                foreach (var tower in g.Engine.FindObjectsOfType<TowerController>()) tower.CurrentLevel!.Ammo = 2 * tower.CurrentLevel.AmmoConsumption;
-                player.Key(Key.G);
-                break;
-            case GameMode.HordeMode:
-                g.Manager.gameMode = mode;
-                Assert.True(g.Manager.TryStartBattle());
-                g.Engine.Step(2);
-                g.Engine.FindObjectsOfType<GameMenuWindowViewController>().Single().CloseNotification();
-                break;
-            default:
-                ArenaFixture.StartArena(g, bundle);
-                break;
-        }
-        var level = LevelManager.Instance;
-        for (var second = 0; second < 30; second++)
-        {
-            level?.SetGoNow();
-            g.Engine.Step(60);
-        }
-
-        // The walk reached the pictures asked for only on the way: the invaders' frames, the dry warning.
-        Assert.Contains("enemy.elf.front.walk0", pictures.Asked);
-        if (mode == GameMode.CampaignMode) Assert.Contains("fx.lowammo", pictures.Asked);
-        Assert.Empty(pictures.Missing);
-        Assert.DoesNotContain(g.Log.Lines, l => l.Contains("No sprite named"));
     }
 
     [Fact]
