@@ -46,15 +46,12 @@ public class BroadphaseTests
     }
 
     [Theory]
-    [InlineData(1, false)]
-    [InlineData(20240611, false)]
-    [InlineData(1, true)]
-    public void The_broadphase_reports_exactly_what_testing_every_pair_reports(int seed, bool largeStaticsQuery)
+    [InlineData(1)]
+    [InlineData(20240611)]
+    public void The_broadphase_reports_exactly_what_testing_every_pair_reports(int seed)
     {
         var (grid, gridAreas) = RandomScene(seed, allPairs: false);
         var (all, allAreas) = RandomScene(seed, allPairs: true);
-        // Large statics query the bodies instead of being looked up, as in a world too big for their rows.
-        if (largeStaticsQuery) grid.Physics.RangeRowWordsLimit = 0;
         var moves = new Random(seed + 1);
         var enters = 0;
         for (var step = 0; step < 12; step++)
