@@ -215,28 +215,14 @@ public class EnemyController : Component
     public void Damage(float damage)
     {
         Enemy.Health -= damage;
-        try
-        {
-            HealthUpdate();
-        }
-        catch (Exception)
-        {
-            Log.LogError("Error at Damage for Spells");
-        }
+        if (!HealthUpdate()) Log.LogError("Error at Damage for Spells");
     }
 
     /// <summary>A tower's hit, scaled by this enemy's percentage for the tower kind.</summary>
     public void Damage(float damage, TowerName towerType)
     {
         Enemy.Health -= Enemy.ScaleTowerDamage(towerType, damage);
-        try
-        {
-            HealthUpdate();
-        }
-        catch (Exception)
-        {
-            Log.LogError("Error at Damage for Towers");
-        }
+        if (!HealthUpdate()) Log.LogError("Error at Damage for Towers");
     }
 
     public void PoisonSet(float damage, float cooldown, int active, bool isTower)
@@ -281,7 +267,8 @@ public class EnemyController : Component
         if (FrozenParticles != null && frost.GameObject.IsAlive()) frost.GameObject.SetActive(false);
     }
 
-    public void HealthUpdate()
+    /// <summary>Kills the enemy at no health, else shows its health on the bar; false if the bar is gone.</summary>
+    public bool HealthUpdate()
     {
         if (Enemy.Health <= 0 && !isKilled)
         {
@@ -302,17 +289,17 @@ public class EnemyController : Component
                 Engine.Destroy(GameObject);
             }
 
-            return;
+            return true;
         }
 
         // The bar goes with the death; a hit on a dead enemy finds none.
-        if (BarSprite is not { IsDestroyed: false } fill || fill.GameObject.IsBeingDestroyed)
-            throw new InvalidOperationException("The health bar is gone.");
+        if (BarSprite is not { IsDestroyed: false } fill || fill.GameObject.IsBeingDestroyed) return false;
         var scale = fill.Transform.LocalScale;
         fill.Transform.LocalScale = scale with { X = Enemy.HealthMax == 0 ? 0 : Enemy.Health / Enemy.HealthMax };
         PlaceBarFill();
 
         BarUpdate();
+        return true;
     }
 
     /// <summary>

@@ -410,15 +410,5 @@ public abstract class TowerController : Component
         if (particles != null) Engine.Instantiate(particles, view.TowerSprite.GameObject);
     }
 
-    private void RegisterBuilderEvent()
-    {
-        try
-        {
-            BattleSeams.Find<IBattleAchievements>(Engine)?.RegisterEvent(AchievementName.builder);
-        }
-        catch (Exception)
-        {
-            Log.LogWarning("Achievements manager couldn't be found");
-        }
-    }
+    private void RegisterBuilderEvent() => BattleSeams.Find<IBattleAchievements>(Engine)?.RegisterEvent(AchievementName.builder);
 }

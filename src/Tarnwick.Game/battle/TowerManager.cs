@@ -138,14 +138,9 @@ public class TowerManager : Singleton<TowerManager>
 
     public void RemoveResources(int gold, int ammo)
     {
-        try
-        {
-            ResourcesManager.Instance!.RemoveResources(gold, 0);
-        }
-        catch (Exception)
-        {
-            Log.LogError("Error RemoveResources from TowerManager");
-        }
+        var resources = ResourcesManager.Instance;
+        if (resources != null) resources.RemoveResources(gold, 0);
+        else Log.LogError("Error RemoveResources from TowerManager");
     }
 
     public bool CheckAmmo(int ammo) => (ResourcesManager.Instance?.Ammo ?? 0) >= ammo;

@@ -144,17 +144,13 @@ public class ZoomInOut : Component
 
     protected override void OnDestroy()
     {
-        try
-        {
-            if (gameCamera == null || gameCamera.IsDestroyed || gameCamera.GameObject.IsBeingDestroyed)
-                throw new InvalidOperationException("No camera.");
-            gameCamera.Transform.Position = Vector2.Zero;
-            gameCamera.OrthographicSize = deviceZoomOut;
-        }
-        catch (Exception)
+        if (gameCamera == null || gameCamera.IsDestroyed || gameCamera.GameObject.IsBeingDestroyed)
         {
             Log.LogError("Camera is destroyed");
+            return;
         }
+        gameCamera.Transform.Position = Vector2.Zero;
+        gameCamera.OrthographicSize = deviceZoomOut;
     }
 
     // Pixels (y down) times size over screen height, as a world offset (y up).

@@ -32,14 +32,8 @@ public class FrostnovaController : SpellGlobalController
         {
             enemy.FreezeSet(duration, (int)CurrentRank - 1);
             if (!reveal) continue;
-            try
-            {
-                enemy.GetComponent<IInvisibleModifier>()!.TurnVisible(false, duration);
-            }
-            catch (Exception)
-            {
-                Log.LogWarning("Enemy is dead or missing");
-            }
+            if (enemy.GetComponent<IInvisibleModifier>() is { } invisible) invisible.TurnVisible(false, duration);
+            else Log.LogWarning("Enemy is dead or missing");
         }
         Engine.Destroy(GameObject, 2f * duration);
         SoundManager.Instance?.PlaySpellSound(SpellSoundCollection.Frostnova);

@@ -112,15 +112,8 @@ public abstract class SpellAreaController : Component
 
     private void RevealAtOnce(EnemyController enemy)
     {
-        try
-        {
-            var invisible = enemy.GetComponent<IInvisibleModifier>()!;
-            if (invisible.DelayInvisible <= 0f) invisible.TurnVisible(false, 0f);
-        }
-        catch (Exception)
-        {
-            Log.LogWarning("Enemy is dead or missing");
-        }
+        if (enemy.GetComponent<IInvisibleModifier>() is not { } invisible) Log.LogWarning("Enemy is dead or missing");
+        else if (invisible.DelayInvisible <= 0f) invisible.TurnVisible(false, 0f);
     }
 
     private IEnumerator Impact()

@@ -95,24 +95,22 @@ public class GameMenuWindowViewController : GenericViewController, IBattleCover
     /// <summary>Shows the level notice with the current mode's title and description.</summary>
     public void OpenNotification()
     {
-        try
-        {
-            NotificationPanel!.SetActive(true);
-            CloseBattlePanelsIfCovered();
-            var (title, description) = NoticeTexts();
-            if (title != null) TitleLevel!.Content = title;
-            if (description != null) DescriptionLevel!.Content = description;
-            ContinuuDescription!.OnClick.RemoveAllListeners();
-            ContinuuDescription.OnClick.AddListener(CloseNotification);
-            if (GameSpeeds.Instance is { GameMenuOpen: false } speeds)
-            {
-                speeds.GameMenuPauseGame();
-                noticePaused = true;
-            }
-        }
-        catch (NullReferenceException)
+        var (title, description) = NoticeTexts();
+        if (NotificationPanel == null || ContinuuDescription == null || (title != null && TitleLevel == null) || (description != null && DescriptionLevel == null))
         {
             Log.LogError("Error at notification panel for levels");
+            return;
+        }
+        NotificationPanel.SetActive(true);
+        CloseBattlePanelsIfCovered();
+        if (title != null) TitleLevel!.Content = title;
+        if (description != null) DescriptionLevel!.Content = description;
+        ContinuuDescription.OnClick.RemoveAllListeners();
+        ContinuuDescription.OnClick.AddListener(CloseNotification);
+        if (GameSpeeds.Instance is { GameMenuOpen: false } speeds)
+        {
+            speeds.GameMenuPauseGame();
+            noticePaused = true;
         }
     }
 

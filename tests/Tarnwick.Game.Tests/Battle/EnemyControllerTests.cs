@@ -179,7 +179,7 @@ public class EnemyControllerTests
     public void A_dead_enemy_pays_once_leaves_the_gate_alone_and_logs_later_hits()
     {
         // Scenario: killed by a tower, hit again in the same frame and in the next, then put on the gate.
-        // Expected: gold paid once, no village damage, the later hit writes the tower line to the log.
+        // Expected: gold paid once, no village damage, later hits write the tower's or the spell's line to the log.
         var (battle, enemy) = OneEnemy();
         var gold = battle.Resources.Gold;
         enemy.Damage(150, TowerName.Arrow);
@@ -188,6 +188,8 @@ public class EnemyControllerTests
         battle.Steps(1);
         enemy.Damage(10, TowerName.Arrow);
         Assert.Contains("Error at Damage for Towers", battle.Engine.Log.Lines);
+        enemy.Damage(10);
+        Assert.Contains("Error at Damage for Spells", battle.Engine.Log.Lines);
         enemy.EnemyRigidbody!.MovePosition(battle.LevelObject.Find("Village")!.Transform.Position);
         battle.Steps(2);
         Assert.Equal(0f, battle.Resources.VillageHealthLost);

@@ -25,7 +25,7 @@ public class EnemyGiant : ArenaModificationDefaults
         record.HealthMax *= ModifiedHP;
         record.Health = record.HealthMax;
         if (skeletonAnimation != null) skeletonAnimation.TimeScale /= 1.5f;
-        script.HealthUpdate();
+        if (!script.HealthUpdate()) yield break; // its bar is gone: it is on its way out
         while (time > 0.1f)
         {
             if (EnemyGone) yield break;

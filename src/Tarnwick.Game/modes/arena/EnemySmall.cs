@@ -54,7 +54,7 @@ public class EnemySmall : ArenaModificationDefaults
         if (shrink) record.Speed *= ModifiedSpeed;
         else if (ModifiedSpeed != 0) record.Speed /= ModifiedSpeed;
         if (skeletonAnimation != null) skeletonAnimation.TimeScale = shrink ? enemyTimescale * 2 : enemyTimescale;
-        script.HealthUpdate();
+        if (!script.HealthUpdate()) yield break; // its bar is gone: it is on its way out
 
         var target = shrink ? EnemyShrinkScale.X : enemyNormalScale.X;
         while (step < remaining)

@@ -67,14 +67,7 @@ public class LoseHordeView : GenericViews
         if (viewTextName != null) viewTextName.Color = colorTitle;
         TopPanel?.SetActive(false);
         shareButton?.GameObject.SetActive(GameManager.Instance?.LoggedIn == true);
-        try
-        {
-            SoundManager.Instance?.PlayInterfaceSound(InterfaceSoundCollection.LoseGame);
-        }
-        catch (Exception)
-        {
-            // The result shows without its sound.
-        }
+        SoundManager.Instance?.PlayInterfaceSound(InterfaceSoundCollection.LoseGame);
         ShowRun();
     }
 
