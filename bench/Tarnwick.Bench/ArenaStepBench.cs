@@ -1,5 +1,6 @@
 using BenchmarkDotNet.Attributes;
 using Tarnwick.Balance;
+using Tarnwick.Game;
 using Tarnwick.Game.Arena;
 using Tarnwick.Game.Battle;
 using Tarnwick.Game.Data;
@@ -26,7 +27,7 @@ public class ArenaStepBench
     {
         battle = FadingWave(Invaders, Detectors);
         var enemies = battle.Engine.FindObjectsOfType<EnemyController>();
-        Console.WriteLine($"// scene: {enemies.Count} invaders, {enemies.Count(e => e.GameObject.Tag == "enemy")} kept visible, "
+        Console.WriteLine($"// scene: {enemies.Count} invaders, {enemies.Count(e => e.GameObject.Tag == Tags.Enemy)} kept visible, "
             + $"{battle.Engine.FindObjectsOfType<TowerController>().Count} towers, {battle.Engine.FindObjectsOfType<ArenaWatcherVision>().Count} detectors");
     }
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using Tarnwick.Platform;
 using Tarnwick.Platform.Physics;
+using Tarnwick.Game;
 
 namespace Tarnwick.Bench;
 
@@ -74,7 +75,7 @@ public class PhysicsStepBench
         for (var i = 0; i < enemyCount; i++)
         {
             var enemy = engine.CreateObject("enemy" + i);
-            enemy.Tag = "enemy";
+            enemy.Tag = Tags.Enemy;
             enemy.Layer = enemyLayer;
             enemies[i] = enemy.AddComponent<Rigidbody2D>();
             enemy.AddComponent<CircleCollider2D>().Radius = 0.3f;

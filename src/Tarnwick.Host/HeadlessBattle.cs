@@ -60,7 +60,7 @@ public sealed class HeadlessBattle
         using var entered = Engine.Enter();
 
         var camera = Engine.CreateObject("Main Camera");
-        camera.Tag = "MainCamera";
+        camera.Tag = Tags.MainCamera;
         camera.AddComponent<Camera>();
 
         Manager = BattleStage.AddGameManager(Engine);

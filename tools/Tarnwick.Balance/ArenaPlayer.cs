@@ -6,6 +6,7 @@ using Tarnwick.Host;
 using Tarnwick.Platform;
 using Tarnwick.Platform.Input;
 using Tarnwick.Platform.UI;
+using Tarnwick.Game;
 
 namespace Tarnwick.Balance;
 
@@ -82,7 +83,7 @@ public sealed class ArenaPlayer
         switch (battle.Bundle)
         {
             case ArenaBundle.LittleVanniks:
-                if (Enemies(ArenaModificationDefaults.enemyTag).Count >= enlargeCrowd && Press(button)) PowerUses++;
+                if (Enemies(Tags.Enemy).Count >= enlargeCrowd && Press(button)) PowerUses++;
                 break;
             case ArenaBundle.Whack_A_Vannik:
                 Strike(button);
@@ -98,7 +99,7 @@ public sealed class ArenaPlayer
         var mallet = Engine.FindObjectOfType<ArenaMallet>();
         if (mallet == null || mallet.Charges <= 0) return;
         var towers = Engine.FindObjectsOfType<TowerController>();
-        var shielded = Enemies(ArenaModificationDefaults.enemyShieldTag)
+        var shielded = Enemies(Tags.EnemyShield)
             .Where(e => towers.Any(t => Vector2.Distance(t.Transform.Position, e.Transform.Position) <= (t.RadiusCollider?.Radius ?? 0) + 0.3f))
             .ToList();
         if (shielded.Count == 0) return;

@@ -81,7 +81,7 @@ public sealed class ReferencePlayer
     {
         var holder = battle.LevelObject.Find("Tiles");
         if (holder == null) return null;
-        var found = holder.Children.Where(c => c.CompareTag(TowerManager.TileTag) && !c.IsBeingDestroyed).ToList();
+        var found = holder.Children.Where(c => c.CompareTag(Tags.Tile) && !c.IsBeingDestroyed).ToList();
         if (found.Count == 0) return null;
         return found.Select(t => new TileState(t, t.GetComponentInChildren<TileBuild>(true)!)).ToList();
     }
@@ -387,7 +387,7 @@ public sealed class ReferencePlayer
 
     private List<EnemyController> LiveEnemies() =>
         Engine.FindObjectsOfType<EnemyController>()
-            .Where(e => !e.isKilled && !e.GameObject.IsBeingDestroyed && e.GameObject.CompareTag(EnemyController.EnemyTag))
+            .Where(e => !e.isKilled && !e.GameObject.IsBeingDestroyed && e.GameObject.CompareTag(Tags.Enemy))
             .ToList();
 
     private static bool NearTheGate(EnemyController enemy) => enemy.Distance > -2.5f;

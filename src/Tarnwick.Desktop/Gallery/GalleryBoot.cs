@@ -7,6 +7,7 @@ using Tarnwick.Platform.Audio;
 using Tarnwick.Platform.Physics;
 using Tarnwick.Platform.Rendering;
 using Tarnwick.Platform.UI;
+using Tarnwick.Game;
 
 namespace Tarnwick.Desktop.Gallery;
 
@@ -31,7 +32,7 @@ public sealed class GalleryBoot : IGameBoot
         var pictures = GalleryPictures.Paint(book);
 
         var cameraObject = engine.CreateObject("Main Camera");
-        cameraObject.Tag = "MainCamera";
+        cameraObject.Tag = Tags.MainCamera;
         var camera = cameraObject.AddComponent<Camera>();
         camera.BackgroundColor = new Color(0.07f, 0.09f, 0.11f);
 

@@ -6,7 +6,6 @@ namespace Tarnwick.Game.Audio;
 /// <summary>Switches between the three music pieces; muting goes through the mixer so a piece never restarts for it.</summary>
 public class MusicManager : Singleton<MusicManager>
 {
-    public const string CollectionTag = "Music_Collection";
     public const string VolumeParameter = "musicVol";
 
     /// <summary>Preference key of the music volume (0..1), kept per computer rather than in the profile.</summary>
@@ -29,7 +28,7 @@ public class MusicManager : Singleton<MusicManager>
     protected override void Awake()
     {
         GameObject.Root.DontDestroyOnLoad = true;
-        var holder = Engine.FindWithTag(CollectionTag);
+        var holder = Engine.FindWithTag(Tags.MusicCollection);
         musicCollection = holder?.GetComponentsInChildren<AudioSource>(includeInactive: true) ?? new List<AudioSource>();
         if (holder == null) Log.LogError("Music collection couldn't be found");
         volume = MixerVolume.Read(Engine, VolumePreference);

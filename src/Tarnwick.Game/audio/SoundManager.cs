@@ -7,10 +7,6 @@ namespace Tarnwick.Game.Audio;
 /// <summary>Plays the short effects of the four packs; towers and tiles copy the sources it hands out.</summary>
 public class SoundManager : Singleton<SoundManager>
 {
-    public const string UiPackTag = "UI_AudioPack";
-    public const string TowerPackTag = "Tower_AudioPack";
-    public const string SpellPackTag = "Spell_AudioPack";
-    public const string OtherPackTag = "Other_AudioPack";
     public const string VolumeParameter = "sfxVol";
 
     /// <summary>Preference key of the effects volume (0..1), kept per computer rather than in the profile.</summary>
@@ -30,10 +26,10 @@ public class SoundManager : Singleton<SoundManager>
     protected override void Awake()
     {
         GameObject.Root.DontDestroyOnLoad = true;
-        uiAudio = Pack(UiPackTag);
-        towerAudio = Pack(TowerPackTag);
-        spellAudio = Pack(SpellPackTag);
-        otherAudio = Pack(OtherPackTag);
+        uiAudio = Pack(Tags.UiAudioPack);
+        towerAudio = Pack(Tags.TowerAudioPack);
+        spellAudio = Pack(Tags.SpellAudioPack);
+        otherAudio = Pack(Tags.OtherAudioPack);
         volume = MixerVolume.Read(Engine, VolumePreference);
     }
 

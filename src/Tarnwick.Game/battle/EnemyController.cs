@@ -13,8 +13,6 @@ namespace Tarnwick.Game.Battle;
 /// </summary>
 public class EnemyController : Component
 {
-    public const string EnemyTag = "enemy";
-    public const string EndPointTag = "end_point";
 
     public EnemyType Type;
     public Rigidbody2D? EnemyRigidbody;
@@ -359,7 +357,7 @@ public class EnemyController : Component
 
     protected override void OnTriggerEnter2D(Collider2D other)
     {
-        if (isKilled || hasPassed || !other.CompareTag(EndPointTag)) return;
+        if (isKilled || hasPassed || !other.CompareTag(Tags.EndPoint)) return;
         hasPassed = true;
         EnemyPassed();
         Engine.Destroy(GameObject);

@@ -36,7 +36,7 @@ public class PoisonController : TowerController
                 return;
             }
             if (level.Ammo == 0) return;
-            if (target.GameObject.Tag != EnemyTag) continue;
+            if (target.GameObject.Tag != Tags.Enemy) continue;
             Fire(target);
             target.Damage(level.Damage, TowerName.Poison);
             var poison = currentLevelPoison;

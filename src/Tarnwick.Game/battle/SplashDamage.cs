@@ -29,7 +29,7 @@ public class SplashDamage : Component
 
     protected override void OnTriggerEnter2D(Collider2D other)
     {
-        if (other.GameObject.Tag != TowerController.EnemyTag) return;
+        if (other.GameObject.Tag != Tags.Enemy) return;
         var enemy = other.GetComponent<EnemyController>() ?? other.GetComponentInParent<EnemyController>();
         enemy?.Damage(Damage, TowerType);
     }

@@ -13,7 +13,6 @@ namespace Tarnwick.Game.Battle;
 /// </summary>
 public class TileBuild : Component
 {
-    public const string TowerMenuTag = "tower_menu";
     public const int TowerKinds = 4;
 
     public Text?[] towersCostTexts = new Text?[TowerKinds];
@@ -201,9 +200,9 @@ public class TileBuild : Component
     {
         foreach (var child in tower.Children)
         {
-            if (child.CompareTag(TowerMenuTag)) return child;
+            if (child.CompareTag(Tags.TowerMenu)) return child;
             foreach (var grandchild in child.Children)
-                if (grandchild.CompareTag(TowerMenuTag)) return grandchild;
+                if (grandchild.CompareTag(Tags.TowerMenu)) return grandchild;
         }
         return null;
     }

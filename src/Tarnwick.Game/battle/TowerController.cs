@@ -16,9 +16,6 @@ namespace Tarnwick.Game.Battle;
 /// </summary>
 public abstract class TowerController : Component
 {
-    public const string EnemyTag = "enemy";
-    public const string EnemyShieldedTag = "enemy_shield";
-    public const string EnemyInvisibleTag = "enemy_invisible";
 
     /// <summary>The range picture's rim lies this fraction of the picture's width from its centre.</summary>
     public const float RangeRimFraction = 124f / 256f;
@@ -212,7 +209,7 @@ public abstract class TowerController : Component
 
     protected override void OnTriggerStay2D(Collider2D other)
     {
-        if (currentLevel == null || !IsFiring || other.GameObject.Tag != EnemyTag) return;
+        if (currentLevel == null || !IsFiring || other.GameObject.Tag != Tags.Enemy) return;
         if (currentLevel.AttackTimer > 0f || currentLevel.Ammo * currentLevel.AmmoConsumption <= 0) return;
         Attack(TowerPriority?.GetEnemy(Enemies));
     }
@@ -224,7 +221,7 @@ public abstract class TowerController : Component
         if (enemy != null) Enemies.Remove(enemy);
     }
 
-    private static bool IsEnemyTag(string tag) => tag is EnemyTag or EnemyInvisibleTag or EnemyShieldedTag;
+    private static bool IsEnemyTag(string tag) => tag is Tags.Enemy or Tags.EnemyInvisible or Tags.EnemyShield;
 
     private static EnemyController? EnemyOf(Collider2D other) =>
         other.GetComponent<EnemyController>() ?? other.GetComponentInParent<EnemyController>();
@@ -236,7 +233,7 @@ public abstract class TowerController : Component
     /// <summary>The shared shot: effect, cooldown, ammunition, per-hit gold, sound. False when the target may not be shot.</summary>
     protected bool Fire(EnemyController? enemy)
     {
-        if (enemy == null || currentLevel == null || enemy.GameObject.Tag != EnemyTag) return false;
+        if (enemy == null || currentLevel == null || enemy.GameObject.Tag != Tags.Enemy) return false;
         var position = enemy.Transform.Position;
         FireEffect(position.X, position.Y, enemy);
         currentLevel.AttackTimer = currentLevel.AttackCoolDown;

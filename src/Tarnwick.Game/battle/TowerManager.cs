@@ -11,9 +11,6 @@ namespace Tarnwick.Game.Battle;
 /// <summary>Turns a tap on the map into the selection of a tile or the ammo factory; small money operations for towers.</summary>
 public class TowerManager : Singleton<TowerManager>
 {
-    public const string TileTag = "tile";
-    public const string TileMenuTag = "tile_menu";
-    public const string FactoryTag = "factory";
 
     public static readonly Vector2 TowerColliderOffset = new(0f, 0.6f);
 
@@ -66,9 +63,9 @@ public class TowerManager : Singleton<TowerManager>
         foreach (var hit in hits)
         {
             var obj = hit.Collider.GameObject;
-            if (obj.CompareTag(TileTag))
+            if (obj.CompareTag(Tags.Tile))
             {
-                var menu = obj.Children.FirstOrDefault(c => c.CompareTag(TileMenuTag));
+                var menu = obj.Children.FirstOrDefault(c => c.CompareTag(Tags.TileMenu));
                 if (menu == null) continue;
                 var reach = Reach(hit.Collider, point);
                 if (reach < bestReach)
@@ -78,7 +75,7 @@ public class TowerManager : Singleton<TowerManager>
                 }
                 continue;
             }
-            if (best == null && obj.CompareTag(FactoryTag) && factory.IsAlive())
+            if (best == null && obj.CompareTag(Tags.Factory) && factory.IsAlive())
             {
                 factory!.OpenMenu();
                 return;
@@ -110,7 +107,7 @@ public class TowerManager : Singleton<TowerManager>
         var bestFront = float.MaxValue;
         foreach (var enemy in Engine.FindObjectsOfType<EnemyController>())
         {
-            if (enemy.isKilled || enemy.GameObject.IsBeingDestroyed || enemy.GameObject.Tag == TowerController.EnemyInvisibleTag) continue;
+            if (enemy.isKilled || enemy.GameObject.IsBeingDestroyed || enemy.GameObject.Tag == Tags.EnemyInvisible) continue;
             var picture = enemy.skeletonRenderer ?? enemy.GameObject.Find("Body")?.GetComponent<Platform.Rendering.SpriteRenderer>();
             if (picture == null || !picture.Bounds.Contains(point)) continue;
             // Lower on the screen is drawn in front.

@@ -45,7 +45,7 @@ public class GameManager : Singleton<GameManager>, IProfileStore
 
     protected override void Start()
     {
-        background = Engine.FindWithTag("background");
+        background = Engine.FindWithTag(Tags.Background);
     }
 
     // --- Profile ---

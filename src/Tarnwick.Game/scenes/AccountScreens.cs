@@ -39,7 +39,7 @@ public static class AccountScreens
 
     private static Button Main(Button b)
     {
-        b.GameObject.Tag = SelectOnInput.DefaultTag;
+        b.GameObject.Tag = Tags.GuiButton;
         return b;
     }
 

@@ -23,14 +23,14 @@ public static class AudioSetup
         var sfx = mixer.FindGroup("SFX")!;
 
         var collection = engine.CreateObject("MusicCollection", root);
-        collection.Tag = MusicManager.CollectionTag;
+        collection.Tag = Tags.MusicCollection;
         foreach (var piece in Enum.GetValues<MusicManager.MusicCollection>())
             AddSource(engine, collection, piece.ToString(), music, loop: true);
 
-        Pack<InterfaceSoundCollection>(engine, root, "UI_AudioPack", SoundManager.UiPackTag, sfx);
-        Pack<TowerSoundCollection>(engine, root, "Tower_AudioPack", SoundManager.TowerPackTag, sfx);
-        Pack<SpellSoundCollection>(engine, root, "Spell_AudioPack", SoundManager.SpellPackTag, sfx);
-        Pack<OtherSoundCollection>(engine, root, "Other_AudioPack", SoundManager.OtherPackTag, sfx);
+        Pack<InterfaceSoundCollection>(engine, root, "UI_AudioPack", Tags.UiAudioPack, sfx);
+        Pack<TowerSoundCollection>(engine, root, "Tower_AudioPack", Tags.TowerAudioPack, sfx);
+        Pack<SpellSoundCollection>(engine, root, "Spell_AudioPack", Tags.SpellAudioPack, sfx);
+        Pack<OtherSoundCollection>(engine, root, "Other_AudioPack", Tags.OtherAudioPack, sfx);
 
         var musicManager = engine.CreateObject("MusicManager", root).AddComponent<MusicManager>();
         musicManager.MusicVolume = music;

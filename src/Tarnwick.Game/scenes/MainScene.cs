@@ -25,7 +25,7 @@ public static class MainScene
         var ui = new UiBuilder(engine);
 
         var camera = engine.CreateObject("Main Camera");
-        camera.Tag = "MainCamera";
+        camera.Tag = Tags.MainCamera;
         camera.AddComponent<Camera>().BackgroundColor = Color.FromHex("#1B1410");
 
         engine.CreateObject("EventSystem").AddComponent<EventSystem>();
@@ -68,7 +68,7 @@ public static class MainScene
     private static GameObject BuildBackground(UiBuilder ui)
     {
         var canvas = ui.Canvas("Background", null, sortingOrder: -100);
-        canvas.Tag = "background";
+        canvas.Tag = Tags.Background;
         var picture = ui.Image(canvas, "Painting", 0, 0, 1920, 1080, "menu.background");
         picture.PreserveAspect = false;
         picture.GameObject.AddComponent<CanvasGroup>();

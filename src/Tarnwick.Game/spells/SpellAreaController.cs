@@ -17,7 +17,6 @@ public abstract class SpellAreaController : Component
 {
     public const string EnemyName = "enemy";
     public const string EnemyInvisibleName = "enemy_invisible";
-    public const string PotatoName = "potato";
 
     /// <summary>The warning picture's dashed rim lies this fraction of its width from its centre.</summary>
     public const float WarningRimFraction = 58f / 128f;
@@ -104,7 +103,7 @@ public abstract class SpellAreaController : Component
             if (BattleMode.Of(Engine)?.SpellsRevealInvisible == true)
                 RevealAtOnce(enemy);
         }
-        else if (tag == PotatoName)
+        else if (tag == Tags.Potato)
         {
             BattleSeams.Find<IPotatoTarget>(Engine)?.DestroyPotato();
         }

@@ -15,7 +15,7 @@ public class MainMenuWindowViewController : GenericViewController
 
     protected override void OnEnable()
     {
-        backgroundAnimator ??= Engine.FindWithTag("background")?.GetComponentInChildren<Animator>();
+        backgroundAnimator ??= Engine.FindWithTag(Tags.Background)?.GetComponentInChildren<Animator>();
         if (backgroundAnimator != null && backgroundAnimator.GetCurrentAnimatorStateInfo(0).IsName(BackgroundScene.IntroState))
             backgroundAnimator.Play(BackgroundScene.LoopState);
     }

@@ -38,7 +38,7 @@ public sealed class MapClearance
         }
 
         var (towerHalfWidth, towerTop) = TallestTower(engine);
-        foreach (var tile in engine.FindGameObjectsWithTag(TowerManager.TileTag))
+        foreach (var tile in engine.FindGameObjectsWithTag(Tags.Tile))
         {
             var pad = tile.GetComponent<SpriteRenderer>()?.Bounds ?? new Rect(tile.Transform.Position.X, tile.Transform.Position.Y, 0, 0);
             var p = tile.Transform.Position;
@@ -47,7 +47,7 @@ public sealed class MapClearance
             Block(new Rect(left, pad.Y, right - left, MathF.Max(pad.YMax, p.Y + towerTop) - pad.Y));
             c.Tiles++;
         }
-        foreach (var end in engine.FindGameObjectsWithTag(EnemyController.EndPointTag))
+        foreach (var end in engine.FindGameObjectsWithTag(Tags.EndPoint))
             if (end.Parent is { } village) BlockPictures(village, Block);
         if (AmmoFactory.Instance is { } factory) BlockPictures(factory.GameObject, Block);
 
@@ -60,7 +60,7 @@ public sealed class MapClearance
         {
             foreach (var holder in level.Children)
             {
-                if (holder.Tag is not (LevelManager.WaypointsTag or LevelManager.Waypoints2Tag)) continue;
+                if (holder.Tag is not (Tags.Waypoints or Tags.Waypoints2)) continue;
                 var points = holder.Children;
                 for (var i = 0; i + 1 < points.Count; i++)
                     c.roads.Add((Canvas(points[i].Transform.Position), Canvas(points[i + 1].Transform.Position)));

@@ -7,7 +7,6 @@ namespace Tarnwick.Game.UI;
 /// <summary>Keyboard focus for forms: Up/Down picks the default button, Tab walks down the fields.</summary>
 public class SelectOnInput : Component
 {
-    public const string DefaultTag = "GUI_button";
 
     public Selectable? defaultSelected;
 
@@ -29,7 +28,7 @@ public class SelectOnInput : Component
         if (defaultSelected == null)
         {
             var buttons = GetComponentsInChildren<Button>();
-            defaultSelected = buttons.LastOrDefault(b => b.CompareTag(DefaultTag)) ?? buttons.FirstOrDefault();
+            defaultSelected = buttons.LastOrDefault(b => b.CompareTag(Tags.GuiButton)) ?? buttons.FirstOrDefault();
         }
         var current = eventSystem.CurrentSelectedGameObject?.GetComponent<Selectable>();
         // Letters typed into a field (W and S among them) are text, not a move of the focus.

@@ -14,7 +14,7 @@ public class StartMenuWindowViewController : GenericViewController
     public Animator? ParallaxBackground;
 
     protected override void OnStarted() =>
-        ParallaxBackground = Engine.FindWithTag("background")?.GetComponentInChildren<Animator>();
+        ParallaxBackground = Engine.FindWithTag(Tags.Background)?.GetComponentInChildren<Animator>();
 
     public void PlayLogInViewAnimation() => Anim?.PlayFromStart(LogInViewAnimation);
 

@@ -135,7 +135,7 @@ public sealed class Engine
         get
         {
             foreach (var cam in Renderers.Cameras)
-                if (cam.IsActiveAndEnabled && cam.GameObject.Tag == "MainCamera") return cam;
+                if (cam.IsActiveAndEnabled && cam.GameObject.Tag == Camera.MainCameraTag) return cam;
             foreach (var cam in Renderers.Cameras)
                 if (cam.IsActiveAndEnabled) return cam;
             return null;

@@ -7,6 +7,9 @@ namespace Tarnwick.Platform.Rendering;
 /// </summary>
 public sealed class Camera : Component
 {
+    /// <summary>The tag of the camera <see cref="Engine.MainCamera"/> prefers.</summary>
+    public const string MainCameraTag = "MainCamera";
+
     /// <summary>Half the visible height in world units.</summary>
     public float OrthographicSize = 5.4f;
     public Color BackgroundColor = new(0.1f, 0.12f, 0.1f);

@@ -94,9 +94,9 @@ public class ArenaManagerTests
         using var g = Menu();
         // A second road on the challenge's template, beside the first.
         var template = g.Manager.arenaModeTemplates[(int)ArenaBundle.InvisibleVanniks]!;
-        var first = template.Children.First(c => c.Tag == LevelManager.WaypointsTag);
+        var first = template.Children.First(c => c.Tag == Tags.Waypoints);
         var second = g.Engine.CreateObject("Path2", template);
-        second.Tag = LevelManager.Waypoints2Tag;
+        second.Tag = Tags.Waypoints2;
         foreach (var point in first.Children)
             g.Engine.CreateObject(point.Name, second).Transform.LocalPosition = point.Transform.LocalPosition + new System.Numerics.Vector2(0, -0.5f);
         var controller = StartArena(g, ArenaBundle.InvisibleVanniks);

@@ -24,7 +24,7 @@ public class ArenaPowerTests
         Hold(grunt, tower.Transform.Position + new Vector2(0.8f, 0));
         var shield = Modifier(grunt).shield!;
         g.Engine.Step(2 * StepsPerSecond);
-        Assert.Equal(ArenaModificationDefaults.enemyShieldTag, grunt.GameObject.Tag);
+        Assert.Equal(Tags.EnemyShield, grunt.GameObject.Tag);
         Assert.Equal(grunt.Enemy.HealthMax, grunt.Enemy.Health);
 
         var mallet = g.Engine.FindObjectOfType<ArenaMallet>()!;
@@ -32,7 +32,7 @@ public class ArenaPowerTests
         Assert.True(TowerManager.Instance!.CastingSpell);
         TapWorld(g, grunt.Transform.Position + new Vector2(0, 0.3f));
         g.Engine.Step(StepsPerSecond / 2);
-        Assert.Equal(ArenaModificationDefaults.enemyTag, grunt.GameObject.Tag);
+        Assert.Equal(Tags.Enemy, grunt.GameObject.Tag);
         Assert.False(shield.ShieldBubble!.GameObject.ActiveSelf);
         Assert.Equal(4, mallet.Charges);
         Assert.Equal("4x", mallet.ChargesText!.Content);
@@ -44,7 +44,7 @@ public class ArenaPowerTests
 
         var health = grunt.Enemy.Health;
         g.Engine.Step(5 * StepsPerSecond);
-        Assert.Equal(ArenaModificationDefaults.enemyShieldTag, grunt.GameObject.Tag);
+        Assert.Equal(Tags.EnemyShield, grunt.GameObject.Tag);
         Assert.Equal(1f, shield.ShieldRenderer.Transform.LocalScale.X);
         health = grunt.Enemy.Health;
         g.Engine.Step(2 * StepsPerSecond);
@@ -134,20 +134,20 @@ public class ArenaPowerTests
         var invisible = Modifier(elf).invisible!;
         Hold(elf, new Vector2(9, 5));
         g.Engine.Step(2 * StepsPerSecond);
-        Assert.Equal(ArenaModificationDefaults.enemyInvisibleTag, elf.GameObject.Tag);
+        Assert.Equal(Tags.EnemyInvisible, elf.GameObject.Tag);
 
         Hold(elf, watched.Transform.Position + new Vector2(1f, 0));
         g.Engine.Step(3);
-        Assert.Equal(ArenaModificationDefaults.enemyTag, elf.GameObject.Tag);
+        Assert.Equal(Tags.Enemy, elf.GameObject.Tag);
         Assert.True(invisible.IsVisible);
         Assert.Equal(1f, elf.anim!.Renderer!.Color.A);
 
         Hold(elf, new Vector2(9, 5));
         g.Engine.Step(3);
         Assert.False(invisible.IsVisible);
-        Assert.Equal(ArenaModificationDefaults.enemyTag, elf.GameObject.Tag);
+        Assert.Equal(Tags.Enemy, elf.GameObject.Tag);
         g.Engine.Step((int)(invisible.InvisibleTimeDelay * StepsPerSecond) + 5);
-        Assert.Equal(ArenaModificationDefaults.enemyInvisibleTag, elf.GameObject.Tag);
+        Assert.Equal(Tags.EnemyInvisible, elf.GameObject.Tag);
         Assert.True(elf.anim.Renderer.Color.A < 0.3f);
     }
 
@@ -192,17 +192,17 @@ public class ArenaPowerTests
         var elf = Spawn(g, EnemyType.Elf);
         Hold(elf, new Vector2(0, 0));
         g.Engine.Step(2 * StepsPerSecond);
-        Assert.Equal(ArenaModificationDefaults.enemyInvisibleTag, elf.GameObject.Tag);
+        Assert.Equal(Tags.EnemyInvisible, elf.GameObject.Tag);
         var bar = Tarnwick.Game.Spells.SpellManager.Instance!;
         bar.ActivateSpell(SpellName.FrostNova);
         g.Engine.Step(2);
-        Assert.Equal(ArenaModificationDefaults.enemyTag, elf.GameObject.Tag);
+        Assert.Equal(Tags.Enemy, elf.GameObject.Tag);
         var delay = Modifier(elf).invisible!.DelayInvisible;
         Assert.True(delay > 1f, "the frost gave no time to see the invader");
         g.Engine.Step((int)(delay * StepsPerSecond) - 10);
-        Assert.Equal(ArenaModificationDefaults.enemyTag, elf.GameObject.Tag);
+        Assert.Equal(Tags.Enemy, elf.GameObject.Tag);
         g.Engine.Step((int)(2 * Modifier(elf).invisible!.InvisibleTimeDelay * StepsPerSecond) + 20);
-        Assert.Equal(ArenaModificationDefaults.enemyInvisibleTag, elf.GameObject.Tag);
+        Assert.Equal(Tags.EnemyInvisible, elf.GameObject.Tag);
     }
 
     // Scenario: small elves on the field, the power used, another elf arrives during it. Expected: all at full

@@ -94,7 +94,7 @@ public class BuildPanelTests
     {
         using var f = new TowerFixture();
         var camera = f.Engine.CreateObject("Camera");
-        camera.Tag = "MainCamera";
+        camera.Tag = Tags.MainCamera;
         camera.AddComponent<Platform.Rendering.Camera>();
         var tile = f.AddTile(Vector2.Zero);
         f.Engine.Step(1);

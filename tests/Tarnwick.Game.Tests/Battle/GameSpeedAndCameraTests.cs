@@ -59,7 +59,7 @@ public class GameSpeedAndCameraTests
     {
         var engine = new Engine(new EngineOptions { ThrowOnComponentError = true, ScreenWidth = 1280, ScreenHeight = 720 });
         var camera = engine.CreateObject("Main Camera").AddComponent<Camera>();
-        camera.GameObject.Tag = "MainCamera";
+        camera.GameObject.Tag = Tags.MainCamera;
         camera.OrthographicSize = size;
         var zoom = engine.CreateObject("CameraControl").AddComponent<ZoomInOut>();
         engine.Step(1);

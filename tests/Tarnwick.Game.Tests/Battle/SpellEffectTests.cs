@@ -12,8 +12,8 @@ public class SpellEffectTests
         using var f = new SpellFixture(1, 0, 0, 0);
         var early = f.Battle.AddEnemy(new Vector2(0.3f, 0f)); // leaves during the warning
         var passer = f.Battle.AddEnemy(new Vector2(5f, 0f));  // passes through only while the circle catches
-        var shielded = f.Battle.AddEnemy(new Vector2(-0.3f, 0f), tag: "enemy_shield");
-        var hidden = f.Battle.AddEnemy(new Vector2(0f, 0.3f), tag: "enemy_invisible");
+        var shielded = f.Battle.AddEnemy(new Vector2(-0.3f, 0f), tag: Tags.EnemyShield);
+        var hidden = f.Battle.AddEnemy(new Vector2(0f, 0.3f), tag: Tags.EnemyInvisible);
         f.Engine.MainCamera!.Transform.Position = Vector2.Zero;
         f.Engine.Input.Enqueue(new Platform.Input.InputSnapshot { Pointer = f.Engine.MainCamera.WorldToScreenPoint(Vector2.Zero) });
         f.Engine.Step(1, 0.02f);
@@ -76,7 +76,7 @@ public class SpellEffectTests
     {
         using var f = new SpellFixture(0, 0, 0, 3);
         var plain = f.Battle.AddEnemy(new Vector2(3f, 0f));
-        var shielded = f.Battle.AddEnemy(new Vector2(-3f, 0f), tag: "enemy_shield");
+        var shielded = f.Battle.AddEnemy(new Vector2(-3f, 0f), tag: Tags.EnemyShield);
         f.Engine.Step(1, 0.02f);
         f.Bar.ActivateSpell(SpellName.FrostNova);
         f.Engine.Step(1, 0.02f);

@@ -21,7 +21,7 @@ internal sealed class SpellFixture : IDisposable
         Battle = new TowerFixture();
         var engine = Battle.Engine;
         var camera = engine.CreateObject("Camera");
-        camera.Tag = "MainCamera";
+        camera.Tag = Tags.MainCamera;
         camera.AddComponent<Camera>();
         for (var i = 0; i < playerRanks.Length; i++) Battle.Game.UserGame!.ProgressCampain.Spells[i].Rank = playerRanks[i];
         Buttons = StandInSpellButtons.Create(engine);

@@ -28,8 +28,8 @@ public class TowerAttackTests
     }
 
     [Theory]
-    [InlineData("enemy_shield")]
-    [InlineData("enemy_invisible")]
+    [InlineData(Tags.EnemyShield)]
+    [InlineData(Tags.EnemyInvisible)]
     public void With_only_a_protected_enemy_in_range_a_tower_spends_no_shot_ammunition_or_cooldown(string tag)
     {
         using var f = new TowerFixture();

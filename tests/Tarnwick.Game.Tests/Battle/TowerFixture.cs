@@ -100,7 +100,7 @@ internal sealed class TowerFixture : IDisposable
     {
         var tile = Engine.CreateObject("Tile", Level);
         tile.Transform.Position = position;
-        tile.Tag = TowerManager.TileTag;
+        tile.Tag = Tags.Tile;
         tile.AddComponent<BoxCollider2D>().Size = new Vector2(3f, 1.8f);
         var tower = Engine.Instantiate(TowerTemplates.Build(Engine, kind), tile);
         var controller = tower.GetComponent<TowerController>()!;
@@ -110,7 +110,7 @@ internal sealed class TowerFixture : IDisposable
     }
 
     /// <summary>An enemy standing still at a point, with a trigger body as the enemy templates have.</summary>
-    public EnemyController AddEnemy(Vector2 position, float health = 1000f, float distance = 0f, string tag = "enemy")
+    public EnemyController AddEnemy(Vector2 position, float health = 1000f, float distance = 0f, string tag = Tags.Enemy)
     {
         var o = Engine.CreateObject("Enemy", Level);
         o.Tag = tag;

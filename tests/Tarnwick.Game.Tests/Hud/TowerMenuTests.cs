@@ -71,7 +71,7 @@ public sealed class TowerMenuTests : IDisposable
         var order = Engine.Renderers.InDrawOrder().ToList();
         var at = order.IndexOf(ring.GetComponent<SpriteRenderer>()!);
         foreach (var r in order.Where(r => r.GameObject.Name.StartsWith("Ground") || r.GameObject.Name.StartsWith("Road")
-                     || r.GameObject.CompareTag(TowerManager.TileTag)))
+                     || r.GameObject.CompareTag(Tags.Tile)))
             Assert.True(order.IndexOf(r) < at, r.GameObject.Path + " draws over the range");
         foreach (var t in Engine.FindObjectsOfType<TowerView>())
             Assert.True(order.IndexOf(t.TowerSprite!) > at, t.GameObject.Path + " draws under the range");

@@ -10,8 +10,8 @@ public class MenuBackgroundTests
     public void The_veil_goes_at_once_and_the_glow_fades_in_after_three_seconds_over_about_two()
     {
         using var g = new TestGame();
-        g.Engine.RunUntil(() => g.Engine.FindWithTag("background") != null, 60);
-        var background = g.Engine.FindWithTag("background")!;
+        g.Engine.RunUntil(() => g.Engine.FindWithTag(Tags.Background) != null, 60);
+        var background = g.Engine.FindWithTag(Tags.Background)!;
         Image Part(string name) => background.Find(name)!.GetComponent<Image>()!;
         var glow = Part(MainScene.BackgroundSlots.Glow);
         var baseAlpha = 0.16f;

@@ -29,7 +29,7 @@ public class SelectOnInputTests
         var user = ui.Box(form, "User", 700, 200, 500, 80).AddComponent<InputField>();
         var pass = ui.Box(form, "Pass", 700, 320, 500, 80).AddComponent<InputField>();
         var login = ui.Button(form, "Login", "Log in", 700, 440);
-        login.GameObject.Tag = SelectOnInput.DefaultTag;
+        login.GameObject.Tag = Tags.GuiButton;
         form.AddComponent<SelectOnInput>();
         e.Step(1);
 
@@ -53,7 +53,7 @@ public class SelectOnInputTests
         var user = ui.Box(form, "User", 700, 200, 500, 80).AddComponent<InputField>();
         var pass = ui.Box(form, "Pass", 700, 320, 500, 80).AddComponent<InputField>();
         var login = ui.Button(form, "Login", "Log in", 700, 440);
-        login.GameObject.Tag = SelectOnInput.DefaultTag;
+        login.GameObject.Tag = Tags.GuiButton;
         form.AddComponent<SelectOnInput>();
         e.Step(1);
 

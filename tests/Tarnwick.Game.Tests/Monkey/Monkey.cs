@@ -196,7 +196,7 @@ public sealed partial class Monkey
     {
         if (inBattle && rng.Next(2) == 0)
         {
-            var tiles = Places(index, "tile");
+            var tiles = Places(index, Tags.Tile);
             if (tiles.Count > 0)
             {
                 var (x, y) = tiles[rng.Next(tiles.Count)];

@@ -66,7 +66,7 @@ internal sealed class PointerPlayer(Engine engine)
     /// <summary>The level's build tiles, nearest the road's entry first.</summary>
     public List<GameObject> Tiles()
     {
-        var all = engine.Scene.AllObjects().Where(o => o.Tag == TowerManager.TileMenuTag && !o.IsTemplate && o.Parent != null).ToList();
+        var all = engine.Scene.AllObjects().Where(o => o.Tag == Tags.TileMenu && !o.IsTemplate && o.Parent != null).ToList();
         var entry = BattleMode.Of(engine)?.EntryPath is { Count: > 0 } path ? path[^1].Position : Vector2.Zero;
         return all.OrderBy(o => Vector2.Distance(o.Parent!.Transform.Position, entry)).ThenBy(o => o.Parent!.Name, StringComparer.Ordinal).ToList();
     }

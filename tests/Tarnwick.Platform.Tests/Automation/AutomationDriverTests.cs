@@ -52,7 +52,7 @@ public class AutomationDriverTests
     {
         var e = new Engine();
         var cam = e.CreateObject("Camera");
-        cam.Tag = "MainCamera";
+        cam.Tag = Camera.MainCameraTag;
         cam.AddComponent<Camera>();
         var root = e.CreateObject("Level");
         var bank = e.CreateObject("Bank", root).AddComponent<Bank>();

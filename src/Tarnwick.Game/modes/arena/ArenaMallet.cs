@@ -16,8 +16,6 @@ namespace Tarnwick.Game.Arena;
 /// </summary>
 public class ArenaMallet : ArenaSpellModel
 {
-    public const string EnemyTag = "enemy";
-    public const string EnemyShieldTag = "enemy_shield";
 
     public GameObject? Mallet;
     public GameObject? ChargeCounter;
@@ -153,7 +151,7 @@ public class ArenaMallet : ArenaSpellModel
     {
         if (MalletCollider is not { Enabled: true }) return;
         var tag = other.GameObject.Tag;
-        if (tag is not (EnemyShieldTag or EnemyTag)) return;
+        if (tag is not (Tags.EnemyShield or Tags.Enemy)) return;
         other.GameObject.GetComponent<ArenaEnemyModifications>()?.shield?.ShieldBroken();
     }
 

@@ -84,8 +84,8 @@ public class ArenaManager : Singleton<ArenaManager>, IBattleModeController
 
     public void Init()
     {
-        WayPoints = LevelManager.FindPath(GameObject, LevelManager.WaypointsTag);
-        WayPoints_2 = LevelManager.FindPath(GameObject, LevelManager.Waypoints2Tag);
+        WayPoints = LevelManager.FindPath(GameObject, Tags.Waypoints);
+        WayPoints_2 = LevelManager.FindPath(GameObject, Tags.Waypoints2);
         Level!.Init();
         CurrentState = LevelState.Start;
         if (Managers != null)

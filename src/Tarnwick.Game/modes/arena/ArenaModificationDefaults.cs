@@ -8,9 +8,6 @@ namespace Tarnwick.Game.Arena;
 /// <summary>What the four enemy modifier kinds share: the enemy, its pictures, opacity and tag changes.</summary>
 public class ArenaModificationDefaults
 {
-    public const string enemyTag = "enemy";
-    public const string enemyShieldTag = "enemy_shield";
-    public const string enemyInvisibleTag = "enemy_invisible";
 
     public GameObject? Enemy;
     public SpriteRenderer?[] enemySpriteRenderers = [];

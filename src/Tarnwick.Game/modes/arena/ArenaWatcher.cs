@@ -12,8 +12,6 @@ namespace Tarnwick.Game.Arena;
 /// </summary>
 public class ArenaWatcher : ArenaSpellModel
 {
-    public const string TileTag = "tile";
-    public const string TowerTag = "tower";
 
     public GameObject? Watcher;
     public float WatcherBuffRadius = 3.2f;
@@ -48,7 +46,7 @@ public class ArenaWatcher : ArenaSpellModel
         foreach (var hit in Engine.Physics.RaycastAll(point, gameLayer))
         {
             var candidate = hit.Collider.GameObject;
-            if (!candidate.CompareTag(TileTag)) continue;
+            if (!candidate.CompareTag(Tags.Tile)) continue;
             if (tile == null || Vector2.Distance(candidate.Transform.Position, point) < Vector2.Distance(tile.Transform.Position, point))
                 tile = candidate;
         }

@@ -8,8 +8,6 @@ namespace Tarnwick.Game.Arena;
 /// <summary>A detector on a tower: invaders inside its ring stay visible, and fade again once they leave it.</summary>
 public class ArenaWatcherVision : Component
 {
-    public const string EnemyTag = "enemy";
-    public const string EnemyInvisibleTag = "enemy_invisible";
 
     /// <summary>The ring picture is 2.56 units across: its scale per unit of radius.</summary>
     public const float RingScale = 1f / 1.28f;
@@ -46,7 +44,7 @@ public class ArenaWatcherVision : Component
 
     protected override void OnTriggerStay2D(Collider2D other)
     {
-        if (other.GameObject.Tag is not (EnemyTag or EnemyInvisibleTag)) return;
+        if (other.GameObject.Tag is not (Tags.Enemy or Tags.EnemyInvisible)) return;
         var invisible = other.GameObject.GetComponent<ArenaEnemyModifications>()?.invisible;
         if (invisible == null || invisible.IsVisible) return;
         invisible.TurnVisible(true, 0);

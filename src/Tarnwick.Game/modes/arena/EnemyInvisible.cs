@@ -15,7 +15,7 @@ public class EnemyInvisible : ArenaModificationDefaults
     public float DelayInvisible;
     public bool IsVisible;
 
-    public bool IsHidden => Enemy?.Tag == enemyInvisibleTag;
+    public bool IsHidden => Enemy?.Tag == Tags.EnemyInvisible;
 
     public void SetEnemyInvisible(GameObject enemyObject, SpriteRenderer?[] enemySprites)
     {
@@ -34,7 +34,7 @@ public class EnemyInvisible : ArenaModificationDefaults
         if (InvisibleTimer <= 0)
         {
             alpha = a0;
-            ChangeTag(enemyInvisibleTag);
+            ChangeTag(Tags.EnemyInvisible);
         }
 
         ChangeSpriteAlpha(Math.Clamp(alpha, 0, 1));
@@ -42,7 +42,7 @@ public class EnemyInvisible : ArenaModificationDefaults
 
     public void TurnVisible(bool stayVisible, float delayInvisible)
     {
-        ChangeTag(enemyTag);
+        ChangeTag(Tags.Enemy);
         ChangeSpriteAlpha(1);
         IsVisible = stayVisible;
         InvisibleTimer = InvisibleTimeDelay;

@@ -19,7 +19,7 @@ public class EnemyShield : ArenaModificationDefaults
     public float ShieldRechargeCooldown = 6f;
     public float ShieldRechargeTimer;
 
-    public bool IsShieldUp => ShieldRechargeTimer <= 0 && Enemy?.Tag == enemyShieldTag;
+    public bool IsShieldUp => ShieldRechargeTimer <= 0 && Enemy?.Tag == Tags.EnemyShield;
 
     public void SetEnemyShield(GameObject enemyObject, SpriteRenderer?[] enemySprites)
     {
@@ -30,7 +30,7 @@ public class EnemyShield : ArenaModificationDefaults
 
     public void ShieldStart()
     {
-        ChangeTag(enemyShieldTag);
+        ChangeTag(Tags.EnemyShield);
         ShieldRenderer?.GameObject.SetActive(true);
         ShieldParticles?.GameObject.SetActive(true);
         ShieldBubble?.GameObject.SetActive(true);
@@ -47,7 +47,7 @@ public class EnemyShield : ArenaModificationDefaults
 
         ShieldParticles.Stop();
         ShieldBubble?.GameObject.SetActive(false);
-        ChangeTag(enemyTag);
+        ChangeTag(Tags.Enemy);
         ShieldRechargeTimer = ShieldRechargeCooldown;
         BarUpdate();
     }
@@ -82,7 +82,7 @@ public class EnemyShield : ArenaModificationDefaults
         }
 
         ShieldRechargeTimer = 0;
-        ChangeTag(enemyShieldTag);
+        ChangeTag(Tags.EnemyShield);
         ShieldBubble?.GameObject.SetActive(true);
         ShieldParticles?.Play();
     }

@@ -14,8 +14,6 @@ namespace Tarnwick.Game.Battle;
 /// </summary>
 public class LevelManager : Singleton<LevelManager>, IBattleModeController
 {
-    public const string WaypointsTag = "waypoints";
-    public const string Waypoints2Tag = "waypoints2";
 
     /// <summary>Medallions a level is worth when won on a difficulty.</summary>
     public static readonly IReadOnlyDictionary<Difficulty, int> difMedallions = new Dictionary<Difficulty, int>
@@ -102,8 +100,8 @@ public class LevelManager : Singleton<LevelManager>, IBattleModeController
 
     public void Init()
     {
-        WayPoints = FindPath(GameObject, WaypointsTag);
-        WayPoints_2 = FindPath(GameObject, Waypoints2Tag);
+        WayPoints = FindPath(GameObject, Tags.Waypoints);
+        WayPoints_2 = FindPath(GameObject, Tags.Waypoints2);
 
         var manager = GameManager.Instance;
         var difficulty = manager?.currentDificulty ?? Difficulty.None;

@@ -95,7 +95,7 @@ public class HordeManager : Singleton<HordeManager>, IBattleModeController
         WayPoints.Clear();
         foreach (var child in GameObject.Children)
         {
-            if (child.Tag != LevelManager.WaypointsTag) continue;
+            if (child.Tag != Tags.Waypoints) continue;
             foreach (var point in child.Children) WayPoints.Add(point.Transform);
             break;
         }

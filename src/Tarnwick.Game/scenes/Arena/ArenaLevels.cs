@@ -56,7 +56,7 @@ public static class ArenaLevels
         if (!arena.HasFactory && managers != null)
         {
             foreach (var child in managers.Children.ToList())
-                if (child.CompareTag(TowerManager.FactoryTag)) engine.DestroyImmediate(child);
+                if (child.CompareTag(Tags.Factory)) engine.DestroyImmediate(child);
         }
 
         if (arena.Bundle == ArenaBundle.GiantVanniks)

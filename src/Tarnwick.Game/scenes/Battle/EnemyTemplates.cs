@@ -41,7 +41,7 @@ public static class EnemyTemplates
         var kind = kinds[(int)type];
         engine.Physics.IgnoreLayerCollision(InvaderLayer, InvaderLayer);
         var root = engine.CreateTemplate(type.ToString());
-        root.Tag = EnemyController.EnemyTag;
+        root.Tag = Tags.Enemy;
         root.Layer = InvaderLayer;
         var controller = root.AddComponent<EnemyController>();
         controller.Type = type;

@@ -26,7 +26,7 @@ public static class FactoryTemplates
     public static GameObject Build(Engine engine, GameObject parent, BattleLayout layout)
     {
         var factoryObject = engine.CreateObject("AmmoFactory", parent);
-        factoryObject.Tag = TowerManager.FactoryTag;
+        factoryObject.Tag = Tags.Factory;
         factoryObject.Transform.LocalPosition = layout.FactoryPosition;
         var order = -GameMath.RoundToInt(layout.FactoryPosition.Y * 100f);
         var picture = factoryObject.AddComponent<SpriteRenderer>();

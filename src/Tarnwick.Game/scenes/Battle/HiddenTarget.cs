@@ -26,7 +26,7 @@ public static class HiddenTarget
         kelb.TimeToDissapear = StaysFor;
 
         var potato = engine.CreateObject("PotatoObj", holder);
-        potato.Tag = Spells.SpellAreaController.PotatoName;
+        potato.Tag = Tags.Potato;
         potato.Transform.LocalPosition = Position;
         potato.Transform.LocalScale = new Vector2(0.45f, 0.45f);
         Picture(engine, potato, lump);

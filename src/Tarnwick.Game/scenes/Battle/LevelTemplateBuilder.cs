@@ -14,7 +14,6 @@ namespace Tarnwick.Game.Scenes.Battle;
 /// </summary>
 public static class LevelTemplateBuilder
 {
-    public const string FactoryTag = "factory";
     public const float EndPointRadius = 0.6f;
 
     /// <summary>
@@ -42,8 +41,8 @@ public static class LevelTemplateBuilder
     /// </summary>
     public static GameObject BuildBattleGround(Engine engine, GameObject root, BattleLayout layout, GameObject? tileTemplate = null)
     {
-        BuildPath(engine, root, "Path1", LevelManager.WaypointsTag, layout.Path1);
-        if (layout.Path2.Count > 0) BuildPath(engine, root, "Path2", LevelManager.Waypoints2Tag, layout.Path2);
+        BuildPath(engine, root, "Path1", Tags.Waypoints, layout.Path1);
+        if (layout.Path2.Count > 0) BuildPath(engine, root, "Path2", Tags.Waypoints2, layout.Path2);
         BuildTiles(engine, root, layout.BuildTiles, tileTemplate ?? TileTemplates.Build(engine, TowerTemplates.Build(engine)));
         BuildVillage(engine, root, layout.VillagePosition);
         return BuildManagers(engine, layout);
@@ -70,13 +69,13 @@ public static class LevelTemplateBuilder
     public static GameObject BareTile(Engine engine)
     {
         var tile = engine.CreateTemplate("Tile");
-        tile.Tag = "tile";
+        tile.Tag = Tags.Tile;
         var pad = tile.AddComponent<SpriteRenderer>();
         pad.Sprite = engine.Sprite("tile.pad");
         pad.SortingLayer = 1;
         tile.AddComponent<BoxCollider2D>().Size = new Vector2(1.4f, 0.8f);
         var menu = engine.CreateObject("TileMenu", tile);
-        menu.Tag = "tile_menu";
+        menu.Tag = Tags.TileMenu;
         menu.SetActive(false);
         return tile;
     }
@@ -89,7 +88,7 @@ public static class LevelTemplateBuilder
         gate.Sprite = engine.Sprite("building.gate");
         gate.SortingLayer = 1;
         var end = engine.CreateObject("EndPoint", village);
-        end.Tag = EnemyController.EndPointTag;
+        end.Tag = Tags.EndPoint;
         var trigger = end.AddComponent<CircleCollider2D>();
         trigger.Radius = EndPointRadius;
         trigger.IsTrigger = true;

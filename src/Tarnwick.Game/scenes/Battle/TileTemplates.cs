@@ -26,7 +26,7 @@ public static class TileTemplates
         where TBuild : TileBuild, new()
     {
         var tile = engine.CreateTemplate("Tile");
-        tile.Tag = TowerManager.TileTag;
+        tile.Tag = Tags.Tile;
         tile.Layer = TileLayer;
         var box = tile.AddComponent<BoxCollider2D>();
         box.IsTrigger = true;
@@ -36,7 +36,7 @@ public static class TileTemplates
         pad.SortingOrder = -500;
 
         var menu = engine.CreateObject("TileMenu", tile);
-        menu.Tag = TowerManager.TileMenuTag;
+        menu.Tag = Tags.TileMenu;
         menu.SetActive(false);
         var build = menu.AddComponent<TBuild>();
         build.towerTemplates = towerTemplates.Select(t => (GameObject?)t).ToArray();

@@ -240,7 +240,7 @@ public static class TowerTemplates
     {
         var ui = new UiBuilder(engine);
         var menu = ui.Canvas("Menu", root, sortingOrder: 40);
-        menu.Tag = TileBuild.TowerMenuTag;
+        menu.Tag = Tags.TowerMenu;
         var panel = ui.Box(menu, "Panel", 0, 0, 420, 300);
         var anchor = menu.AddComponent<TilePanelAnchor>();
         anchor.Panel = panel.GetComponent<RectTransform>();

@@ -283,7 +283,7 @@ public class TutorialLevelOne : Singleton<TutorialLevelOne>
     {
         var root = level?.GameObject ?? GameObject.Parent;
         var holder = root?.Children.FirstOrDefault(c => c.GetComponent<LevelTiles>() != null);
-        return holder == null ? [] : holder.Children.Where(c => c.CompareTag(TowerManager.TileTag)).ToList();
+        return holder == null ? [] : holder.Children.Where(c => c.CompareTag(Tags.Tile)).ToList();
     }
 
     private void PlaceMarker(GameObject? template)

@@ -579,7 +579,7 @@ public class GameView : GenericViews, IBattleHud, ISpellBarView, IGoldPopups
         var layouts = GoNowLayouts();
         // Tiles and the factory appear as the level starts; the spot is found again when they do.
         var level = (mode as Component)?.GameObject;
-        var tiles = level?.Find("Tiles")?.Children.Count(t => t.ActiveInHierarchy && t.CompareTag(TowerManager.TileTag)) ?? 0;
+        var tiles = level?.Find("Tiles")?.Children.Count(t => t.ActiveInHierarchy && t.CompareTag(Tags.Tile)) ?? 0;
         var key = (level, tiles, AmmoFactory.Instance != null, camera.Transform.Position, camera.OrthographicSize,
             Engine.Screen.Width, Engine.Screen.Height, canvas.ScaleFactor, ShownBars());
         if (key != goNowKey)
@@ -616,7 +616,7 @@ public class GameView : GenericViews, IBattleHud, ISpellBarView, IGoldPopups
     private List<Transform>? FirstRoad(GameObject? level)
     {
         if (firstRoad.Level == level && firstRoad.Road != null) return firstRoad.Road;
-        var holder = level?.Children.FirstOrDefault(c => c.Tag == LevelManager.WaypointsTag);
+        var holder = level?.Children.FirstOrDefault(c => c.Tag == Tags.Waypoints);
         firstRoad = (level, holder?.Children.Select(p => p.Transform).ToList());
         return firstRoad.Road;
     }

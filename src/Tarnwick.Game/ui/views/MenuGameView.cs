@@ -18,7 +18,7 @@ public class MenuGameView : GenericViews
     public Button? campaignButton;
     public Button? mainMenuButton;
     public Color colorTitle = Color.FromHex("#F2C14E");
-    public string BackgroundTagAnimation = "background";
+    public string BackgroundTagAnimation = Tags.Background;
 
     [NonSerialized] private Animator? backgroundAnimator;
     [NonSerialized] private bool wired;
