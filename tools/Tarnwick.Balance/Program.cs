@@ -98,7 +98,7 @@ public sealed record BalanceOptions
         "       Tarnwick.Balance --horde [--seeds 1-10] [--jobs N]   (horde runs by a new and a veteran player)\n" +
         "       Tarnwick.Balance --arena all|RandomTowers,LittleVanniks,... [--seeds 1-3] [--jobs N]   (with and without the power)";
 
-    public IReadOnlyList<CampaignLevel> Levels { get; init; } = Enumerable.Range(0, 15).Select(i => (CampaignLevel)i).ToList();
+    public IReadOnlyList<CampaignLevel> Levels { get; init; } = Enumerable.Range(0, Kinds.CampaignLevels).Select(i => (CampaignLevel)i).ToList();
     public IReadOnlyList<Difficulty> Difficulties { get; init; } = [Difficulty.Easy, Difficulty.Medium, Difficulty.Hard];
     public int Seed { get; init; } = 1;
     public int Jobs { get; init; } = 1;
@@ -181,7 +181,7 @@ public sealed record BalanceOptions
         {
             var dash = part.IndexOf('-');
             var from = Number(dash < 0 ? part : part[..dash]);
-            var to = dash < 0 ? from : dash == part.Length - 1 ? 15 : Number(part[(dash + 1)..]);
+            var to = dash < 0 ? from : dash == part.Length - 1 ? Kinds.CampaignLevels : Number(part[(dash + 1)..]);
             if (to < from) throw new ArgumentException($"option --levels: '{part}' runs backwards");
             for (var n = from; n <= to; n++) levels.Add((CampaignLevel)(n - 1));
         }
@@ -189,9 +189,9 @@ public sealed record BalanceOptions
         return levels.Distinct().ToList();
 
         static int Number(string s) =>
-            int.TryParse(s, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) && n is >= 1 and <= 15
+            int.TryParse(s, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) && n is >= 1 and <= Kinds.CampaignLevels
                 ? n
-                : throw new ArgumentException($"option --levels: '{s}' is not a level number from 1 to 15");
+                : throw new ArgumentException($"option --levels: '{s}' is not a level number from 1 to {Kinds.CampaignLevels}");
     }
 
     private static List<ArenaBundle> ParseArena(string text)

@@ -81,7 +81,7 @@ public class BuildCard : Component
     {
         var table = GameManager.Instance?.Enemies;
         if (table == null) return ("-", "-");
-        var all = Enum.GetValues<EnemyType>().Where(t => t >= EnemyType.Elf && t <= EnemyType.Ram)
+        var all = Kinds.Invaders.Where(t => t >= EnemyType.Elf && t <= EnemyType.Ram)
             .Select(t => (Type: t, Percent: table.GetEnemy(t).DamageReduction(kind))).ToList();
         return (List(all.Where(e => e.Percent > 0).OrderByDescending(e => e.Percent).ToList()),
             List(all.Where(e => e.Percent < 0).OrderBy(e => e.Percent).ToList()));

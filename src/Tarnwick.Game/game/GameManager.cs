@@ -16,9 +16,9 @@ public class GameManager : Singleton<GameManager>, IProfileStore
     public GameObject? background;
     public UserGame? UserGame;
     public bool LoggedIn;
-    public GameObject?[] levelCampaignTemplates = new GameObject?[15];
+    public GameObject?[] levelCampaignTemplates = new GameObject?[Kinds.CampaignLevels];
     public GameObject? hordeModeTemplate;
-    public GameObject?[] arenaModeTemplates = new GameObject?[5];
+    public GameObject?[] arenaModeTemplates = new GameObject?[Kinds.Challenges];
     public GameObject? currentLevel;
     public GameMode gameMode;
     public Campaign currentCampaign;

@@ -34,7 +34,7 @@ public class DefenseSkill
     /// <summary>Copies every talent's name from the default branch.</summary>
     public void SetDefenseEnums(DefenseSkill defaults)
     {
-        foreach (var kind in Enum.GetValues<TowerName>())
+        foreach (var kind in Kinds.Towers)
         {
             var own = GetTowerSkills(kind);
             SetDefenseSkillNamesAndUltimates(ref own, defaults.GetTowerSkills(kind));
@@ -60,7 +60,7 @@ public class DefenseSkill
     /// <summary>Each kind's percentages recomputed against the same kind of the default branch.</summary>
     public void SetPercentageDefenseSkills(DefenseSkill defaults)
     {
-        foreach (var kind in Enum.GetValues<TowerName>()) GetTowerSkills(kind).SetActualPercentages(defaults.GetTowerSkills(kind));
+        foreach (var kind in Kinds.Towers) GetTowerSkills(kind).SetActualPercentages(defaults.GetTowerSkills(kind));
     }
 
     public static int GetMedallionsDefenseSkills(TowerSkills tower) => tower.ResetTowersSkills();

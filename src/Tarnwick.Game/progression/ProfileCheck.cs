@@ -77,7 +77,7 @@ public static class ProfileCheck
             for (var i = 0; i < campaign.Levels.Length; i++)
                 Range(problems, $"ProgressCampain.Levels[{i}].Stars", campaign.Levels[i].Stars, 0, (int)Difficulty.Hard);
         }
-        if (Length(problems, "ProgressCampain.Towers", campaign.Towers.Length, Enum.GetValues<TowerName>().Length))
+        if (Length(problems, "ProgressCampain.Towers", campaign.Towers.Length, Kinds.TowerCount))
         {
             for (var i = 0; i < campaign.Towers.Length; i++)
             {
@@ -85,7 +85,7 @@ public static class ProfileCheck
                 Range(problems, $"ProgressCampain.Towers[{i}].Rank", campaign.Towers[i].Rank, 0, (int)TowerLevel.Level3);
             }
         }
-        if (Length(problems, "ProgressCampain.Spells", campaign.Spells.Length, Enum.GetValues<SpellName>().Length))
+        if (Length(problems, "ProgressCampain.Spells", campaign.Spells.Length, Kinds.SpellCount))
         {
             for (var i = 0; i < campaign.Spells.Length; i++)
             {

@@ -25,13 +25,13 @@ public class ProgressCampainUser
             Levels[i] = new LevelUser { Level = (byte)(i + 1) };
         }
 
-        Towers = new TowerUnlocked[Enum.GetValues<TowerName>().Length];
+        Towers = new TowerUnlocked[Kinds.TowerCount];
         for (var i = 0; i < Towers.Length; i++)
         {
             Towers[i] = new TowerUnlocked { Name = (TowerName)i };
         }
 
-        Spells = new SpellUnlocked[Enum.GetValues<SpellName>().Length];
+        Spells = new SpellUnlocked[Kinds.SpellCount];
         for (var i = 0; i < Spells.Length; i++)
         {
             Spells[i] = new SpellUnlocked { Name = (SpellName)i };

@@ -8,7 +8,7 @@ public class SpellsCost
     /// <summary>Learning a spell costs 5, then 10, 15 and 20 for ranks II to IV.</summary>
     public static readonly byte[] DefaultLevels = [5, 10, 15, 20];
 
-    public Cost[] Spells = Enum.GetValues<SpellName>().Select(_ => new Cost { levels = [.. DefaultLevels] }).ToArray();
+    public Cost[] Spells = Kinds.Spells.Select(_ => new Cost { levels = [.. DefaultLevels] }).ToArray();
 
     /// <summary>The price of the rank after <paramref name="rank"/>; 0 at rank 4.</summary>
     public int Next(SpellName name, int rank) =>
@@ -18,5 +18,5 @@ public class SpellsCost
 /// <summary><c>levels[r]</c> is the price of going from rank r to r + 1.</summary>
 public class Cost
 {
-    public byte[] levels = new byte[4];
+    public byte[] levels = new byte[Kinds.SpellRanks];
 }

@@ -11,7 +11,6 @@ namespace Tarnwick.Game.Scenes;
 /// <summary>The campaign window's screens between battles: shop, spells, achievements, tower roster and talents.</summary>
 public static class BetweenBattleViews
 {
-    public static readonly string[] TowerKeys = ["arrow", "cannon", "poison", "tesla"];
     public static readonly string[] ColumnIcons = ["icon.fast", "icon.sword", "icon.ammo", "icon.target"];
     public static readonly string[] ColumnNames = ["Speed", "Damage", "Ammo", "Range"];
 
@@ -90,7 +89,7 @@ public static class BetweenBattleViews
             var page = o.AddComponent<SpellPage>();
             page.Name = name;
             page.NameText = title;
-            for (var r = 0; r < 4; r++) page.rankSprites[r] = ui.Sprite(icon);
+            for (var r = 0; r < page.rankSprites.Length; r++) page.rankSprites[r] = ui.Sprite(icon);
             ui.Image(o, "Ring", 130, 150, 320, 320, "map.place.current");
             page.SpellImage = ui.Image(o, "SpellImage", 170, 190, 240, 240, icon);
             page.RankText = ui.Text(o, "RankText", "", 110, 480, 360, 50, 30, UiBuilder.TextDark, bold: true);
@@ -134,14 +133,14 @@ public static class BetweenBattleViews
     {
         var view = Framed<TowersView>(ui, window, "Towers", 1400, 860);
         var frame = FrameOf(view);
-        for (var i = 0; i < 4; i++)
+        for (var i = 0; i < Kinds.TowerCount; i++)
         {
-            var o = ui.Fill(frame, TowerKeys[i] + "Page");
+            var o = ui.Fill(frame, Kinds.TowerKeys[i] + "Page");
             var page = o.AddComponent<TowerPage>();
             page.Name = (TowerName)i;
-            for (var l = 0; l < 3; l++) page.rankSprites[l] = ui.Sprite($"tower.{TowerKeys[i]}.{l + 1}");
+            for (var l = 0; l < Kinds.TowerLevels; l++) page.rankSprites[l] = ui.Sprite($"tower.{Kinds.TowerKeys[i]}.{l + 1}");
             ui.Image(o, "Ring", 130, 150, 340, 340, "map.place.current");
-            page.TowerImage = ui.Image(o, "TowerImage", 150, 140, 300, 360, $"tower.{TowerKeys[i]}.1");
+            page.TowerImage = ui.Image(o, "TowerImage", 150, 140, 300, 360, $"tower.{Kinds.TowerKeys[i]}.1");
             page.PreviousLevelButton = ui.IconButton(o, "PreviousLevelButton", "icon.prev", 130, 530, 86);
             page.LevelText = ui.Text(o, "LevelText", "Level 1", 220, 530, 160, 86, 34, UiBuilder.TextDark, bold: true);
             page.NextLevelButton = ui.IconButton(o, "NextLevelButton", "icon.next", 384, 530, 86);
@@ -234,16 +233,16 @@ public static class BetweenBattleViews
         var view = Framed<TalentsView>(ui, window, "Talents", 1500, 900);
         var frame = FrameOf(view);
         view.medallionsText = Counter(ui, frame, 60, 40);
-        for (var i = 0; i < 4; i++)
+        for (var i = 0; i < Kinds.TowerCount; i++)
         {
             var tab = ui.Button(frame, "TowerTab" + i, "", 70, 150 + i * 170, 230, 150);
             var glow = ui.Sliced(tab.GameObject, "Glow", -8, -8, 246, 166, "ui.button.hovered", 30, raycast: false);
             glow.Color = UiBuilder.Gold;
             view.tabGlows[i] = glow.GameObject;
-            ui.Image(tab.GameObject, "Icon", 10, 10, 100, 130, $"tower.{TowerKeys[i]}.3");
-            ui.Text(tab.GameObject, "Label", TalentsView.TowerNames[i], 108, 20, 116, 110, 30, UiBuilder.TextLight, bold: true).WithOutline();
+            ui.Image(tab.GameObject, "Icon", 10, 10, 100, 130, $"tower.{Kinds.TowerKeys[i]}.3");
+            ui.Text(tab.GameObject, "Label", Kinds.Towers[i].ToString(), 108, 20, 116, 110, 30, UiBuilder.TextLight, bold: true).WithOutline();
             view.towerTabs[i] = tab;
-            view.resetIcons[i] = ui.Sprite($"tower.{TowerKeys[i]}.3");
+            view.resetIcons[i] = ui.Sprite($"tower.{Kinds.TowerKeys[i]}.3");
         }
 
         var panel = ui.Sliced(frame, "DefenseTalendsPanel", 330, 140, 640, 660, "ui.panel.tooltip", 30, raycast: false);
@@ -310,7 +309,7 @@ public static class BetweenBattleViews
         var tree = JsonRecord.Deserialize<ArenaSkills>(ui.Engine.Resources.LoadText("JSON/Arena/arenaSkills"));
         var d = tree?.defenseSkill;
         if (d == null) return details;
-        foreach (var kind in Enum.GetValues<TowerName>())
+        foreach (var kind in Kinds.Towers)
         {
             var chains = d.GetTowerSkills(kind).Chains;
             var columns = details.defenseSkillDet.Get(kind).Columns;

@@ -261,12 +261,12 @@ public static class GameWindowViews
         view.GoNowCountdown = ui.Text(info, "Countdown", "", 8, 4, infoWidth - 16, 36, 24, UiBuilder.TextDark, bold: true);
         var preview = ui.Box(info, "WavePreview", 10, 42, infoWidth - 20, 56);
         view.WavePreview = preview;
-        for (var i = 0; i < 4; i++)
+        for (var i = 0; i < Kinds.InvaderCount; i++)
         {
             view.WavePreviewIcons[i] = ui.Image(preview, "Kind" + i, i * 61, 0, 30, 50, null);
             view.WavePreviewCounts[i] = ui.Text(preview, "Count" + i, "", i * 61 + 28, 14, 34, 36, 22, UiBuilder.TextDark, TextAnchor.MiddleLeft, bold: true);
         }
-        for (var k = 0; k < 4; k++) view.EnemyPictures[k] = ui.Sprite($"enemy.{enemyKinds[k]}.front.walk0");
+        for (var k = 0; k < Kinds.InvaderCount; k++) view.EnemyPictures[k] = ui.Sprite($"enemy.{Kinds.InvaderKeys[k]}.front.walk0");
         info.SetActive(false);
 
         var anim = hud.AddComponent<Animation>();
@@ -291,7 +291,6 @@ public static class GameWindowViews
         banner.SetActive(false);
     }
 
-    private static readonly string[] enemyKinds = ["elf", "grinder", "paladin", "ram"];
 
     private static void Arena(UiBuilder ui, GameObject hud, GameView view)
     {

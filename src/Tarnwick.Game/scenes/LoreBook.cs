@@ -1,3 +1,4 @@
+using Tarnwick.Game.Data;
 using Tarnwick.Game.UI;
 using Tarnwick.Platform;
 using Tarnwick.Platform.Rendering;
@@ -16,8 +17,6 @@ public static class LoreBook
     public const float Width = 1640;
     public const float Height = 960;
 
-    private static readonly string[] enemyKinds = { "elf", "grinder", "paladin", "ram" };
-    private static readonly string[] towerKinds = { "arrow", "cannon", "poison", "tesla" };
     private static readonly string[] counterTowers = { "tower.cannon.2", "tower.arrow.2", "tower.poison.2", "tower.tesla.2" };
     private static readonly string[] titlePictures = { "shot.arrow", "shot.cannonball", "shot.poison", "shot.bolt", "icon.ammo" };
     private const string factoryPicture = "building.hut";
@@ -132,12 +131,12 @@ public static class LoreBook
     private static void EnemyPages(UiBuilder ui, LoreView view, GameObject content)
     {
         view.enemyName = ui.Text(content, "enemyName", "", 100, 90, 660, 90, 60, UiBuilder.TextDark, bold: true);
-        for (var k = 0; k < enemyKinds.Length; k++)
+        for (var k = 0; k < Kinds.InvaderCount; k++)
         {
-            var figure = ui.Image(content, "Figure_" + enemyKinds[k], 230, 220, 400, 420, $"enemy.{enemyKinds[k]}.front.walk0");
+            var figure = ui.Image(content, "Figure_" + Kinds.InvaderKeys[k], 230, 220, 400, 420, $"enemy.{Kinds.InvaderKeys[k]}.front.walk0");
             var flip = figure.GameObject.AddComponent<SpriteFlipbook>();
             flip.Target = figure;
-            for (var f = 0; f < 4; f++) flip.Frames.Add(ui.Sprite($"enemy.{enemyKinds[k]}.front.walk{f}"));
+            for (var f = 0; f < 4; f++) flip.Frames.Add(ui.Sprite($"enemy.{Kinds.InvaderKeys[k]}.front.walk{f}"));
             figure.GameObject.SetActive(false);
             view.enemySkeletonDisplays.Add(figure.GameObject);
         }
@@ -159,12 +158,12 @@ public static class LoreBook
         // The three levels side by side, each with its numeral; the third picture is the page's own tower picture.
         var display = ui.Box(content, "TowerDisplay", 120, 230, LevelSlot * 3, 420);
         MainMenuViews.Centre(display);
-        for (var i = 0; i < 4; i++) view.TowersAnimation.Add(null);
-        for (var k = 0; k < towerKinds.Length; k++)
+        for (var i = 0; i < Kinds.TowerCount; i++) view.TowersAnimation.Add(null);
+        for (var k = 0; k < Kinds.TowerCount; k++)
         {
-            var levels = ui.Box(display, "Tower_" + towerKinds[k], 0, 0, LevelSlot * 3, 420);
+            var levels = ui.Box(display, "Tower_" + Kinds.TowerKeys[k], 0, 0, LevelSlot * 3, 420);
             for (var level = 1; level <= 2; level++)
-                ui.Image(levels, "Level" + level, (level - 1) * LevelSlot + 10, 40, LevelSlot - 20, 300, $"tower.{towerKinds[k]}.{level}");
+                ui.Image(levels, "Level" + level, (level - 1) * LevelSlot + 10, 40, LevelSlot - 20, 300, $"tower.{Kinds.TowerKeys[k]}.{level}");
             levels.SetActive(false);
             view.TowersAnimation.Add(levels);
         }
@@ -172,7 +171,7 @@ public static class LoreBook
         ui.Image(factory, "Hut", 100, 0, 400, 400, factoryPicture);
         factory.SetActive(false);
         view.TowersAnimation.Add(factory);
-        view.towerImage = ui.Image(display, "towerImage", 2 * LevelSlot + 10, 40, LevelSlot - 20, 300, $"tower.{towerKinds[0]}.3");
+        view.towerImage = ui.Image(display, "towerImage", 2 * LevelSlot + 10, 40, LevelSlot - 20, 300, $"tower.{Kinds.TowerKeys[0]}.3");
         var numerals = ui.Box(display, "Numerals", 0, 350, LevelSlot * 3, 60);
         for (var level = 0; level < 3; level++)
             ui.Text(numerals, "Numeral" + (level + 1), levelNumerals[level], level * LevelSlot, 0, LevelSlot, 60, 40, UiBuilder.TextDark, bold: true);
@@ -241,9 +240,10 @@ public static class LoreBook
         for (var i = 0; i <= LoreView.LastItem; i++)
         {
             // The factory's hut is its display; it has no third level to show beside it.
-            var picture = i < 4 ? $"enemy.{enemyKinds[i]}.front.walk0" : i < 8 ? $"tower.{towerKinds[i - 4]}.3" : null;
+            var towersFrom = Kinds.InvaderCount;
+            var picture = i < towersFrom ? $"enemy.{Kinds.InvaderKeys[i]}.front.walk0" : i < towersFrom + Kinds.TowerCount ? $"tower.{Kinds.TowerKeys[i - towersFrom]}.3" : null;
             view.loreImages.Add(picture == null ? null : ui.Sprite(picture));
-            view.towerImagesTitleRef.Add(i < 4 ? null : ui.Sprite(titlePictures[i - 4]));
+            view.towerImagesTitleRef.Add(i < towersFrom ? null : ui.Sprite(titlePictures[i - towersFrom]));
         }
         view.loreTitleTexts.AddRange(LoreTexts.Titles);
         view.loreContaintTexts.AddRange(LoreTexts.Texts);

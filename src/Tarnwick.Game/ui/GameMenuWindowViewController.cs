@@ -209,7 +209,7 @@ public class GameMenuWindowViewController : GenericViewController, IBattleCover
 
     private static Toggle? AimedSpell(GameView hud)
     {
-        foreach (var spell in Enum.GetValues<SpellName>())
+        foreach (var spell in Kinds.Spells)
             if (hud.GetSpellToggle(spell) is { IsOn: true } t) return t;
         // An armed arena power (mallet, detector) is put down like an aimed spell.
         return hud.ArenaToggle is { IsOn: true } power ? power : null;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tarnwick.Game.Battle;
+using Tarnwick.Game.Data;
 using Tarnwick.Platform;
 using Tarnwick.Platform.Rendering;
 
@@ -79,7 +80,7 @@ public sealed class MapClearance
     private static (float HalfWidth, float Top) TallestTower(Engine engine)
     {
         float half = 0, top = 0;
-        foreach (var kind in Scenes.TowerTemplates.Kinds)
+        foreach (var kind in Kinds.TowerKeys)
         {
             for (var level = 1; level <= 3; level++)
             {

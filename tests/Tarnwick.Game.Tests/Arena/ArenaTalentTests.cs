@@ -17,7 +17,7 @@ public class ArenaTalentTests
     {
         using var g = Menu();
         var skills = g.Manager.UserGame!.ArenaSkills.defenseSkill!;
-        foreach (var kind in Enum.GetValues<TowerName>()) skills.GetTowerSkills(kind)!.DamageSkill[0].IsUnlocked = bought;
+        foreach (var kind in Kinds.Towers) skills.GetTowerSkills(kind)!.DamageSkill[0].IsUnlocked = bought;
         StartArena(g, bundle);
         TowerController tower;
         if (bundle == ArenaBundle.RandomTowers)

@@ -74,8 +74,8 @@ public class ShippedDataTests
         Assert.InRange(horde.Values.NrEnemies, 2, horde.MaxValues.MaxEnemies);
         Assert.True(horde.IncreaseValues.NrEnemies > 0 && horde.IncreaseValues.Elfs.Health > 0);
         Assert.True(horde.levelStart > 1 && horde.nrMaxRam > 0);
-        Assert.Equal(Enum.GetValues<TowerName>(), horde.Towers.Select(t => t.Name));
-        Assert.Equal(Enum.GetValues<SpellName>(), horde.Spells.Select(s => s.Name));
+        Assert.Equal(Kinds.Towers, horde.Towers.Select(t => t.Name));
+        Assert.Equal(Kinds.Spells, horde.Spells.Select(s => s.Name));
         Assert.Contains(horde.Towers, t => t.Rank > 0);
         Assert.All(horde.Towers, t => Assert.InRange(t.Rank, 0, 3));
         Assert.All(horde.Spells, s => Assert.InRange(s.Rank, 0, 4));
@@ -86,7 +86,7 @@ public class ShippedDataTests
     {
         var towers = Load<Towers>("JSON/Towers/towers.json");
         Assert.Equal(3, towers.PoisonTower.levels.Length);
-        foreach (var tower in Enum.GetValues<TowerName>())
+        foreach (var tower in Kinds.Towers)
         {
             Assert.True(towers.GetLevel(tower, TowerLevel.Level1).BuyPrice > 0, tower + " costs nothing to build");
             Assert.True(towers.GetLevel(tower, TowerLevel.Level1).UpgradePrice > 0);
@@ -165,7 +165,7 @@ public class ShippedDataTests
         var record = Load<Enemies>("JSON/Enemies/enemies.json").GetEnemy(enemy);
 
         Assert.InRange(record.DamageReduction(counter), 25f, 50f);
-        foreach (var other in Enum.GetValues<TowerName>().Where(t => t != counter))
+        foreach (var other in Kinds.Towers.Where(t => t != counter))
         {
             Assert.True(record.DamageReduction(other) < record.DamageReduction(counter), $"{enemy} fears {other} as much as {counter}");
         }
@@ -177,7 +177,7 @@ public class ShippedDataTests
     public void Invaders_grow_tougher_slower_and_costlier_from_Elf_to_Ram()
     {
         var enemies = Load<Enemies>("JSON/Enemies/enemies.json");
-        var kinds = Enum.GetValues<EnemyType>().Select(enemies.GetEnemy).ToList();
+        var kinds = Kinds.Invaders.Select(enemies.GetEnemy).ToList();
         for (var i = 1; i < kinds.Count; i++)
         {
             Assert.True(kinds[i].HealthMax > kinds[i - 1].HealthMax);
@@ -193,7 +193,7 @@ public class ShippedDataTests
     public void Spells_improve_with_every_rank()
     {
         var spells = Load<Tarnwick.Game.Data.Spells>("JSON/Spells/spells.json");
-        foreach (var name in Enum.GetValues<SpellName>())
+        foreach (var name in Kinds.Spells)
         {
             for (var rank = SpellRank.Rank2; rank <= SpellRank.Rank4; rank++)
             {
@@ -330,7 +330,7 @@ public class ShippedDataTests
         var toughness = AllLevels.Select(l => Load<LevelMap>("JSON/Levels/" + l + ".json"))
             // On a twin-road map every invader marches down both roads.
             .Select(m => (m.LevelName >= Scenes.Maps.CampaignMaps.TwinRoadsFrom ? 2 : 1) * m.Waves.SelectMany(w => w.EnemiesGroup)
-                .Sum(g => Enum.GetValues<EnemyType>().Sum(e => CountOf(g, e) * enemies.GetEnemy(e).HealthMax)))
+                .Sum(g => Kinds.Invaders.Sum(e => CountOf(g, e) * enemies.GetEnemy(e).HealthMax)))
             .ToList();
 
         for (var i = 1; i < toughness.Count; i++)
@@ -348,8 +348,8 @@ public class ShippedDataTests
         Assert.InRange(campaign.MaxLevelUnlocked, 1, 15);
         Assert.Equal(Enumerable.Range(1, 15).Select(i => (byte)i), campaign.Levels.Select(l => l.Level));
         Assert.All(campaign.Levels, l => Assert.Equal(0, l.Stars));
-        Assert.Equal(Enum.GetValues<TowerName>(), campaign.Towers.Select(t => t.Name));
-        Assert.Equal(Enum.GetValues<SpellName>(), campaign.Spells.Select(s => s.Name));
+        Assert.Equal(Kinds.Towers, campaign.Towers.Select(t => t.Name));
+        Assert.Equal(Kinds.Spells, campaign.Spells.Select(s => s.Name));
         Assert.Equal(5, user.ProgressArena.Levels.Length);
         Assert.Equal(Enum.GetValues<AchievementName>(), user.AchievementsUser.Achievements.Select(a => a.Name));
         Assert.All(user.AchievementsUser.Achievements, a => Assert.False(a.IsUnlocked));
@@ -366,7 +366,7 @@ public class ShippedDataTests
         Assert.False(tree.IsIncomplete());
         var names = new List<SkillTreeEnums.Defense>();
 
-        foreach (var tower in Enum.GetValues<TowerName>())
+        foreach (var tower in Kinds.Towers)
         {
             var skills = tree.defenseSkill!.GetTowerSkills(tower);
             foreach (var list in new[] { skills.SpeedSkill, skills.DamageSkill, skills.AmmoSkill, skills.RangeSkill })

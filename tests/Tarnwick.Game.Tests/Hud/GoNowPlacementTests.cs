@@ -128,7 +128,7 @@ public class GoNowPlacementTests
     private static IEnumerable<Sprite> TowerAndPadPictures(Engine engine)
     {
         yield return engine.Sprite("tile.pad");
-        foreach (var kind in Scenes.TowerTemplates.Kinds)
+        foreach (var kind in Kinds.TowerKeys)
             for (var l = 1; l <= 3; l++)
                 yield return engine.Sprite($"tower.{kind}.{l}");
     }

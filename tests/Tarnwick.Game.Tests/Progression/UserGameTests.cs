@@ -249,8 +249,8 @@ public class UserGameTests
         var user = new UserGame();
 
         Assert.Equal(15, user.ProgressCampain.Levels.Length);
-        Assert.Equal(Enum.GetValues<TowerName>(), user.ProgressCampain.Towers.Select(t => t.Name));
-        Assert.Equal(Enum.GetValues<SpellName>(), user.ProgressCampain.Spells.Select(s => s.Name));
+        Assert.Equal(Kinds.Towers, user.ProgressCampain.Towers.Select(t => t.Name));
+        Assert.Equal(Kinds.Spells, user.ProgressCampain.Spells.Select(s => s.Name));
         Assert.Equal(5, user.ProgressArena.Levels.Length);
         Assert.Empty(user.AchievementsUser.Achievements);
         Assert.Equal(2, new TowerSkill().CostPerLevel);

@@ -49,17 +49,17 @@ public static class CampaignSchedule
     }
 
     public static IReadOnlyList<EnemyType> Roster(CampaignLevel level) =>
-        Enum.GetValues<EnemyType>().Where(e => IsEnemyPresent(level, e)).ToList();
+        Kinds.Invaders.Where(e => IsEnemyPresent(level, e)).ToList();
 
     /// <summary>The level object's tower unlocks, one per kind in <see cref="TowerName"/> order.</summary>
     public static TowerUnlocked[] TowerUnlocks(CampaignLevel level) =>
-        Enum.GetValues<TowerName>()
+        Kinds.Towers
             .Select(t => new TowerUnlocked { Name = t, CurrentSkin = SkinName.Skin1, Rank = TowerRank(level, t) })
             .ToArray();
 
     /// <summary>The level object's spell unlocks, one per spell in <see cref="SpellName"/> order, lending rank 1.</summary>
     public static SpellCampaignUnlock[] SpellUnlocks(CampaignLevel level) =>
-        Enum.GetValues<SpellName>()
+        Kinds.Spells
             .Select(s => new SpellCampaignUnlock
             {
                 Spell = new SpellUnlocked { Name = s, Rank = (byte)SpellRank.Rank1 },

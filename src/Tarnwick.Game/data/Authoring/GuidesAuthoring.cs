@@ -192,7 +192,7 @@ public static class GuidesAuthoring
     private static IEnumerable<string> WhatIsNew(CampaignLevel level)
     {
         var previous = level - 1;
-        foreach (var tower in Enum.GetValues<TowerName>())
+        foreach (var tower in Kinds.Towers)
         {
             var rank = CampaignSchedule.TowerRank(level, tower);
             var before = level == CampaignLevel.Level_Tutorial ? 0 : CampaignSchedule.TowerRank(previous, tower);
@@ -204,7 +204,7 @@ public static class GuidesAuthoring
             }
         }
 
-        foreach (var spell in Enum.GetValues<SpellName>())
+        foreach (var spell in Kinds.Spells)
         {
             if (CampaignSchedule.IsSpellOpen(level, spell)
                 && (level == CampaignLevel.Level_Tutorial || !CampaignSchedule.IsSpellOpen(previous, spell)))

@@ -29,7 +29,7 @@ public class ArenaManager : Singleton<ArenaManager>, IBattleModeController
     /// <summary>The challenge's rule in one line, kept on screen through the battle.</summary>
     public string RuleText = "";
     public LevelMapArena? Level;
-    public GameObject?[] Enemies = new GameObject?[4];
+    public GameObject?[] Enemies = new GameObject?[Kinds.InvaderCount];
     public GameObject? ArenaSpecials;
     public List<Transform> WayPoints = [];
     public List<Transform> WayPoints_2 = [];

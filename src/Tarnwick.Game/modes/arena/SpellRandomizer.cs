@@ -11,7 +11,7 @@ public class SpellRandomizer : Component
     public SpellRank MinimumRank = SpellRank.Rank1;
     public SpellRank MaximumRank = SpellRank.Rank4;
 
-    private SpellRank[] newRanks = new SpellRank[4];
+    private SpellRank[] newRanks = new SpellRank[Kinds.SpellCount];
 
     /// <summary>Ranks drawn so far in this battle, for the player's eyes and the tests.</summary>
     public int Draws { get; private set; }
@@ -20,7 +20,7 @@ public class SpellRandomizer : Component
     {
         var view = Engine.FindObjectOfType<GameView>();
         if (view == null) return;
-        foreach (var spell in Enum.GetValues<SpellName>())
+        foreach (var spell in Kinds.Spells)
         {
             var toggle = view.GetSpellToggle(spell);
             var s = spell;

@@ -27,7 +27,7 @@ public class LevelManager : Singleton<LevelManager>, IBattleModeController
     public string TitleNotification = "";
     public string DescriptionLevel = "";
     public LevelMap? Level;
-    public GameObject?[] Enemies = new GameObject?[4];
+    public GameObject?[] Enemies = new GameObject?[Kinds.InvaderCount];
     public GameObject? Managers;
     public GameObject? Tutorial;
     public TowerUnlocked[] Towers = DefaultTowers();
@@ -66,14 +66,14 @@ public class LevelManager : Singleton<LevelManager>, IBattleModeController
 
     public static TowerUnlocked[] DefaultTowers()
     {
-        var towers = new TowerUnlocked[4];
+        var towers = new TowerUnlocked[Kinds.TowerCount];
         for (var i = 0; i < towers.Length; i++) towers[i] = new TowerUnlocked { Name = (TowerName)i };
         return towers;
     }
 
     public static SpellCampaignUnlock[] DefaultSpells()
     {
-        var spells = new SpellCampaignUnlock[4];
+        var spells = new SpellCampaignUnlock[Kinds.SpellCount];
         for (var i = 0; i < spells.Length; i++)
             spells[i] = new SpellCampaignUnlock { Spell = new SpellUnlocked { Name = (SpellName)i, Rank = 1 } };
         return spells;

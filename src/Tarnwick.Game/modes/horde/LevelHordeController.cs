@@ -102,7 +102,7 @@ public class LevelHordeController
     /// </summary>
     public Queue<EnemyType> GetEnemies(Func<int, int, int> range)
     {
-        var kinds = Enum.GetValues<EnemyType>().Length;
+        var kinds = Kinds.InvaderCount;
         var bound = Values.NrEnemies;
         var queue = new Queue<EnemyType>();
         if (bound <= 0) return queue;

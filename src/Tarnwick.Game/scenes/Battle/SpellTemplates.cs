@@ -74,8 +74,8 @@ public static class SpellTemplates
         circle.Color = warningColor;
         circle.SortingOrder = 900;
 
-        var ranks = new GameObject?[4];
-        for (var r = 0; r < 4; r++) ranks[r] = RankEffect(engine, spell, r);
+        var ranks = new GameObject?[Kinds.SpellRanks];
+        for (var r = 0; r < ranks.Length; r++) ranks[r] = RankEffect(engine, spell, r);
         wire(controller, ranks, warning);
         return root;
     }

@@ -81,7 +81,7 @@ public static class TileTemplates
             // Two rows of two, each a tower picture over its price.
             var x = i % 2 * 290f;
             var y = i / 2 * 170f;
-            var button = ui.IconButton(panel, "Build" + TowerTemplates.Kinds[i], $"tower.{TowerTemplates.Kinds[i]}.1", x, y, 160);
+            var button = ui.IconButton(panel, "Build" + Kinds.TowerKeys[i], $"tower.{Kinds.TowerKeys[i]}.1", x, y, 160);
             build.buttonBuildTowers[i] = button;
             build.LockedSprites[i] = lockSprite;
             var shadow = ui.Image(panel, "CoinShadow" + i, x + 166, y + 92, 48, 48, "icon.coin", new Color(0f, 0f, 0f, 0.45f));

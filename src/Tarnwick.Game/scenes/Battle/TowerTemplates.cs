@@ -16,7 +16,6 @@ namespace Tarnwick.Game.Scenes;
 /// </summary>
 public static class TowerTemplates
 {
-    public static readonly string[] Kinds = ["arrow", "cannon", "poison", "tesla"];
 
     /// <summary>Where each direction child of a firing effect sits, in <see cref="FiringDirections"/> order.</summary>
     private static readonly Vector2[] muzzles = [new(-0.35f, 1.1f), new(0.35f, 1.1f), new(-0.35f, 1.5f), new(0.35f, 1.5f)];
@@ -35,7 +34,7 @@ public static class TowerTemplates
 
     public static GameObject Build(Engine engine, TowerName kind)
     {
-        var name = Kinds[(int)kind];
+        var name = Kinds.TowerKeys[(int)kind];
         var root = engine.CreateTemplate("Tower." + kind);
         var range = root.AddComponent<CircleCollider2D>();
         range.IsTrigger = true;

@@ -67,13 +67,13 @@ public class GameView : GenericViews, IBattleHud, ISpellBarView, IGoldPopups
     public float MedallionsBannerSeconds = 4f;
 
     /// <summary>The rank plaque on each spell button, indexed by spell.</summary>
-    public Image?[] SpellRankBadges = new Image?[4];
+    public Image?[] SpellRankBadges = new Image?[Kinds.SpellCount];
 
     /// <summary>The spell pictures, indexed by spell, shown when the spell bar has no rank picture of its own.</summary>
-    public Sprite?[] SpellPictures = new Sprite?[4];
+    public Sprite?[] SpellPictures = new Sprite?[Kinds.SpellCount];
 
     /// <summary>The rank plaques, entry rank − 1.</summary>
-    public Sprite?[] RankPictures = new Sprite?[4];
+    public Sprite?[] RankPictures = new Sprite?[Kinds.SpellRanks];
 
     /// <summary>The village's health as a number over its bar, and the amount lost at a leak.</summary>
     public Text? VillageText;
@@ -87,9 +87,9 @@ public class GameView : GenericViews, IBattleHud, ISpellBarView, IGoldPopups
     public GameObject? WaveInfo;
     public Text? GoNowCountdown;
     public GameObject? WavePreview;
-    public Image?[] WavePreviewIcons = new Image?[4];
-    public Text?[] WavePreviewCounts = new Text?[4];
-    public Sprite?[] EnemyPictures = new Sprite?[4];
+    public Image?[] WavePreviewIcons = new Image?[Kinds.InvaderCount];
+    public Text?[] WavePreviewCounts = new Text?[Kinds.InvaderCount];
+    public Sprite?[] EnemyPictures = new Sprite?[Kinds.InvaderCount];
 
     /// <summary>The card of the invader tapped last, following it while it lives.</summary>
     public FigureCard? EnemyCard;
@@ -362,7 +362,7 @@ public class GameView : GenericViews, IBattleHud, ISpellBarView, IGoldPopups
     {
         if (spellsWired) return;
         spellsWired = true;
-        foreach (var spell in Enum.GetValues<SpellName>())
+        foreach (var spell in Kinds.Spells)
         {
             var toggle = GetSpellToggle(spell);
             if (toggle == null) continue;
@@ -446,7 +446,7 @@ public class GameView : GenericViews, IBattleHud, ISpellBarView, IGoldPopups
             ("Village damage", e.DamageToOrc.ToString(CultureInfo.InvariantCulture)),
             ("Gold", e.GoldPerKill.ToString(CultureInfo.InvariantCulture)),
         };
-        foreach (var kind in Enum.GetValues<TowerName>())
+        foreach (var kind in Kinds.Towers)
         {
             var p = e.DamageReduction(kind);
             var word = p > 0 ? $"+{FigureCard.Number(p)}% (weak)" : p < 0 ? $"{FigureCard.Number(p)}% (resists)" : "normal";
@@ -511,7 +511,7 @@ public class GameView : GenericViews, IBattleHud, ISpellBarView, IGoldPopups
     private void DressSpellButtons()
     {
         var bar = SpellManager.Instance;
-        foreach (var spell in Enum.GetValues<SpellName>())
+        foreach (var spell in Kinds.Spells)
         {
             var i = (int)spell;
             var toggle = GetSpellToggle(spell);

@@ -118,7 +118,7 @@ public class MapView : GenericViews
         if (user == null) return;
         var online = Net.Instance?.HasInternet ?? Engine.Device.HasInternet;
         var levels = user.ProgressCampain.Levels;
-        if (online && levels.Length >= 15 && levels[14].Stars > 0) PlacePollButton(user.IsPoll);
+        if (online && levels.Length > (int)CampaignLevel.Level_15 && levels[(int)CampaignLevel.Level_15].Stars > 0) PlacePollButton(user.IsPoll);
         if (online && !user.RateApp && user.ProgressCampain.MaxLevelUnlocked > 6) Prompts?.ShowRateApp();
     }
 

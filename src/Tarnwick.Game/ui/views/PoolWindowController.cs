@@ -1,4 +1,5 @@
 using Tarnwick.Game.Audio;
+using Tarnwick.Game.Data;
 using Tarnwick.Platform;
 using Tarnwick.Platform.Rendering;
 using Tarnwick.Platform.UI;
@@ -83,5 +84,5 @@ public class PoolWindowController : GenericViews, IEscapeBack
 
     /// <summary>Whether the poll is still on offer: the campaign finished and not yet answered.</summary>
     public static bool IsOffered(Progression.UserGame? user) =>
-        user != null && !user.IsPoll && user.ProgressCampain.Levels.Length >= 15 && user.ProgressCampain.Levels[14].Stars > 0;
+        user != null && !user.IsPoll && user.ProgressCampain.Levels.Length > (int)CampaignLevel.Level_15 && user.ProgressCampain.Levels[(int)CampaignLevel.Level_15].Stars > 0;
 }

@@ -13,7 +13,7 @@ public class SpellPage : Component
 {
     public string NameText = "";
     public new SpellName Name;
-    public Sprite?[] rankSprites = new Sprite?[4];
+    public Sprite?[] rankSprites = new Sprite?[Kinds.SpellRanks];
     /// <summary>0 upgrade not possible, 1 possible, 2 confirm affordable, 3 confirm unaffordable.</summary>
     public Sprite?[] upgradeButtonSprites = new Sprite?[4];
     public GameObject? SpellInfoObject;
@@ -67,18 +67,18 @@ public class SpellPage : Component
         var balance = User?.Medallions ?? 0;
         if (UpgradeButton != null)
         {
-            SetSprite(UpgradeButton, Rank < 4 ? 1 : 0);
-            UpgradeButton.Interactable = !IsConfirmShown && Rank < 4;
+            SetSprite(UpgradeButton, Rank < Kinds.SpellRanks ? 1 : 0);
+            UpgradeButton.Interactable = !IsConfirmShown && Rank < Kinds.SpellRanks;
         }
         if (ConfirmButton != null)
         {
             SetSprite(ConfirmButton, balance >= price ? 2 : 3);
-            ConfirmButton.Interactable = balance >= price && Rank < 4;
+            ConfirmButton.Interactable = balance >= price && Rank < Kinds.SpellRanks;
         }
         if (SpellImage != null) SpellImage.Sprite = rankSprites[Rank == 0 ? 0 : Rank - 1];
         if (SpellImage != null) SpellImage.Color = Rank == 0 ? new Color(0.45f, 0.42f, 0.4f) : Color.White;
         if (RankText != null)
-            RankText.Content = Rank == 0 ? "Not learned yet" : Rank >= 4 ? "Rank IV: mastered" : $"Rank {GetRankWithRomanLetters()}";
+            RankText.Content = Rank == 0 ? "Not learned yet" : Rank >= Kinds.SpellRanks ? "Rank IV: mastered" : $"Rank {GetRankWithRomanLetters()}";
     }
 
     private void SetSprite(Button b, int index)
@@ -100,7 +100,7 @@ public class SpellPage : Component
     public void Upgrade()
     {
         var user = User;
-        if (user == null || Spell == null || Rank >= 4 || spellView?.Refused() == true) return;
+        if (user == null || Spell == null || Rank >= Kinds.SpellRanks || spellView?.Refused() == true) return;
         var price = NextPrice();
         if (user.Medallions < price) return;
         user.ModifySpell(Name, (byte)price);

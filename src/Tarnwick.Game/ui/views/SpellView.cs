@@ -12,7 +12,7 @@ namespace Tarnwick.Game.UI;
 public class SpellView : GenericViews, IEscapeBack
 {
     public SpellsCost Cost = new();
-    public SpellPage?[] SpellPages = new SpellPage?[4];
+    public SpellPage?[] SpellPages = new SpellPage?[Kinds.SpellCount];
     public Text? MedallionsText;
     public Button? NextButton;
     public Button? PreviousButton;

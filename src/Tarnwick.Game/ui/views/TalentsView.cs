@@ -16,11 +16,10 @@ namespace Tarnwick.Game.UI;
 /// </summary>
 public class TalentsView : GenericViews, IEscapeBack
 {
-    public static readonly string[] TowerNames = ["Arrow", "Cannon", "Poison", "Tesla"];
 
-    public Button?[] towerTabs = new Button?[4];
-    public GameObject?[] tabGlows = new GameObject?[4];
-    public Sprite?[] tabBackgrounds = new Sprite?[4];
+    public Button?[] towerTabs = new Button?[Kinds.TowerCount];
+    public GameObject?[] tabGlows = new GameObject?[Kinds.TowerCount];
+    public Sprite?[] tabBackgrounds = new Sprite?[Kinds.TowerCount];
     public Image? DefenseTalendsPanel;
     /// <summary>Talent buttons per column (speed, damage, ammunition, range).</summary>
     public Button?[][] columnButtons = [[], [], [], []];
@@ -39,7 +38,7 @@ public class TalentsView : GenericViews, IEscapeBack
     public Button? resetButton;
     public Sprite?[] ResetSkillsSprites = new Sprite?[2];
     public Image? resetIcon;
-    public Sprite?[] resetIcons = new Sprite?[4];
+    public Sprite?[] resetIcons = new Sprite?[Kinds.TowerCount];
     public GameObject? resetPanel;
     public Text? resetTitle;
     public Text? resetText;
@@ -310,7 +309,7 @@ public class TalentsView : GenericViews, IEscapeBack
         SoundManager.Instance?.PlayInterfaceSound(InterfaceSoundCollection.ButtonExit);
         if (resetTitle != null) resetTitle.Content = "Reset Skills";
         if (resetText != null)
-            resetText.Content = "Are you sure you want to reset\n <color=#d73d00>" + TowerNames[(int)Kind] + " Tower</color> skills?";
+            resetText.Content = "Are you sure you want to reset\n <color=#d73d00>" + Kind + " Tower</color> skills?";
         if (resetIcon != null) resetIcon.Sprite = resetIcons[(int)Kind];
         SetTalentsSelectable(false);
         resetPanel?.SetActive(true);

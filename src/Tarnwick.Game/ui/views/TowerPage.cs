@@ -12,7 +12,7 @@ namespace Tarnwick.Game.UI;
 public class TowerPage : Component
 {
     public new TowerName Name;
-    public Sprite?[] rankSprites = new Sprite?[3];
+    public Sprite?[] rankSprites = new Sprite?[Kinds.TowerLevels];
     public Sprite?[] NextButtonSprites = new Sprite?[2];
     public Sprite?[] PreviousButtonSprites = new Sprite?[2];
     public Text? LevelText;

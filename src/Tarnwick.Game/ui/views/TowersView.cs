@@ -8,7 +8,7 @@ namespace Tarnwick.Game.UI;
 /// <summary>The tower roster: one page per tower kind; a kind not yet available hides the pages after it.</summary>
 public class TowersView : GenericViews, IEscapeBack
 {
-    public TowerPage?[] TowerPages = new TowerPage?[4];
+    public TowerPage?[] TowerPages = new TowerPage?[Kinds.TowerCount];
     public Button? NextButton;
     public Button? PreviousButton;
 
