@@ -15,9 +15,6 @@ namespace Tarnwick.Game.Spells;
 /// </summary>
 public abstract class SpellAreaController : Component
 {
-    public const string EnemyName = "enemy";
-    public const string EnemyInvisibleName = "enemy_invisible";
-
     /// <summary>The warning picture's dashed rim lies this fraction of its width from its centre.</summary>
     public const float WarningRimFraction = 58f / 128f;
 
@@ -95,7 +92,7 @@ public abstract class SpellAreaController : Component
     protected override void OnTriggerEnter2D(Collider2D other)
     {
         var tag = other.GameObject.Tag;
-        if (tag is EnemyName or EnemyInvisibleName)
+        if (tag is Tags.Enemy or Tags.EnemyInvisible)
         {
             var enemy = other.GetComponent<EnemyController>() ?? other.GetComponentInParent<EnemyController>();
             if (enemy == null) return;
