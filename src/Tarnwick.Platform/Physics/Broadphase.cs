@@ -203,6 +203,7 @@ internal sealed class Broadphase
     /// <summary>
     /// Pairs of a large static and a small body, found by the bodies looking up the statics that can reach
     /// their cell. Each static's partners gather in its row of <see cref="rangeMarks"/>, made its row after.
+    /// The rows take a word per 64 slots for each large static: a few kilobytes in a crowded battle.
     /// </summary>
     private void FindRangePairs()
     {
