@@ -12,15 +12,15 @@ namespace Tarnwick.Host;
 /// </summary>
 public sealed class StandInSpellBar : Component, ISpellBarView
 {
-    public Toggle?[] Toggles = new Toggle?[SpellManager.SpellCount];
-    public Image?[] Reloads = new Image?[SpellManager.SpellCount];
+    public Toggle?[] Toggles = new Toggle?[Kinds.SpellCount];
+    public Image?[] Reloads = new Image?[Kinds.SpellCount];
 
     public static StandInSpellBar Create(Engine engine)
     {
         var ui = new UiBuilder(engine);
         var canvas = ui.Canvas("SpellBar", null);
         var view = canvas.AddComponent<StandInSpellBar>();
-        for (var i = 0; i < SpellManager.SpellCount; i++)
+        for (var i = 0; i < Kinds.SpellCount; i++)
         {
             view.Toggles[i] = ui.Toggle(canvas, "Spell" + i, "", 100 + (120 * i), 960, 100, 100);
             view.Reloads[i] = ui.Image(view.Toggles[i]!.GameObject, "Reload", 0, 0, 100, 100, null);
@@ -36,7 +36,7 @@ public sealed class StandInSpellBar : Component, ISpellBarView
 
     public void AddSpellListeners()
     {
-        for (var i = 0; i < SpellManager.SpellCount; i++)
+        for (var i = 0; i < Kinds.SpellCount; i++)
         {
             var spell = (SpellName)i;
             var toggle = Toggles[i]!;

@@ -358,7 +358,7 @@ public sealed class ReferencePlayer
         var enemies = LiveEnemies();
         if (enemies.Count == 0) return;
 
-        for (var i = 0; i < SpellManager.SpellCount; i++)
+        for (var i = 0; i < Kinds.SpellCount; i++)
         {
             var spell = (SpellName)i;
             var toggle = battle.SpellBar.GetSpellToggle(spell);

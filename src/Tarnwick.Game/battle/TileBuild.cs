@@ -13,15 +13,14 @@ namespace Tarnwick.Game.Battle;
 /// </summary>
 public class TileBuild : Component
 {
-    public const int TowerKinds = 4;
 
-    public Text?[] towersCostTexts = new Text?[TowerKinds];
-    public Image?[] coinsShadow = new Image?[TowerKinds];
-    public Image?[] coinsImages = new Image?[TowerKinds];
-    public Button?[] buttonBuildTowers = new Button?[TowerKinds];
-    public GameObject?[] towerTemplates = new GameObject?[TowerKinds];
-    public Sprite?[] LockedSprites = new Sprite?[TowerKinds];
-    public int[] TowerCost = new int[TowerKinds];
+    public Text?[] towersCostTexts = new Text?[Kinds.TowerCount];
+    public Image?[] coinsShadow = new Image?[Kinds.TowerCount];
+    public Image?[] coinsImages = new Image?[Kinds.TowerCount];
+    public Button?[] buttonBuildTowers = new Button?[Kinds.TowerCount];
+    public GameObject?[] towerTemplates = new GameObject?[Kinds.TowerCount];
+    public Sprite?[] LockedSprites = new Sprite?[Kinds.TowerCount];
+    public int[] TowerCost = new int[Kinds.TowerCount];
     public SpriteRenderer? TileGlow;
     public GameObject? BuildPanel;
     public GameObject? TowerBuilt;
@@ -71,7 +70,7 @@ public class TileBuild : Component
     {
         var towers = GameManager.Instance?.Towers;
         if (towersCostTexts.Length > 0 && towersCostTexts[0] != null) nameTextColor = towersCostTexts[0]!.Color;
-        for (var i = 0; i < TowerKinds; i++)
+        for (var i = 0; i < Kinds.TowerCount; i++)
         {
             TowerCost[i] = towers?.GetLevel((TowerName)i, TowerLevel.Level1).BuyPrice ?? 0;
             var enabled = buttonBuildTowers[i]?.Enabled ?? false;
@@ -160,7 +159,7 @@ public class TileBuild : Component
             else RefreshBuildButtons();
             resources.IsGoldOrAmmoUpdated = false;
         }
-        for (var i = 0; i < TowerKinds; i++)
+        for (var i = 0; i < Kinds.TowerCount; i++)
         {
             var label = towersCostTexts[i];
             if (label == null) continue;

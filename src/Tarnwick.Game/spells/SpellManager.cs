@@ -10,20 +10,19 @@ namespace Tarnwick.Game.Spells;
 /// <summary>The battle's spell bar: offered spells and ranks, aiming, casting, cooldowns and the frost overlay.</summary>
 public class SpellManager : Singleton<SpellManager>
 {
-    public const int SpellCount = 4;
     public const float RefreshTime = 0.1f;
     public static readonly Color PausedTint = new(0.6f, 0.6f, 0.6f, 1f);
 
     /// <summary>The spells a tap can cast, in the order they are tried.</summary>
     private static readonly SpellName[] aimedSpells = [SpellName.HailOfArrows, SpellName.Fireball, SpellName.PoisonBottles];
 
-    public GameObject?[] spellTemplates = new GameObject?[SpellCount];
-    public SpellSpriteArray[] spellRankSprites = [new(), new(), new(), new()];
+    public GameObject?[] spellTemplates = new GameObject?[Kinds.SpellCount];
+    public SpellSpriteArray[] spellRankSprites = Kinds.Spells.Select(_ => new SpellSpriteArray()).ToArray();
     public Image?[] FrostnovaScreenEffect = [];
-    public SpellRank[] spellRanks = new SpellRank[SpellCount];
-    public float[] cooldown = new float[SpellCount];
-    public float[] timer = new float[SpellCount];
-    public bool[] casting = new bool[SpellCount];
+    public SpellRank[] spellRanks = new SpellRank[Kinds.SpellCount];
+    public float[] cooldown = new float[Kinds.SpellCount];
+    public float[] timer = new float[Kinds.SpellCount];
+    public bool[] casting = new bool[Kinds.SpellCount];
     public ISpellBarView? gameView;
 
     /// <summary>While a spell is aimed: its circle under the pointer, as large as the area it will catch.</summary>
@@ -32,10 +31,10 @@ public class SpellManager : Singleton<SpellManager>
 
     protected override void Start()
     {
-        spellRanks = new SpellRank[SpellCount];
-        cooldown = new float[SpellCount];
-        timer = new float[SpellCount];
-        casting = new bool[SpellCount];
+        spellRanks = new SpellRank[Kinds.SpellCount];
+        cooldown = new float[Kinds.SpellCount];
+        timer = new float[Kinds.SpellCount];
+        casting = new bool[Kinds.SpellCount];
         SpellsAvailable();
         thisLevel = GameManager.Instance?.currentLevel?.Transform;
     }
@@ -48,11 +47,11 @@ public class SpellManager : Singleton<SpellManager>
         var game = GameManager.Instance;
         var player = game?.UserGame?.ProgressCampain.Spells;
         var mode = BattleMode.Of(Engine);
-        for (var i = 0; i < SpellCount; i++)
+        for (var i = 0; i < Kinds.SpellCount; i++)
         {
             var (spell, offered, rank) = mode?.OfferSpell(i, player) ?? SpellOffer.Locked(i);
             var index = (int)spell;
-            if (index < 0 || index >= SpellCount) continue;
+            if (index < 0 || index >= Kinds.SpellCount) continue;
             spellRanks[index] = rank;
             var toggle = gameView?.GetSpellToggle(spell);
             var reload = gameView?.GetSpellReload(spell);
@@ -88,7 +87,7 @@ public class SpellManager : Singleton<SpellManager>
 
     protected override void LateUpdate()
     {
-        for (var i = 0; i < SpellCount; i++) CountCooldown((SpellName)i);
+        for (var i = 0; i < Kinds.SpellCount; i++) CountCooldown((SpellName)i);
         ShowAim();
 
         var input = Engine.Input;
@@ -195,13 +194,13 @@ public class SpellManager : Singleton<SpellManager>
     /// <summary>Every spell becomes ready a moment later, whatever remained of its cooldown.</summary>
     public void SpellRefresh()
     {
-        for (var i = 0; i < SpellCount; i++) timer[i] = RefreshTime;
+        for (var i = 0; i < Kinds.SpellCount; i++) timer[i] = RefreshTime;
     }
 
     /// <summary>Stops aiming every spell but one.</summary>
     public void DeactivateSpells(SpellName exception)
     {
-        for (var i = 0; i < SpellCount; i++)
+        for (var i = 0; i < Kinds.SpellCount; i++)
             if (i != (int)exception) casting[i] = false;
     }
 
@@ -209,7 +208,7 @@ public class SpellManager : Singleton<SpellManager>
     public void DeactivateSpells(SpellName exception, bool isGamePaused)
     {
         var tint = isGamePaused ? PausedTint : Color.White;
-        for (var i = 0; i < SpellCount; i++)
+        for (var i = 0; i < Kinds.SpellCount; i++)
         {
             casting[i] = false;
             LockToggle(gameView?.GetSpellToggle((SpellName)i), isGamePaused, tint);

@@ -33,7 +33,7 @@ public class TileRandomizer : TileBuild
 
     public void NewListeners()
     {
-        TowerCost = new int[TowerKinds];
+        TowerCost = new int[Kinds.TowerCount];
         for (var j = 0; j < buttonBuildTowers.Length; j++)
         {
             var button = buttonBuildTowers[j];
@@ -68,7 +68,7 @@ public class TileRandomizer : TileBuild
 
     public void RandomTowerNumber(int min, int max, int cost)
     {
-        randomNum = Engine.Rules.Range(0, TowerKinds);
+        randomNum = Engine.Rules.Range(0, Kinds.TowerCount);
         randomLevel = Engine.Rules.Range(min, max + 1);
         Build(randomNum, cost);
     }

@@ -14,7 +14,6 @@ namespace Tarnwick.Game.Scenes.Battle;
 public static class EnemyTemplates
 {
     public const float ColliderRadius = 0.25f;
-    public const int FrostRanks = 4;
 
     // Drawn above roads, towers and tiles.
     public const int SortingLayer = 2;
@@ -111,9 +110,9 @@ public static class EnemyTemplates
     private static void BuildFrost(Engine engine, GameObject root, EnemyController controller)
     {
         var ice = engine.Sprite("fx.ice");
-        controller.FrozenParticles = new ParticleEffect?[FrostRanks];
-        controller.FrozenParticlesRenderer = new Renderer?[FrostRanks];
-        for (var rank = 0; rank < FrostRanks; rank++)
+        controller.FrozenParticles = new ParticleEffect?[Kinds.SpellRanks];
+        controller.FrozenParticlesRenderer = new Renderer?[Kinds.SpellRanks];
+        for (var rank = 0; rank < Kinds.SpellRanks; rank++)
         {
             var frostObject = engine.CreateObject("Frost" + rank, root);
             frostObject.SetActive(false);

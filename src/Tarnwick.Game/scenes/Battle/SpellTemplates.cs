@@ -39,7 +39,7 @@ public static class SpellTemplates
         ring.SortingOrder = 30000;
         aim.SetActive(false);
         bar.AimRing = aim;
-        for (var i = 0; i < SpellManager.SpellCount; i++)
+        for (var i = 0; i < Kinds.SpellCount; i++)
         {
             var icon = engine.Sprite(Icons[i]);
             bar.spellRankSprites[i] = new SpellSpriteArray { spellLevels = [icon, icon, icon, icon] };

@@ -76,7 +76,7 @@ public static class TileTemplates
         build.BuildPanel = canvas;
 
         var lockSprite = engine.Sprite("icon.lock");
-        for (var i = 0; i < TileBuild.TowerKinds; i++)
+        for (var i = 0; i < Kinds.TowerCount; i++)
         {
             // Two rows of two, each a tower picture over its price.
             var x = i % 2 * 290f;

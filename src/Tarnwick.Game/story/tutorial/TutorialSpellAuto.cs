@@ -10,7 +10,7 @@ namespace Tarnwick.Game.Story;
 /// <summary>During the first wave of the first level the village shamans cast spells of their own, at random places.</summary>
 public class TutorialSpellAuto : Component
 {
-    public GameObject?[] spellTemplates = new GameObject?[SpellManager.SpellCount];
+    public GameObject?[] spellTemplates = new GameObject?[Kinds.SpellCount];
     public int secondDelay_min = 2;
     public int secondDelay_max = 5;
     public Transform? thisLevel;

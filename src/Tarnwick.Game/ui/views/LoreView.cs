@@ -1,5 +1,6 @@
 using System.Collections;
 using Tarnwick.Game.Audio;
+using Tarnwick.Game.Data;
 using Tarnwick.Platform;
 using Tarnwick.Platform.Input;
 using Tarnwick.Platform.Rendering;
@@ -13,8 +14,8 @@ namespace Tarnwick.Game.UI;
 /// </summary>
 public class LoreView : GenericViews, IEscapeBack, Battle.ILoreBook
 {
-    public const int LastEnemyItem = 3;
-    public const int LastItem = 8;
+    public static readonly int LastEnemyItem = Kinds.InvaderCount - 1;
+    public static readonly int LastItem = LastEnemyItem + Kinds.TowerCount + 1;
 
     public static readonly string[] DangerousTowerNames = { "CANNON TOWER", "ARROW TOWER", "POISON TOWER", "TESLA TOWER" };
 
