@@ -1,6 +1,7 @@
 using System.Numerics;
 using System.Text.RegularExpressions;
 using Tarnwick.Art.Pictures;
+using Tarnwick.Game.Data;
 
 namespace Tarnwick.Art.Tests.Pictures;
 
@@ -42,6 +43,17 @@ public class SpriteCatalogTests
         var set = catalog.BuildAtlases();
         Assert.Equal(2, painted);
         Assert.Same(a, set.Sprites["test.a"]);
+    }
+
+    [Fact]
+    public void Every_kind_is_drawn_under_the_key_its_enum_name_gives()
+    {
+        // The art keys come from the enum names, so renaming a kind there must not lose its pictures.
+        var catalog = new SpriteCatalog();
+        var missing = Kinds.TowerKeys.SelectMany(k => Enumerable.Range(1, Kinds.TowerLevels).Select(l => $"tower.{k}.{l}"))
+            .Concat(Kinds.InvaderKeys.Select(k => $"enemy.{k}.front.walk0"))
+            .Where(name => !catalog.TryGet(name, out _));
+        Assert.Empty(missing);
     }
 
     [Fact]
