@@ -61,7 +61,7 @@ internal sealed class StandInSpellButtons : Component, ISpellBarView
         var ui = new UiBuilder(engine);
         var canvas = ui.Canvas("Hud", null);
         var view = canvas.AddComponent<StandInSpellButtons>();
-        for (var i = 0; i < 4; i++)
+        for (var i = 0; i < Kinds.SpellCount; i++)
         {
             view.Toggles[i] = ui.Toggle(canvas, "Spell" + i, "", 100 + 120 * i, 900, 100, 100);
             view.Reloads[i] = ui.Image(view.Toggles[i]!.GameObject, "Reload", 0, 0, 100, 100, null);

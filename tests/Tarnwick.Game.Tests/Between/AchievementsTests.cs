@@ -92,7 +92,7 @@ public class AchievementsTests
         var g = WithProfile(u =>
         {
             u.ProgressCampain.MaxLevelUnlocked = (byte)open;
-            for (var i = 0; i < 15; i++) u.ProgressCampain.Levels[i].Stars = (byte)(stars[i] - '0');
+            for (var i = 0; i < stars.Length; i++) u.ProgressCampain.Levels[i].Stars = (byte)(stars[i] - '0');
         });
         try
         {
@@ -155,7 +155,7 @@ public class AchievementsTests
     {
         var g = WithProfile(u =>
         {
-            for (var i = 0; i < 4; i++) u.ProgressCampain.Spells[i].Rank = ranks[i];
+            for (var i = 0; i < ranks.Length; i++) u.ProgressCampain.Spells[i].Rank = ranks[i];
         });
         try
         {

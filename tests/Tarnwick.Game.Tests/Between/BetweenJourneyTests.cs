@@ -146,7 +146,7 @@ public class BetweenJourneyTests
     [InlineData(new byte[] { 4, 4, 4, 4 }, SpellName.FrostNova)]
     public void Spell_pages_stop_before_a_locked_spell(byte[] ranks, SpellName last)
     {
-        var g = OnMap(u => { for (var i = 0; i < 4; i++) u.ProgressCampain.Spells[i].Rank = ranks[i]; });
+        var g = OnMap(u => { for (var i = 0; i < ranks.Length; i++) u.ProgressCampain.Spells[i].Rank = ranks[i]; });
         try
         {
             var spells = Open<SpellView>(g, c => c.spellViewToggle);

@@ -76,7 +76,7 @@ public class BattleStatusTests
         Assert.Equal($"Wave 1/{level.Level!.Waves.Count} in {(int)MathF.Ceiling(level.WaveTimer)} s", hud.GoNowCountdown!.Content);
         var roads = level.WayPoints_2.Count > 0 ? 2 : 1;
         var shown = new Dictionary<string, string>();
-        for (var i = 0; i < 4; i++)
+        for (var i = 0; i < Kinds.InvaderCount; i++)
             if (hud.WavePreviewIcons[i]!.Enabled) shown[hud.WavePreviewIcons[i]!.Sprite!.Name] = hud.WavePreviewCounts[i]!.Content;
 
         g.Engine.Click(hud.GoNowToggle!);
