@@ -13,6 +13,10 @@ public static class Kinds
     public static ReadOnlyCollection<SpellName> Spells { get; } = Array.AsReadOnly(Enum.GetValues<SpellName>());
     public static ReadOnlyCollection<EnemyType> Invaders { get; } = Array.AsReadOnly(Enum.GetValues<EnemyType>());
 
+    /// <summary>The spells cast at a place the player picks, in the order a tap tries them; frost nova takes the whole board.</summary>
+    public static ReadOnlyCollection<SpellName> AimedSpells { get; } =
+        Array.AsReadOnly([SpellName.HailOfArrows, SpellName.Fireball, SpellName.PoisonBottles]);
+
     public static int TowerCount => Towers.Count;
     public static int SpellCount => Spells.Count;
     public static int InvaderCount => Invaders.Count;

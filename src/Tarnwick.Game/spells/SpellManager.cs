@@ -13,9 +13,6 @@ public class SpellManager : Singleton<SpellManager>
     public const float RefreshTime = 0.1f;
     public static readonly Color PausedTint = new(0.6f, 0.6f, 0.6f, 1f);
 
-    /// <summary>The spells a tap can cast, in the order they are tried.</summary>
-    private static readonly SpellName[] aimedSpells = [SpellName.HailOfArrows, SpellName.Fireball, SpellName.PoisonBottles];
-
     public GameObject?[] spellTemplates = new GameObject?[Kinds.SpellCount];
     public SpellSpriteArray[] spellRankSprites = Kinds.Spells.Select(_ => new SpellSpriteArray()).ToArray();
     public Image?[] FrostnovaScreenEffect = [];
@@ -94,7 +91,7 @@ public class SpellManager : Singleton<SpellManager>
         if (!input.GetMouseButtonDown(0)) return;
         if (EventSystem.Current?.IsPointerOverGameObject() ?? false) return;
         if (BattleCover.IsCovered(Engine)) return;
-        foreach (var spell in aimedSpells)
+        foreach (var spell in Kinds.AimedSpells)
         {
             if (!casting[(int)spell]) continue;
             ActivateSpell(spell);
@@ -105,7 +102,7 @@ public class SpellManager : Singleton<SpellManager>
     /// <summary>The aimed spell, if any.</summary>
     public SpellName? Aimed()
     {
-        foreach (var spell in aimedSpells)
+        foreach (var spell in Kinds.AimedSpells)
             if (casting[(int)spell]) return spell;
         return null;
     }

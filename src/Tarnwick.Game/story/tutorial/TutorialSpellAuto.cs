@@ -22,8 +22,6 @@ public class TutorialSpellAuto : Component
 
     public bool IsRunning => running;
 
-    private static readonly SpellName[] shamanSpells = [SpellName.HailOfArrows, SpellName.Fireball, SpellName.PoisonBottles];
-
     public void Begin()
     {
         if (running) return;
@@ -44,7 +42,7 @@ public class TutorialSpellAuto : Component
         {
             yield return new WaitForSeconds(Engine.Rules.Range(secondDelay_min, secondDelay_max));
             if (!running) yield break;
-            var spell = shamanSpells[Engine.Rules.Range(0, shamanSpells.Length)];
+            var spell = Kinds.AimedSpells[Engine.Rules.Range(0, Kinds.AimedSpells.Count)];
             var template = TemplateOf(spell);
             if (template == null || thisLevel == null || thisLevel.GameObject.IsBeingDestroyed) continue;
             var at = new Vector2(Engine.Rules.Range(-7f, 7f), Engine.Rules.Range(-3f, 3f));
