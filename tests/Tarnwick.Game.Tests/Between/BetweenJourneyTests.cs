@@ -157,7 +157,7 @@ public class BetweenJourneyTests
     }
 
     [Theory]
-    [InlineData(0, "Hail of Arrows IV", "5", true)]
+    [InlineData(0, "Hail of Arrows", "5", true)]
     [InlineData(3, "Hail of Arrows III", "20", true)]
     [InlineData(4, "Hail of Arrows IV", "0", false)]
     public void A_spell_page_shows_its_rank_price_and_whether_it_can_rise(byte rank, string title, string price, bool canUpgrade)

@@ -113,7 +113,8 @@ public class SpellPage : Component
 
     private void UpdateTitle()
     {
-        if (Title != null) Title.Content = NameText + " " + GetRankWithRomanLetters();
+        // An unlearned spell has no rank to show: its title is the name alone, beside "Not learned yet".
+        if (Title != null) Title.Content = Rank == 0 ? NameText : NameText + " " + GetRankWithRomanLetters();
     }
 
     public string GetRankWithRomanLetters() => Rank switch
