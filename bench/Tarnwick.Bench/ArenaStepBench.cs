@@ -46,7 +46,7 @@ public class ArenaStepBench
         var tiles = BattleCrowd.Tiles(battle);
         BattleCrowd.ArmTowers(battle, tiles, settleSteps: 2, upgrades: 0);
 
-        var watcher = battle.Engine.FindObjectOfType<ArenaWatcher>()!;
+        var watcher = battle.Engine.Scene.Get<ArenaWatcher>()!;
         foreach (var tile in tiles.Take(detectors)) watcher.PlaceOn(tile.TowerViewBuilt!);
         battle.Steps(2);
 

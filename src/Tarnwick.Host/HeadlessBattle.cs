@@ -128,7 +128,7 @@ public sealed class HeadlessBattle
         Arena = LevelObject.GetComponent<ArenaManager>()!;
         Mode = Arena;
         Resources = LevelObject.GetComponent<ResourcesManager>()!;
-        SpellBar = Engine.FindObjectOfType<GameView>()!;
+        SpellBar = Engine.Scene.Get<GameView>()!;
         Engine.Step(1, Step);
     }
 

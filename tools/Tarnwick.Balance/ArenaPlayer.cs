@@ -71,7 +71,7 @@ public sealed class ArenaPlayer
         return length;
     }
 
-    private Toggle? PowerButton => Engine.FindObjectOfType<ArenaSpellModel>()?.ToggleSpell;
+    private Toggle? PowerButton => Engine.Scene.Get<ArenaSpellModel>()?.ToggleSpell;
 
     private List<EnemyController> Enemies(string tag) =>
         Engine.FindObjectsOfType<EnemyController>().Where(e => !e.isKilled && !e.GameObject.IsBeingDestroyed && e.GameObject.Tag == tag).ToList();
@@ -96,7 +96,7 @@ public sealed class ArenaPlayer
 
     private void Strike(Toggle button)
     {
-        var mallet = Engine.FindObjectOfType<ArenaMallet>();
+        var mallet = Engine.Scene.Get<ArenaMallet>();
         if (mallet == null || mallet.Charges <= 0) return;
         var towers = Engine.FindObjectsOfType<TowerController>();
         var shielded = Enemies(Tags.EnemyShield)

@@ -342,13 +342,13 @@ public class EnemyController : Component
         TellController(Enemy.GoldPerKill, Enemy.PointsPerKill);
         isKilled = true;
         var won = (stock?.Gold ?? 0) - before;
-        if (won > 0) BattleSeams.Find<IGoldPopups>(Engine)?.ShowGold(Body.Position, won);
+        if (won > 0) Engine.Scene.Get<IGoldPopups>()?.ShowGold(Body.Position, won);
         if (stock != null) stock.Slain++;
     }
 
     public void EnemyPassed()
     {
-        Engine.FindCached<Insight.LeakPostMortem>()?.Passed(this);
+        Engine.Scene.Get<Insight.LeakPostMortem>()?.Passed(this);
         if (ModeController is { } controller) controller.EnemyEscaped(Type);
         else Log.LogError("Level controller couldn't be found");
         if (ResourcesManager.Instance is { } village) village.Leaked++;

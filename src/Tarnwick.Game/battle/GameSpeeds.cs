@@ -75,7 +75,7 @@ public class GameSpeeds : Singleton<GameSpeeds>
         get
         {
             if (gameView is Component { IsDestroyed: true }) gameView = null;
-            return gameView ??= Engine.FindObjectOfType<IBattleHud>();
+            return gameView ??= Engine.Scene.Get<IBattleHud>();
         }
     }
 }

@@ -14,5 +14,5 @@ public interface IBattleCover
 /// <summary>Asks the scene's cover, if any.</summary>
 public static class BattleCover
 {
-    public static bool IsCovered(Engine engine) => BattleSeams.Find<IBattleCover>(engine) is { CoversBattle: true };
+    public static bool IsCovered(Engine engine) => engine.Scene.Get<IBattleCover>() is { CoversBattle: true };
 }

@@ -30,7 +30,7 @@ public class ResourcesManager : Singleton<ResourcesManager>
 
     protected override void Awake()
     {
-        GameView = Engine.FindObjectOfType<IBattleHud>();
+        GameView = Engine.Scene.Get<IBattleHud>();
     }
 
     protected override void Start()
@@ -130,7 +130,7 @@ public class ResourcesManager : Singleton<ResourcesManager>
         get
         {
             if (GameView is Component c && c.IsDestroyed) GameView = null;
-            return GameView ??= Engine.FindObjectOfType<IBattleHud>();
+            return GameView ??= Engine.Scene.Get<IBattleHud>();
         }
     }
 }

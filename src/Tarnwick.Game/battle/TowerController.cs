@@ -407,5 +407,5 @@ public abstract class TowerController : Component
         if (particles != null) Engine.Instantiate(particles, view.TowerSprite.GameObject);
     }
 
-    private void RegisterBuilderEvent() => BattleSeams.Find<IBattleAchievements>(Engine)?.RegisterEvent(AchievementName.builder);
+    private void RegisterBuilderEvent() => Engine.Scene.Get<IBattleAchievements>()?.RegisterEvent(AchievementName.builder);
 }

@@ -36,7 +36,7 @@ public class TowerManager : Singleton<TowerManager>
         }
         var input = Engine.Input;
         if (input.TouchCount != 1 || input.GetTouch(0).Phase != TouchPhase.Began) return;
-        if (EventSystem.Current?.IsPointerOverGameObject() ?? false) return;
+        if (EventSystem.Instance?.IsPointerOverGameObject() ?? false) return;
         Select(input.GetTouch(0).Position);
     }
 

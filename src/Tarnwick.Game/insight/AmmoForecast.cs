@@ -27,7 +27,7 @@ public class AmmoForecast : Component
     [NonSerialized] private readonly Dictionary<TowerController, Use> uses = new();
     [NonSerialized] private int wave = -1;
 
-    public static AmmoForecast? Of(Engine engine) => engine.FindCached<AmmoForecast>();
+    public static AmmoForecast? Of(Engine engine) => engine.Scene.Get<AmmoForecast>();
 
     /// <summary>The towers marked now.</summary>
     public List<TowerController> Marked { get; } = new();
@@ -40,7 +40,7 @@ public class AmmoForecast : Component
     protected override void LateUpdate()
     {
         if (++frame % SampleFrames != 0) return;
-        var level = Engine.FindCached<LevelManager>();
+        var level = Engine.Scene.Get<LevelManager>();
         var currentWave = level?.Wave ?? 0;
         if (currentWave != wave)
         {

@@ -28,12 +28,12 @@ public static class BattleScan
     {
         into.Clear();
         var roots = new List<Transform>(2);
-        if (engine.FindCached<LevelManager>() is { } level)
+        if (engine.Scene.Get<LevelManager>() is { } level)
         {
             if (level.WayPoints.Count > 0) roots.Add(level.WayPoints[0]);
             if (level.WayPoints_2.Count > 0) roots.Add(level.WayPoints_2[0]);
         }
-        else if (engine.FindCached<HordeManager>() is { } horde && horde.WayPoints.Count > 0) roots.Add(horde.WayPoints[0]);
+        else if (engine.Scene.Get<HordeManager>() is { } horde && horde.WayPoints.Count > 0) roots.Add(horde.WayPoints[0]);
         if (roots.Count == 0)
         {
             into.AddRange(engine.FindObjectsOfType<EnemyController>());

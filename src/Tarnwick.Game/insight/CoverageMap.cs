@@ -35,7 +35,7 @@ public class CoverageMap : Component
     /// <summary>Raised when the map is shown or hidden, so the HUD toggle can follow the key.</summary>
     public event Action<bool>? VisibleChanged;
 
-    public static CoverageMap? Of(Engine engine) => engine.FindCached<CoverageMap>();
+    public static CoverageMap? Of(Engine engine) => engine.Scene.Get<CoverageMap>();
 
     public void SetVisible(bool visible)
     {
@@ -76,7 +76,7 @@ public class CoverageMap : Component
             hash.Add(t.Level);
             hash.Add(t.CurrentLevel is { } l && l.Ammo * l.AmmoConsumption > 0 && t.IsFiring);
         }
-        hash.Add(Engine.FindCached<LevelManager>()?.Wave ?? Engine.FindCached<HordeManager>()?.Wave ?? 0);
+        hash.Add(Engine.Scene.Get<LevelManager>()?.Wave ?? Engine.Scene.Get<HordeManager>()?.Wave ?? 0);
         return hash.ToHashCode();
     }
 
@@ -100,7 +100,7 @@ public class CoverageMap : Component
         var mix = new List<(Enemy, int)>();
         var records = GameManager.Instance?.Enemies;
         if (records == null) return mix;
-        if (engine.FindCached<LevelManager>()?.Level?.CurrentWave is { } wave)
+        if (engine.Scene.Get<LevelManager>()?.Level?.CurrentWave is { } wave)
         {
             int elves = 0, grinders = 0, paladins = 0, rams = 0;
             foreach (var g in wave.EnemiesGroup)
@@ -130,12 +130,12 @@ public class CoverageMap : Component
         {
             if (path.Count > 1) roads.Add(path.Select(p => p.Position).ToList());
         }
-        if (Engine.FindCached<LevelManager>() is { } level)
+        if (Engine.Scene.Get<LevelManager>() is { } level)
         {
             Add(level.WayPoints);
             Add(level.WayPoints_2);
         }
-        else if (Engine.FindCached<HordeManager>() is { } horde) Add(horde.WayPoints);
+        else if (Engine.Scene.Get<HordeManager>() is { } horde) Add(horde.WayPoints);
         return roads;
     }
 

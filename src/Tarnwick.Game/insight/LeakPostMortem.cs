@@ -34,7 +34,7 @@ public class LeakPostMortem : Component
     /// <summary>Raised with a new report; the HUD's panel shows it.</summary>
     public event Action<string>? Reported;
 
-    public static LeakPostMortem? Of(Engine engine) => engine.FindCached<LeakPostMortem>();
+    public static LeakPostMortem? Of(Engine engine) => engine.Scene.Get<LeakPostMortem>();
 
     /// <summary>Health is sampled this often (frames): often enough to see an invader leave a range.</summary>
     public const int SampleFrames = 6;
@@ -48,7 +48,7 @@ public class LeakPostMortem : Component
     /// <summary>An invader reached the village (told by the invader itself, before it goes).</summary>
     public void Passed(EnemyController e)
     {
-        var level = Engine.FindCached<LevelManager>();
+        var level = Engine.Scene.Get<LevelManager>();
         if (level == null) return;
         var health = watched.TryGetValue(e, out var w) ? w.HealthAtLastTower : e.Enemy.Health;
         if (InRangeNow(e)) health = e.Enemy.Health;
@@ -66,7 +66,7 @@ public class LeakPostMortem : Component
 
     protected override void LateUpdate()
     {
-        var level = Engine.FindCached<LevelManager>();
+        var level = Engine.Scene.Get<LevelManager>();
         if (level == null) return;
         if (wave < 0) wave = level.Wave;
 

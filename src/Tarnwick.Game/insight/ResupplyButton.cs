@@ -19,7 +19,7 @@ public class ResupplyButton : Component
 
     protected override void Update()
     {
-        var inBattle = Engine.FindCached<ResourcesManager>() != null;
+        var inBattle = Engine.Scene.Get<ResourcesManager>() != null;
         var total = inBattle ? Resupply.TotalPrice(Engine) : 0;
         if (price != null) price.Content = total.ToString(CultureInfo.InvariantCulture);
         if (button != null) button.Interactable = total > 0 && (ResourcesManager.Instance?.Ammo ?? 0) > 0;
@@ -28,7 +28,7 @@ public class ResupplyButton : Component
 
     public void Press()
     {
-        if (Engine.FindCached<ResourcesManager>() == null) return;
+        if (Engine.Scene.Get<ResourcesManager>() == null) return;
         Resupply.All(Engine);
     }
 }

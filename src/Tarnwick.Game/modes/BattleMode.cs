@@ -8,9 +8,9 @@ public static class BattleMode
     /// <summary>The controller on the game manager's current level, else the first active one; null outside a battle.</summary>
     public static IBattleModeController? Of(Engine engine)
     {
-        if (engine.FindCached<GameManager>()?.currentLevel is { IsDestroyed: false } level
+        if (engine.Scene.Get<GameManager>()?.currentLevel is { IsDestroyed: false } level
             && level.GetComponent<IBattleModeController>() is { } own)
             return own;
-        return BattleSeams.Find<IBattleModeController>(engine);
+        return engine.Scene.Get<IBattleModeController>();
     }
 }

@@ -50,7 +50,7 @@ public class ControllerKelb : Singleton<ControllerKelb>, IPotatoTarget
         // Only a target on show can be hit.
         if (isHit || PotatoObj is not { ActiveSelf: true }) return;
         isHit = true;
-        BattleSeams.Find<IBattleAchievements>(Engine)?.RegisterEvent(AchievementName.zorble);
+        Engine.Scene.Get<IBattleAchievements>()?.RegisterEvent(AchievementName.zorble);
         PotatoObj.SetActive(false);
         DeathPotatoObj?.SetActive(true);
         var user = GameManager.Instance?.UserGame;

@@ -9,7 +9,7 @@ public class FacebookHandler : Singleton<FacebookHandler>
     {
         if (isGameShown)
         {
-            if (Engine.FindObjectOfType<LoginSignupController>() != null) LoadingController.Instance?.IsLoading(false, true);
+            if (Engine.Scene.Get<LoginSignupController>() != null) LoadingController.Instance?.IsLoading(false, true);
             Engine.Clock.TimeScale = 1;
         }
         else Engine.Clock.TimeScale = 0;

@@ -108,7 +108,7 @@ public sealed class BattleRecorder
             }
         }
         // The last level's win plays the campaign's closing story instead of an end view.
-        if (engine.FindCached<LevelManager>() is { currentState: LevelState.None } && engine.FindCached<ResourcesManager>() is { } r)
+        if (engine.Scene.Get<LevelManager>() is { currentState: LevelState.None } && engine.Scene.Get<ResourcesManager>() is { } r)
             return r.IsWin() ? ReplayResult.Won : ReplayResult.Lost;
         return null;
     }
@@ -116,8 +116,8 @@ public sealed class BattleRecorder
     /// <summary>The battle's state now, with the frames recorded so far.</summary>
     public static ReplayOutcome Measure(Engine engine, BattleReplay replay, int frames, ReplayResult result)
     {
-        var resources = engine.FindCached<ResourcesManager>();
-        var wave = engine.FindCached<LevelManager>()?.Wave ?? engine.FindCached<HordeManager>()?.Wave ?? 0;
+        var resources = engine.Scene.Get<ResourcesManager>();
+        var wave = engine.Scene.Get<LevelManager>()?.Wave ?? engine.Scene.Get<HordeManager>()?.Wave ?? 0;
         return new ReplayOutcome(result, resources?.Gold ?? 0, resources?.Ammo ?? 0, resources?.VillageHealthLost ?? 0, resources?.Slain ?? 0,
             wave, frames, engine.Clock.FixedStepCount - replay.Clock.FixedStepCount);
     }

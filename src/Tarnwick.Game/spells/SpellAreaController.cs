@@ -102,7 +102,7 @@ public abstract class SpellAreaController : Component
         }
         else if (tag == Tags.Potato)
         {
-            BattleSeams.Find<IPotatoTarget>(Engine)?.DestroyPotato();
+            Engine.Scene.Get<IPotatoTarget>()?.DestroyPotato();
         }
     }
 

@@ -39,7 +39,7 @@ public class SpellManager : Singleton<SpellManager>
     /// <summary>Decides which spells this battle offers and at which rank, and dresses their buttons.</summary>
     public void SpellsAvailable()
     {
-        gameView = BattleSeams.Find<ISpellBarView>(Engine);
+        gameView = Engine.Scene.Get<ISpellBarView>();
         gameView?.AddSpellListeners();
         var game = GameManager.Instance;
         var player = game?.UserGame?.ProgressCampain.Spells;
@@ -89,7 +89,7 @@ public class SpellManager : Singleton<SpellManager>
 
         var input = Engine.Input;
         if (!input.GetMouseButtonDown(0)) return;
-        if (EventSystem.Current?.IsPointerOverGameObject() ?? false) return;
+        if (EventSystem.Instance?.IsPointerOverGameObject() ?? false) return;
         if (BattleCover.IsCovered(Engine)) return;
         foreach (var spell in Kinds.AimedSpells)
         {

@@ -28,15 +28,7 @@ public class ConfirmPanel : Component
         public int Count;
     }
 
-    private OpenPanels Registry
-    {
-        get
-        {
-            var r = Engine.Services.Get<OpenPanels>();
-            if (r == null) Engine.Services.Add(r = new OpenPanels());
-            return r;
-        }
-    }
+    private OpenPanels Registry => Engine.Services.GetOrAdd(static () => new OpenPanels());
 
     protected override void OnEnable() => Registry.Count++;
 
@@ -75,7 +67,7 @@ public class ConfirmPanel : Component
 
     protected override void Update()
     {
-        var events = EventSystem.Current;
+        var events = EventSystem.Instance;
         if (!Engine.Input.GetKeyDown(Key.Escape) || (events?.IsKeyHandled(Key.Escape) ?? false)) return;
         events?.MarkHandled(Key.Escape);
         Close();

@@ -14,7 +14,7 @@ public class EscapeToBack : Component
     {
         var input = Engine.Input;
         if (!input.GetKeyDown(Key.Escape)) return;
-        var events = EventSystem.Current;
+        var events = EventSystem.Instance;
         if (events != null && events.IsKeyHandled(Key.Escape)) return;
         if (ConfirmPanel.AnyOpen(Engine)) return;
         if (Story.StoryController.Instance?.IsAnyOpen == true) return;

@@ -28,12 +28,7 @@ public class GUIManager : Component
         public List<GameObject?> WindowsGOList = new();
     }
 
-    private static Registry State(Engine engine)
-    {
-        var r = engine.Services.Get<Registry>();
-        if (r == null) engine.Services.Add(r = new Registry());
-        return r;
-    }
+    private static Registry State(Engine engine) => engine.Services.GetOrAdd(static () => new Registry());
 
     private static Registry? Current => Engine.Current is { } e ? State(e) : null;
 
@@ -72,7 +67,7 @@ public class GUIManager : Component
         var root = r.Instance;
         if (root == null) return null;
         root.ToggleVisability(window);
-        var found = r.CurrentGameWindow?.GetComponentInChildren<T>(includeInactive: true) ?? root.Engine.FindObjectOfType<T>();
+        var found = r.CurrentGameWindow?.GetComponentInChildren<T>(includeInactive: true) ?? root.Engine.Scene.Get<T>();
         set(r, found);
         var watcher = CheckInternet.Instance;
         if (startChecking) watcher?.ContinuouslyVerifyInternet();

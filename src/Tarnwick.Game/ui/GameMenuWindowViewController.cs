@@ -80,7 +80,7 @@ public class GameMenuWindowViewController : GenericViewController, IBattleCover
     // Without the level tutorial panel, the tutorial button shows the level's notice.
     private void OnTutorialToggle(bool value)
     {
-        if (Engine.Services.Get<ILevelTutorialPanel>() is { } panel) panel.NewActionsLevel(value);
+        if (Engine.Scene.Get<ILevelTutorialPanel>() is { } panel) panel.NewActionsLevel(value);
         else if (value) OpenNotification();
         else CloseNotification();
         SoundManager.Instance?.PlayInterfaceSound(InterfaceSoundCollection.Buttons);
@@ -147,7 +147,7 @@ public class GameMenuWindowViewController : GenericViewController, IBattleCover
     protected override void Update()
     {
         var input = Engine.Input;
-        var events = EventSystem.Current;
+        var events = EventSystem.Instance;
         bool Pressed(Key key) => input.GetKeyDown(key) && !(events?.IsKeyHandled(key) ?? false);
 
         // A confirmation up answers Escape itself and keeps the battle's keys.

@@ -12,7 +12,7 @@ public static class PageKeys
     public static bool Free(InputState input, Key key)
     {
         if (!input.GetKeyDown(key)) return false;
-        var events = EventSystem.Current;
+        var events = EventSystem.Instance;
         return events == null || events.CurrentSelectedGameObject == null && !events.IsKeyHandled(key);
     }
 

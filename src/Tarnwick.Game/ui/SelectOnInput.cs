@@ -16,13 +16,13 @@ public class SelectOnInput : Component
     protected override void OnEnable()
     {
         // The form moves focus itself; the event system's own Tab would move it twice.
-        var es = EventSystem.Current;
+        var es = EventSystem.Instance;
         if (es != null) es.TabNavigation = false;
     }
 
     protected override void Update()
     {
-        eventSystem ??= EventSystem.Current;
+        eventSystem ??= EventSystem.Instance;
         if (eventSystem == null) return;
         eventSystem.TabNavigation = false;
         if (defaultSelected == null)
@@ -62,7 +62,7 @@ public class SelectOnInput : Component
     {
         selected = false;
         // Another form still on show keeps moving the focus itself.
-        var es = EventSystem.Current;
+        var es = EventSystem.Instance;
         if (es != null && !Engine.FindObjectsOfType<SelectOnInput>().Any(f => f != this && f.IsActiveAndEnabled)) es.TabNavigation = true;
     }
 }

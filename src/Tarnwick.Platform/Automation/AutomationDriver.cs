@@ -250,7 +250,7 @@ public sealed class AutomationDriver
         if (typeName != null)
         {
             var type = ComponentType(typeName);
-            return engine.FindObjectOfType(type) ?? throw new AutomationError($"no active {typeName}");
+            return engine.Scene.FirstActive(type) ?? throw new AutomationError($"no active {typeName}");
         }
         throw new AutomationError("needs \"path\" or \"type\"");
     }

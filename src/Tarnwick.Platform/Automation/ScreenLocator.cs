@@ -23,7 +23,7 @@ public sealed class ScreenLocator(Engine engine) : IScreenLocator
 
     public GameObject? HitAt(Vector2 screen)
     {
-        var events = engine.SingletonOf<EventSystem>();
+        var events = engine.Scene.Get<EventSystem>();
         if (events != null) return events.ClickTargetAt(screen);
         var hits = UiScene.Of(engine).RaycastAll(screen);
         return hits.Count > 0 ? hits[0].GameObject : null;

@@ -95,7 +95,6 @@ public abstract class Component
     protected void Destroy(GameObject? obj, float delay) => Engine.Destroy(obj, delay);
     protected void Destroy(Component? c) => Engine.Destroy(c);
     protected void DestroyImmediate(GameObject? obj) => Engine.DestroyImmediate(obj);
-    protected T? FindObjectOfType<T>() where T : class => Engine.FindObjectOfType<T>();
     protected List<T> FindObjectsOfType<T>() where T : class => Engine.FindObjectsOfType<T>();
     protected Clock Time => Engine.Clock;
     protected Input.InputState InputState => Engine.Input;

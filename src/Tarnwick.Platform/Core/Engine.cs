@@ -23,7 +23,6 @@ public sealed class Engine
     private List<GameObject> destroyingObjects = new();
     private List<Component> destroyingComponents = new();
     private readonly List<(GameObject Obj, double At)> timedDestroy = new();
-    private readonly Dictionary<Type, Component> singletons = new();
     private double scaledTime;
     private double fixedTime;
     private double unscaledTime;
@@ -235,45 +234,6 @@ public sealed class Engine
     // The finds below walk the scene depth first in the order of Scene.AllObjects, but skip a switched-off
     // subtree as a whole and allocate nothing on the way.
 
-    /// <summary>The first component of that type on an active object, in scene order.</summary>
-    public T? FindObjectOfType<T>() where T : class
-    {
-        var roots = Scene.RootList;
-        for (var i = 0; i < roots.Count; i++)
-            if (FirstActive<T>(roots[i]) is { } found) return found;
-        return null;
-    }
-
-    private static T? FirstActive<T>(GameObject o) where T : class
-    {
-        if (!o.ActiveSelf || o.IsTemplate || o.IsDestroyed) return null;
-        var c = o.GetComponent<T>();
-        if (c != null) return c;
-        var children = o.ChildList;
-        for (var i = 0; i < children.Count; i++)
-            if (FirstActive<T>(children[i]) is { } found) return found;
-        return null;
-    }
-
-    public Component? FindObjectOfType(Type type)
-    {
-        var roots = Scene.RootList;
-        for (var i = 0; i < roots.Count; i++)
-            if (FirstActive(roots[i], type) is { } found) return found;
-        return null;
-    }
-
-    private static Component? FirstActive(GameObject o, Type type)
-    {
-        if (!o.ActiveSelf || o.IsTemplate || o.IsDestroyed) return null;
-        var c = o.GetComponent(type);
-        if (c != null) return c;
-        var children = o.ChildList;
-        for (var i = 0; i < children.Count; i++)
-            if (FirstActive(children[i], type) is { } found) return found;
-        return null;
-    }
-
     public List<T> FindObjectsOfType<T>(bool includeInactive = false) where T : class
     {
         var list = new List<T>();
@@ -335,52 +295,6 @@ public sealed class Engine
             if (FirstActive(children[i], key, byTag) is { } found) return found;
         return null;
     }
-
-    /// <summary>The cached instance of a singleton type, or the first active one, cached; never creates one.</summary>
-    public T? SingletonOf<T>() where T : Component => FindCached<T>();
-
-    /// <summary>
-    /// Like <see cref="FindObjectOfType{T}"/> but cached: the instance found stays until it is destroyed, and a
-    /// miss is remembered until a component of that type wakes or is switched on. For controllers looked up often.
-    /// </summary>
-    public T? FindCached<T>() where T : class
-    {
-        if (singletons.TryGetValue(typeof(T), out var cached) && !cached.IsDestroyed) return (T)(object)cached;
-        // A controller the scene lacks is asked for often (every frame, every kill): search again only once
-        // something that could be it has woken or been switched on.
-        if (missingSingletons.Contains(typeof(T))) return null;
-        var found = FindObjectOfType<T>();
-        if (found != null)
-        {
-            singletons[typeof(T)] = (Component)(object)found;
-        }
-        else
-        {
-            singletons.Remove(typeof(T));
-            missingSingletons.Add(typeof(T));
-        }
-        return found;
-    }
-
-    // Types last looked up in vain, until something that is one may have become findable.
-    private readonly List<Type> missingSingletons = new();
-
-    /// <summary>A component is waking or its object switching on: a remembered miss of its type no longer holds.</summary>
-    internal void NoteFindable(Component c)
-    {
-        for (var i = missingSingletons.Count - 1; i >= 0; i--)
-            if (missingSingletons[i].IsInstanceOfType(c)) missingSingletons.RemoveAt(i);
-    }
-
-    internal void NoteFindable(GameObject o)
-    {
-        if (missingSingletons.Count == 0) return;
-        foreach (var c in o.ComponentList)
-            if (!c.IsDestroyed) NoteFindable(c);
-    }
-
-    /// <summary>After a scene is built (nothing is noted while it is), every remembered miss is looked for again.</summary>
-    internal void ForgetMisses() => missingSingletons.Clear();
 
     private TemplateCloner? clonerInstance;
     private TemplateCloner cloner => clonerInstance ??= new TemplateCloner(this);
@@ -612,13 +526,27 @@ public sealed class ScreenInfo(int width, int height)
     }
 }
 
-/// <summary>Host-provided services by type (resources, storage, preferences, device).</summary>
+/// <summary>
+/// The engine's services by type: what the host provides (pictures, sounds, the window, quitting) and state kept
+/// for as long as the engine runs. Scene objects are not services: they are found with <see cref="Scene.Get{T}"/>.
+/// </summary>
 public sealed class ServiceRegistry
 {
     private readonly Dictionary<Type, object> services = new();
 
     public void Add<T>(T service) where T : class => services[typeof(T)] = service;
+
+    /// <summary>The registered service, or null when none is: a host may leave it out.</summary>
     public T? Get<T>() where T : class => services.TryGetValue(typeof(T), out var s) ? (T)s : null;
+
+    /// <summary>The registered one, or a new one made and registered now: state the engine keeps from first use.</summary>
+    public T GetOrAdd<T>(Func<T> make) where T : class
+    {
+        if (Get<T>() is { } found) return found;
+        var made = make();
+        Add(made);
+        return made;
+    }
 
     public T Require<T>() where T : class =>
         Get<T>() ?? throw new InvalidOperationException($"Service {typeof(T).Name} is not registered");

@@ -51,7 +51,7 @@ internal sealed class Lifecycle
     {
         if (Suspended) return;
         ActivationVersion++;
-        engine.NoteFindable(c);
+        engine.Scene.NoteFindable(c);
         if (!c.Awoken)
         {
             c.Awoken = true;
@@ -107,7 +107,7 @@ internal sealed class Lifecycle
         if (active)
         {
             // The whole subtree is findable from now on, before any of it wakes.
-            foreach (var o in objects) engine.NoteFindable(o);
+            foreach (var o in objects) engine.Scene.NoteFindable(o);
             foreach (var o in objects)
             {
                 var components = Snapshot(o);

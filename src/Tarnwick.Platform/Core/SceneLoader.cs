@@ -33,7 +33,7 @@ public sealed class SceneLoader
         var woken = engine.Lifecycle.ActivationVersion;
         foreach (var root in engine.Scene.Roots.ToArray())
             if (!before.Contains(root) && root.ActiveInHierarchy) engine.Lifecycle.OnHierarchyActiveChanged(root, true);
-        if (engine.Lifecycle.ActivationVersion != woken) engine.ForgetMisses();
+        if (engine.Lifecycle.ActivationVersion != woken) engine.Scene.ForgetMisses();
     }
 
     /// <summary>Loads at the start of the next frame; the operation reports when it is done.</summary>

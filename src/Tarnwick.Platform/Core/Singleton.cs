@@ -1,10 +1,10 @@
 namespace Tarnwick.Platform;
 
 /// <summary>
-/// Scene-wide lookup of a controller by its type: the cached instance, or the first active one in the
-/// loaded scene (then cached). It never creates one. The cache lives on the running engine.
+/// A controller the scene holds one of. <c>T.Instance</c> is the running engine's <see cref="Scene.Get{T}"/>:
+/// null when the scene has none; it never creates one.
 /// </summary>
 public abstract class Singleton<T> : Component where T : Component
 {
-    public static T? Instance => Engine.Current?.SingletonOf<T>();
+    public static T? Instance => Engine.Current?.Scene.Get<T>();
 }

@@ -45,9 +45,6 @@ public sealed class EventSystem : Singleton<EventSystem>
     [NonSerialized] private Vector2 pressPosition;
     [NonSerialized] private Action? hook;
 
-    /// <summary>The event system of the running engine.</summary>
-    public static EventSystem? Current => Instance;
-
     public GameObject? CurrentSelectedGameObject => selected.IsAlive() ? selected : null;
 
     /// <summary>The keyboard moved or pressed the focus last, not the pointer: a view that opens may then focus its first choice.</summary>

@@ -33,7 +33,7 @@ public abstract class Selectable : Component, IPointerHandler
         {
             if (interactable == value) return;
             interactable = value;
-            if (!value && hasSelection) Engine.SingletonOf<EventSystem>()?.SetSelectedGameObject(null);
+            if (!value && hasSelection) Engine.Scene.Get<EventSystem>()?.SetSelectedGameObject(null);
             RefreshLook();
         }
     }
@@ -54,7 +54,7 @@ public abstract class Selectable : Component, IPointerHandler
     /// <summary>Selected, and the focus is shown (given by the keyboard, the pointer unused since).</summary>
     public bool HasKeyboardFocus => hasSelection && Events?.ShowsKeyboardFocus == true;
 
-    private EventSystem? Events => GameObject == null ? null : Engine.SingletonOf<EventSystem>();
+    private EventSystem? Events => GameObject == null ? null : Engine.Scene.Get<EventSystem>();
 
     public SelectionState CurrentState
     {
@@ -70,7 +70,7 @@ public abstract class Selectable : Component, IPointerHandler
     }
 
     /// <summary>Gives this widget the keyboard focus.</summary>
-    public void Select() => Engine.SingletonOf<EventSystem>()?.SetSelectedGameObject(GameObject);
+    public void Select() => Engine.Scene.Get<EventSystem>()?.SetSelectedGameObject(GameObject);
 
     /// <summary>Can take focus now: active, enabled, interactable, navigable and on a drawn canvas.</summary>
     public bool IsNavigable() =>

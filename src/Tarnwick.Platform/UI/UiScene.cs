@@ -17,16 +17,7 @@ public sealed class UiScene
     {
     }
 
-    public static UiScene Of(Engine engine)
-    {
-        var scene = engine.Services.Get<UiScene>();
-        if (scene == null)
-        {
-            scene = new UiScene();
-            engine.Services.Add(scene);
-        }
-        return scene;
-    }
+    public static UiScene Of(Engine engine) => engine.Services.GetOrAdd(static () => new UiScene());
 
     /// <summary>Enabled selectables on active objects, in the order they were enabled.</summary>
     public IReadOnlyList<Selectable> Selectables => selectables;

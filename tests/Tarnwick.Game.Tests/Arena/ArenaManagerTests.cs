@@ -136,7 +136,7 @@ public class ArenaManagerTests
     {
         using var g = Menu();
         StartArena(g, bundle);
-        var toggle = g.Engine.FindObjectOfType<ArenaSpellModel>()!.ToggleSpell!;
+        var toggle = g.Engine.Scene.Get<ArenaSpellModel>()!.ToggleSpell!;
         var before = toggle.OnValueChanged.ListenerCount;
         for (var i = 0; i < 2; i++)
         {
@@ -144,7 +144,7 @@ public class ArenaManagerTests
             g.Engine.Step(3);
         }
 
-        Assert.Same(toggle, g.Engine.FindObjectOfType<ArenaSpellModel>()!.ToggleSpell);
+        Assert.Same(toggle, g.Engine.Scene.Get<ArenaSpellModel>()!.ToggleSpell);
         Assert.Equal(before, toggle.OnValueChanged.ListenerCount);
         var errors = g.Log.Lines.Count(l => l.Contains("couldn't be started"));
         toggle.IsOn = true;

@@ -27,7 +27,7 @@ public class ArenaPowerTests
         Assert.Equal(Tags.EnemyShield, grunt.GameObject.Tag);
         Assert.Equal(grunt.Enemy.HealthMax, grunt.Enemy.Health);
 
-        var mallet = g.Engine.FindObjectOfType<ArenaMallet>()!;
+        var mallet = g.Engine.Scene.Get<ArenaMallet>()!;
         mallet.ToggleSpell!.IsOn = true;
         Assert.True(TowerManager.Instance!.CastingSpell);
         TapWorld(g, grunt.Transform.Position + new Vector2(0, 0.3f));
@@ -59,7 +59,7 @@ public class ArenaPowerTests
     {
         using var g = Menu();
         StartArena(g, bundle);
-        var button = g.Engine.FindObjectOfType<ArenaSpellModel>()!.ToggleSpell!;
+        var button = g.Engine.Scene.Get<ArenaSpellModel>()!.ToggleSpell!;
         g.PressKeys(Platform.Input.Key.D5);
         Assert.True(button.IsOn);
         Assert.True(TowerManager.Instance!.CastingSpell);
@@ -74,7 +74,7 @@ public class ArenaPowerTests
     {
         using var g = Menu();
         StartArena(g, ArenaBundle.Whack_A_Vannik);
-        var mallet = g.Engine.FindObjectOfType<ArenaMallet>()!;
+        var mallet = g.Engine.Scene.Get<ArenaMallet>()!;
         var toggle = mallet.ToggleSpell!;
         for (var i = 0; i < 5; i++)
         {
@@ -113,7 +113,7 @@ public class ArenaPowerTests
         StartArena(g, ArenaBundle.InvisibleVanniks);
         var watched = BuildOn(g, 1, TowerName.Arrow);
         var other = BuildOn(g, 3, TowerName.Arrow);
-        var watcher = g.Engine.FindObjectOfType<ArenaWatcher>()!;
+        var watcher = g.Engine.Scene.Get<ArenaWatcher>()!;
         watcher.ToggleSpell!.IsOn = true;
         Assert.True(watched.TowerView!.GlowSprite!.Enabled && other.TowerView!.GlowSprite!.Enabled);
         TapWorld(g, watched.Transform.Position);
@@ -161,7 +161,7 @@ public class ArenaPowerTests
         using var g = Menu();
         StartArena(g, ArenaBundle.InvisibleVanniks);
         var towers = new[] { BuildOn(g, 1, TowerName.Arrow), BuildOn(g, 2, TowerName.Arrow) };
-        var watcher = g.Engine.FindObjectOfType<ArenaWatcher>()!;
+        var watcher = g.Engine.Scene.Get<ArenaWatcher>()!;
         watcher.ToggleSpell!.IsOn = true;
         var target = towers[tapped - 1];
         TapWorld(g, target.GameObject.Parent!.Transform.Position);
@@ -175,7 +175,7 @@ public class ArenaPowerTests
         using var g = Menu();
         StartArena(g, ArenaBundle.InvisibleVanniks);
         var tower = BuildOn(g, 1, TowerName.Arrow);
-        var watcher = g.Engine.FindObjectOfType<ArenaWatcher>()!;
+        var watcher = g.Engine.Scene.Get<ArenaWatcher>()!;
         var vision = watcher.PlaceOn(tower.TowerView!)!;
         Assert.Null(watcher.PlaceOn(tower.TowerView!));
         tower.Sell();
@@ -219,7 +219,7 @@ public class ArenaPowerTests
         Assert.Equal(full * 0.8f, early.Enemy.HealthMax, 3);
         Assert.Equal(0.55f, early.Transform.LocalScale.X, 2);
 
-        var power = g.Engine.FindObjectOfType<ArenaEnlargeEnemies>()!;
+        var power = g.Engine.Scene.Get<ArenaEnlargeEnemies>()!;
         power.ToggleSpell!.IsOn = true;
         Assert.False(power.ToggleSpell.IsOn);
         g.Engine.Step(StepsPerSecond);
@@ -259,7 +259,7 @@ public class ArenaPowerTests
         g.Engine.Step(StepsPerSecond);
         dying.Damage(100000);
         g.Engine.Step(2);
-        var power = g.Engine.FindObjectOfType<ArenaEnlargeEnemies>()!;
+        var power = g.Engine.Scene.Get<ArenaEnlargeEnemies>()!;
         power.ToggleSpell!.IsOn = true;
         g.Engine.Step(StepsPerSecond);
         wounded.Damage(wounded.Enemy.Health - 2f);

@@ -153,7 +153,7 @@ public class ArenaRandomizerTests
         }, 40000));
         g.Engine.Step(2);
         Assert.Equal(start + 4, resources.Gold);
-        Assert.Equal(3, g.Engine.FindObjectOfType<ArenaRandomizer>()!.LastWaveNum);
+        Assert.Equal(3, g.Engine.Scene.Get<ArenaRandomizer>()!.LastWaveNum);
     }
 
     [Fact]
@@ -161,9 +161,9 @@ public class ArenaRandomizerTests
     {
         using var g = Menu();
         StartArena(g, ArenaBundle.RandomTowers);
-        var randomizer = g.Engine.FindObjectOfType<SpellRandomizer>()!;
+        var randomizer = g.Engine.Scene.Get<SpellRandomizer>()!;
         var bar = Tarnwick.Game.Spells.SpellManager.Instance!;
-        var toggle = g.Engine.FindObjectOfType<GameView>()!.GetSpellToggle(SpellName.Fireball)!;
+        var toggle = g.Engine.Scene.Get<GameView>()!.GetSpellToggle(SpellName.Fireball)!;
         var seen = new HashSet<SpellRank>();
         for (var i = 0; i < 12; i++)
         {
@@ -185,7 +185,7 @@ public class ArenaRandomizerTests
     {
         using var g = Menu();
         var controller = StartArena(g, ArenaBundle.GiantVanniks);
-        var portals = g.Engine.FindObjectOfType<ArenaPortals>()!;
+        var portals = g.Engine.Scene.Get<ArenaPortals>()!;
         ResourcesManager.Instance!.VillageHealth = 100000;
         var groups = controller.Level!.TotalGroups();
         var most = 0;
@@ -218,7 +218,7 @@ public class ArenaRandomizerTests
     {
         using var g = Menu();
         var controller = StartArena(g, ArenaBundle.GiantVanniks);
-        var portals = g.Engine.FindObjectOfType<ArenaPortals>()!;
+        var portals = g.Engine.Scene.Get<ArenaPortals>()!;
         var road = portals.ArenaWaypoints.ToList();
         var holder = g.Engine.CreateObject("ShortRoad", controller.GameObject);
         var a = g.Engine.CreateObject("A", holder).Transform;

@@ -15,7 +15,7 @@ public class AmmoFactoryTests
         var layout = prices == null ? Layout() : Layout() with { AmmoUpgradeCost = prices };
         battle.Start(Map(0.1f, 10, Wave(0.1f, Group(elves: 5, spawnTimer: 5f))), Difficulty.Easy, layout);
         battle.Steps(1);
-        var factory = battle.Engine.FindObjectOfType<AmmoFactory>()!;
+        var factory = battle.Engine.Scene.Get<AmmoFactory>()!;
         var menu = factory.factoryMenu!;
         menu.UpgradeButton = battle.Engine.CreateObject("UpgradeButton", menu.GameObject).AddComponent<Button>();
         menu.HealthButton = battle.Engine.CreateObject("HealthButton", menu.GameObject).AddComponent<Button>();

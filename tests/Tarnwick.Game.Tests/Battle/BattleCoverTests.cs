@@ -135,7 +135,7 @@ public sealed class BattleCoverTests : IDisposable
         Frame(middle, scroll: 1);
         Engine.Step(1);
         var camera = Engine.MainCamera!;
-        Assert.True(camera.OrthographicSize < Engine.FindObjectOfType<ZoomInOut>()!.deviceZoomOut, "the wheel did not zoom in");
+        Assert.True(camera.OrthographicSize < Engine.Scene.Get<ZoomInOut>()!.deviceZoomOut, "the wheel did not zoom in");
 
         var spells = SpellManager.Instance!;
         var hail = hud.GetSpellToggle(SpellName.HailOfArrows)!;
@@ -168,8 +168,8 @@ public sealed class BattleCoverTests : IDisposable
     {
         var buttons = new GameObject[]
         {
-            Engine.FindObjectOfType<Tarnwick.Game.Insight.CoverageToggle>()!.GameObject,
-            Engine.FindObjectOfType<Tarnwick.Game.Insight.ResupplyButton>()!.GameObject,
+            Engine.Scene.Get<Tarnwick.Game.Insight.CoverageToggle>()!.GameObject,
+            Engine.Scene.Get<Tarnwick.Game.Insight.ResupplyButton>()!.GameObject,
         };
         Assert.All(buttons, b => Assert.True(b.ActiveInHierarchy, b.Name + " is not on the battle screen"));
         Open(cover);

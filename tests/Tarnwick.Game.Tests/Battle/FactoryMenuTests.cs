@@ -29,7 +29,7 @@ public sealed class FactoryMenuTests : IDisposable
     public void Dispose() => game.Dispose();
 
     private Engine Engine => game.Engine;
-    private AmmoFactory Factory => Engine.FindObjectOfType<AmmoFactory>()!;
+    private AmmoFactory Factory => Engine.Scene.Get<AmmoFactory>()!;
     private AmmoFactoryView Menu => Factory.factoryMenu!;
     private FactoryMenuDetails Details => Menu.GetComponent<FactoryMenuDetails>()!;
     private ResourcesManager Resources => ResourcesManager.Instance!;

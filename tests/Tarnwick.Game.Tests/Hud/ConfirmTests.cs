@@ -32,9 +32,9 @@ public class ConfirmTests
         g.Engine.Click(button!);
         Assert.True(confirm.IsOpen);
         Assert.Equal(choice == Choice.Restart ? "Restart" : "Leave", confirm.YesButton!.GetComponentInChildren<Text>()!.Content);
-        Assert.Same(confirm.NoButton!.GameObject, EventSystem.Current!.CurrentSelectedGameObject);
+        Assert.Same(confirm.NoButton!.GameObject, EventSystem.Instance!.CurrentSelectedGameObject);
         // The panel takes the clicks meant for the menu under it.
-        var under = EventSystem.Current.ClickTargetAt(RectTransform.ScreenRectOf(menu.settingsButton!.GameObject).Center);
+        var under = EventSystem.Instance.ClickTargetAt(RectTransform.ScreenRectOf(menu.settingsButton!.GameObject).Center);
         Assert.StartsWith(confirm.GameObject.Path, under!.Path);
         g.Engine.Click(confirm.NoButton);
         Assert.False(confirm.IsOpen);
@@ -66,13 +66,13 @@ public class ConfirmTests
         using var g = new TestGame().UntilMainMenu();
         var lifetime = new RecordingLifetime();
         g.Engine.Services.Add<IAppLifetime>(lifetime);
-        var menu = g.Engine.FindObjectOfType<MainMenuView>()!;
+        var menu = g.Engine.Scene.Get<MainMenuView>()!;
         var confirm = menu.GetComponentsInChildren<ConfirmPanel>(true).Single();
         // The menu board drops in first.
         g.Engine.Step(180);
 
         g.Engine.Click(menu.quitButton!);
-        Assert.True(confirm.IsOpen, "hit " + EventSystem.Current!.ClickTargetAt(RectTransform.ScreenRectOf(menu.quitButton!.GameObject).Center)?.Path);
+        Assert.True(confirm.IsOpen, "hit " + EventSystem.Instance!.ClickTargetAt(RectTransform.ScreenRectOf(menu.quitButton!.GameObject).Center)?.Path);
         Assert.Equal(0, lifetime.Quits);
         // Enter on the focused answer says no.
         g.PressKeys(Key.Enter);

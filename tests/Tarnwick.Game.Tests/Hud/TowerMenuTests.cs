@@ -122,7 +122,7 @@ public sealed class TowerMenuTests : IDisposable
             for (var x = -8f; x <= 8f; x += 0.5f)
             {
                 var p = new Vector2(x, y);
-                if (Engine.Physics.RaycastAll(p).Length == 0 && EventSystem.Current!.RaycastAll(camera.WorldToScreenPoint(p)).Count == 0) return p;
+                if (Engine.Physics.RaycastAll(p).Length == 0 && EventSystem.Instance!.RaycastAll(camera.WorldToScreenPoint(p)).Count == 0) return p;
             }
         throw new InvalidOperationException("no open ground");
     }

@@ -76,7 +76,7 @@ public class AmmoForecastTests
             foreach (var (g, ts) in new[] { (a, towersA), (b, towersB) })
             {
                 for (var i = 0; i < 3; i++) ts[i].CurrentLevel!.Ammo = ts[i].CurrentLevel!.AmmoMax - shortBy[i];
-                g.Engine.FindCached<ResourcesManager>()!.Ammo = stock;
+                g.Engine.Scene.Get<ResourcesManager>()!.Ammo = stock;
             }
             playerA.Step(1);
             var price = a.Engine.FindObjectsOfType<ResupplyButton>().Single().price!;
@@ -85,9 +85,9 @@ public class AmmoForecastTests
             playerA.Key(Key.R);
             foreach (var i in new[] { 1, 2, 0 }) towersB[i].ReloadAmmo();
 
-            Assert.Equal(b.Engine.FindCached<ResourcesManager>()!.Ammo, a.Engine.FindCached<ResourcesManager>()!.Ammo);
+            Assert.Equal(b.Engine.Scene.Get<ResourcesManager>()!.Ammo, a.Engine.Scene.Get<ResourcesManager>()!.Ammo);
             Assert.Equal(towersB.Select(t => t.CurrentLevel!.Ammo), towersA.Select(t => t.CurrentLevel!.Ammo));
-            Assert.Equal(Math.Min(stock, 47), stock - a.Engine.FindCached<ResourcesManager>()!.Ammo);
+            Assert.Equal(Math.Min(stock, 47), stock - a.Engine.Scene.Get<ResourcesManager>()!.Ammo);
         }
     }
 }

@@ -21,7 +21,7 @@ public class LeakPostMortemTests
         var window = game.StartCampaignLevel(CampaignLevel.Level_11, Difficulty.Easy);
         var player = new PointerPlayer(game.Engine);
         if (window.NotificationPanel is { ActiveInHierarchy: true }) player.Press(window.ContinuuDescription?.GameObject);
-        var level = game.Engine.FindCached<LevelManager>()!;
+        var level = game.Engine.Scene.Get<LevelManager>()!;
         Assert.True(level.WayPoints_2.Count > 0);
         var report = LeakPostMortem.Of(game.Engine)!;
         player.Key(Key.G);

@@ -34,12 +34,12 @@ public class SelectOnInputTests
         e.Step(1);
 
         Press(e, Key.Down);
-        Assert.Same(login.GameObject, EventSystem.Current!.CurrentSelectedGameObject);
+        Assert.Same(login.GameObject, EventSystem.Instance!.CurrentSelectedGameObject);
 
         // From the top field, Tab goes to the one below it and makes it take typing.
         user.Select();
         Press(e, Key.Tab);
-        Assert.Same(pass.GameObject, EventSystem.Current.CurrentSelectedGameObject);
+        Assert.Same(pass.GameObject, EventSystem.Instance.CurrentSelectedGameObject);
         Assert.True(pass.IsFocused);
     }
 
@@ -62,9 +62,9 @@ public class SelectOnInputTests
         user.ActivateInputField();
         Press(e, Key.S);
         Press(e, Key.W);
-        Assert.Same(user.GameObject, EventSystem.Current!.CurrentSelectedGameObject);
+        Assert.Same(user.GameObject, EventSystem.Instance!.CurrentSelectedGameObject);
         Press(e, Key.Tab);
-        Assert.Same(pass.GameObject, EventSystem.Current.CurrentSelectedGameObject);
+        Assert.Same(pass.GameObject, EventSystem.Instance.CurrentSelectedGameObject);
         Assert.True(pass.IsFocused);
     }
 }

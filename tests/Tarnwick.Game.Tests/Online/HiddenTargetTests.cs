@@ -79,7 +79,7 @@ public class HiddenTargetTests
         using var _ = g;
         kelb.TimeToAppear = 0.05f;
         g.Engine.RunUntil(() => kelb.PotatoObj!.ActiveSelf, 100);
-        var spells = g.Engine.FindObjectOfType<Spells.SpellManager>()!;
+        var spells = g.Engine.Scene.Get<Spells.SpellManager>()!;
         var hail = spells.spellTemplates[(int)SpellName.HailOfArrows]!;
         g.Engine.Instantiate(hail, kelb.PotatoObj!.Transform.Position, spells.thisLevel?.GameObject).SetActive(true);
         g.Engine.RunUntil(() => kelb.IsHit, 600);

@@ -121,7 +121,7 @@ public class SocialTests
         FacebookController.Instance!.FBLogin();
         FacebookController.Instance.FBShareGame();
         g.Engine.Step(2);
-        Assert.NotNull(g.Engine.FindObjectOfType<PushNotificationsController>());
+        Assert.NotNull(g.Engine.Scene.Get<PushNotificationsController>());
         Assert.Equal(before, g.Engine.Preferences.Keys.Count);
         Assert.False(Net.Instance!.IsCompleted);
     }

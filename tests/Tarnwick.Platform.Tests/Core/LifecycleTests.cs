@@ -370,8 +370,8 @@ public class SceneLookupTests
 
         Assert.Same(deep, e.Find("Target"));
         Assert.Same(deep, e.FindWithTag("T"));
-        Assert.Same(deepManager, e.FindObjectOfType<Manager>());
-        Assert.Same(deepManager, e.FindObjectOfType(typeof(Manager)));
+        Assert.Same(deepManager, e.Scene.Get<Manager>());
+        Assert.Same(deepManager, e.Scene.FirstActive(typeof(Manager)));
         Assert.Equal(new[] { deep, second }, e.FindGameObjectsWithTag("T"));
         Assert.Equal(2, e.FindObjectsOfType<Manager>().Count);
         Assert.Equal(3, e.FindObjectsOfType<Manager>(includeInactive: true).Count);

@@ -99,11 +99,11 @@ public class TemplateTests
     {
         var (e, t, _, _, _, _) = Build();
         Assert.False(t.ActiveInHierarchy);
-        Assert.Null(e.FindObjectOfType<Shooter>());
+        Assert.Null(e.Scene.Get<Shooter>());
         Assert.DoesNotContain(t, e.Scene.Roots);
         var copy = e.Instantiate(t, new Vector2(3, 4));
         Assert.True(copy.ActiveInHierarchy);
         Assert.Equal(new Vector2(3, 4), copy.Transform.Position);
-        Assert.Same(copy.GetComponent<Shooter>(), e.FindObjectOfType<Shooter>());
+        Assert.Same(copy.GetComponent<Shooter>(), e.Scene.Get<Shooter>());
     }
 }

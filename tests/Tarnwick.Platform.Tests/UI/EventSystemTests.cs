@@ -211,7 +211,7 @@ public class EventSystemTests
         protected internal override void Update()
         {
             foreach (var k in new[] { Key.Down, Key.Escape })
-                if (Engine.Input.GetKeyDown(k)) Seen.Add((k, EventSystem.Current!.IsKeyHandled(k)));
+                if (Engine.Input.GetKeyDown(k)) Seen.Add((k, EventSystem.Instance!.IsKeyHandled(k)));
         }
     }
 }

@@ -18,7 +18,7 @@ public class ArenaEnlargeEnemies : ArenaSpellModel
     public bool IsNormalSizeNow { get; private set; }
 
     /// <summary>Whether the live battle's enlarge power is running.</summary>
-    public static bool IsNormalSize(Engine engine) => engine.FindObjectOfType<ArenaEnlargeEnemies>()?.IsNormalSizeNow == true;
+    public static bool IsNormalSize(Engine engine) => engine.Scene.Get<ArenaEnlargeEnemies>()?.IsNormalSizeNow == true;
 
     protected override void Start()
     {

@@ -83,7 +83,7 @@ public class ArenaMallet : ArenaSpellModel
         if (swinging || TowerManager.Instance is not { CastingSpell: true } || ToggleSpell is not { IsOn: true }) return;
         var input = Engine.Input;
         if (input.TouchCount != 1 || input.GetTouch(0).Phase != TouchPhase.Began) return;
-        if (EventSystem.Current?.IsPointerOverGameObject() ?? false) return;
+        if (EventSystem.Instance?.IsPointerOverGameObject() ?? false) return;
         StartCoroutine(HitWithMallet());
     }
 

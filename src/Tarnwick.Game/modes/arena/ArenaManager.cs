@@ -76,7 +76,7 @@ public class ArenaManager : Singleton<ArenaManager>, IBattleModeController
             return;
         }
 
-        gameView = Engine.FindObjectOfType<IBattleHud>();
+        gameView = Engine.Scene.Get<IBattleHud>();
         ShowRule(true);
         if (Window?.tutorialToggle is { } toggle) toggle.IsOn = true;
         Init();
@@ -280,7 +280,7 @@ public class ArenaManager : Singleton<ArenaManager>, IBattleModeController
         profile.ChangeMedallions(reward);
         MedallionsPaid = reward;
         MedallionView?.SetMedallionsArena(reward);
-        Engine.FindObjectOfType<IBattleAchievements>()?.VerifyCollectors();
+        Engine.Scene.Get<IBattleAchievements>()?.VerifyCollectors();
         profile.Save();
     }
 
@@ -301,7 +301,7 @@ public class ArenaManager : Singleton<ArenaManager>, IBattleModeController
 
     private void ShowRule(bool show)
     {
-        if (Engine.FindObjectOfType<GameView>() is not { ArenaRuleText: { } text }) return;
+        if (Engine.Scene.Get<GameView>() is not { ArenaRuleText: { } text }) return;
         text.Content = RuleText;
         text.GameObject.Parent?.SetActive(show && RuleText.Length > 0);
     }
@@ -369,11 +369,11 @@ public class ArenaManager : Singleton<ArenaManager>, IBattleModeController
         get
         {
             if (gameView is Component { IsDestroyed: true }) gameView = null;
-            return gameView ??= Engine.FindObjectOfType<IBattleHud>();
+            return gameView ??= Engine.Scene.Get<IBattleHud>();
         }
     }
 
-    private GameMenuWindowViewController? Window => Engine.FindCached<GameMenuWindowViewController>();
+    private GameMenuWindowViewController? Window => Engine.Scene.Get<GameMenuWindowViewController>();
 
     // The intermediate win view takes the medallions even while it is hidden.
     private IArenaMedallionView? MedallionView =>

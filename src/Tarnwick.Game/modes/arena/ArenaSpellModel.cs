@@ -15,7 +15,7 @@ public abstract class ArenaSpellModel : Component
     public Toggle? ToggleSpell;
     public Image? ToggleReload;
 
-    protected GameView? GameViewInScene => Engine.FindObjectOfType<GameView>();
+    protected GameView? GameViewInScene => Engine.Scene.Get<GameView>();
 
     // The arena button outlives a restarted level's power, so the power must take its listener back.
     private Action<bool>? toggleListener;

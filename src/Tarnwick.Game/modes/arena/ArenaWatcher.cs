@@ -32,7 +32,7 @@ public class ArenaWatcher : ArenaSpellModel
     {
         if (TowerManager.Instance is not { CastingSpell: true } || ToggleSpell is not { IsOn: true }) return;
         if (!Engine.Input.GetMouseButtonDown(0)) return;
-        if (EventSystem.Current?.IsPointerOverGameObject() ?? false) return;
+        if (EventSystem.Instance?.IsPointerOverGameObject() ?? false) return;
         CastSpell();
     }
 

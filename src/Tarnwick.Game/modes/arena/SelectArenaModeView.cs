@@ -106,7 +106,7 @@ public class SelectArenaModeView : GenericViews
     protected override void Update()
     {
         var input = Engine.Input;
-        var events = EventSystem.Current;
+        var events = EventSystem.Instance;
         if (input.GetKeyDown(Platform.Input.Key.Right) && events?.IsKeyHandled(Platform.Input.Key.Right) != true) Next();
         else if (input.GetKeyDown(Platform.Input.Key.Left) && events?.IsKeyHandled(Platform.Input.Key.Left) != true) Previous();
     }

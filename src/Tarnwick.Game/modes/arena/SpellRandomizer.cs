@@ -18,7 +18,7 @@ public class SpellRandomizer : Component
 
     protected override void Start()
     {
-        var view = Engine.FindObjectOfType<GameView>();
+        var view = Engine.Scene.Get<GameView>();
         if (view == null) return;
         foreach (var spell in Kinds.Spells)
         {

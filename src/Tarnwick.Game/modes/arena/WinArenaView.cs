@@ -16,7 +16,7 @@ public class WinArenaView : ArenaResultView
         base.Open();
         ShowResult();
         ShowButtons(true);
-        var paid = Engine.FindObjectOfType<ArenaManager>()?.MedallionsPaid ?? 0;
+        var paid = Engine.Scene.Get<ArenaManager>()?.MedallionsPaid ?? 0;
         if (medallionText != null) medallionText.Content = "+" + paid.ToString(CultureInfo.InvariantCulture);
     }
 

@@ -25,7 +25,7 @@ public class DifficultyHordeModeView : GenericViews
         c?.PlayDropDownAnimation();
         base.Open();
         // Reached by keyboard: it starts on "To War!".
-        if (EventSystem.Current?.KeyboardInUse == true) playButton?.Select();
+        if (EventSystem.Instance?.KeyboardInUse == true) playButton?.Select();
     }
 
     protected override void OnShown()

@@ -84,7 +84,7 @@ public class HordeManager : Singleton<HordeManager>, IBattleModeController
         GoNowInteractable = true;
         enemiesRemaining = 0;
         invadersSlain = 0;
-        GameView = Engine.FindObjectOfType<IBattleHud>();
+        GameView = Engine.Scene.Get<IBattleHud>();
         if (Managers != null)
         {
             ManagersInstance = Engine.Instantiate(Managers, GameObject);
@@ -175,7 +175,7 @@ public class HordeManager : Singleton<HordeManager>, IBattleModeController
         Wave = k + 1;
         if (k + 1 <= LastAnnouncedWave && k % 10 == 0) AnnounceMedallions(k, (k + 1) / 2);
         // The horde feats are the waves a run reaches, at the same steps as the medallion rewards.
-        BattleSeams.Find<IBattleAchievements>(Engine)?.VerifyHordeWaves(k);
+        Engine.Scene.Get<IBattleAchievements>()?.VerifyHordeWaves(k);
 
         levelHorde.SetNextWave(k);
         enemies = levelHorde.GetEnemies(Engine.Rules.Range);
@@ -366,16 +366,16 @@ public class HordeManager : Singleton<HordeManager>, IBattleModeController
 
     private ResourcesManager? Resources => ResourcesManager.Instance;
 
-    private HordeModeRanking? Ranking => GetComponent<HordeModeRanking>() ?? Engine.FindCached<HordeModeRanking>();
+    private HordeModeRanking? Ranking => GetComponent<HordeModeRanking>() ?? Engine.Scene.Get<HordeModeRanking>();
 
     private IBattleHud? Hud
     {
         get
         {
             if (GameView is Component { IsDestroyed: true }) GameView = null;
-            return GameView ??= Engine.FindObjectOfType<IBattleHud>();
+            return GameView ??= Engine.Scene.Get<IBattleHud>();
         }
     }
 
-    private GameMenuWindowViewController? Window => Engine.FindCached<GameMenuWindowViewController>();
+    private GameMenuWindowViewController? Window => Engine.Scene.Get<GameMenuWindowViewController>();
 }

@@ -41,7 +41,7 @@ public class MapHordeModeView : GenericViews
         base.Open();
         ButtomPanel?.SetActive(true);
         ShowBestRun();
-        if (EventSystem.Current?.KeyboardInUse == true) theDrumsOfWarButton?.Select();
+        if (EventSystem.Instance?.KeyboardInUse == true) theDrumsOfWarButton?.Select();
     }
 
     protected override void OnShown()

@@ -73,7 +73,7 @@ public class DifficultyView : GenericViews
             return;
         }
         // Reached by keyboard: it starts on the first difficulty that can be chosen.
-        if (EventSystem.Current?.KeyboardInUse == true)
+        if (EventSystem.Instance?.KeyboardInUse == true)
             new[] { easyToggle, mediumToggle, hardToggle }.FirstOrDefault(t => t != null && t.IsInteractable())?.Select();
     }
 
@@ -86,7 +86,7 @@ public class DifficultyView : GenericViews
         if (on) chosen = difficulty;
         else if (chosen == difficulty) chosen = Difficulty.None;
         ShowPlay(chosen != Difficulty.None);
-        var events = EventSystem.Current;
+        var events = EventSystem.Instance;
         if (on && events?.ShowsKeyboardFocus == true && playButton != null) playButton.Select();
     }
 

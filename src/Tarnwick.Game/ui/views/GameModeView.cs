@@ -41,7 +41,7 @@ public class GameModeView : GenericViews
         if (continueButton != null) continueButton.Interactable = false;
         GetComponentInParent<MainMenuWindowViewController>()?.PlayLoreMenuDropDownAnimation();
         // Reached by keyboard: the keyboard starts on the first card, not on the close button.
-        if (EventSystem.Current?.KeyboardInUse == true) campaignToggle?.Select();
+        if (EventSystem.Instance?.KeyboardInUse == true) campaignToggle?.Select();
     }
 
     protected override void OnHidden()
@@ -66,7 +66,7 @@ public class GameModeView : GenericViews
         var gm = GameManager.Instance;
         if (gm != null) gm.gameMode = mode;
         // Chosen by keyboard: the focus moves on to continue, as in the difficulty choice.
-        if (on && EventSystem.Current?.ShowsKeyboardFocus == true && continueButton != null) continueButton.Select();
+        if (on && EventSystem.Instance?.ShowsKeyboardFocus == true && continueButton != null) continueButton.Select();
     }
 
     public void GoToCampaign()

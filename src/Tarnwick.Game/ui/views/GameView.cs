@@ -178,7 +178,7 @@ public class GameView : GenericViews, IBattleHud, ISpellBarView, IGoldPopups
     [NonSerialized] private bool arenaWired;
 
     /// <summary>The HUD of the running game: cached, else the first active one in the scene.</summary>
-    public static GameView? Instance => Engine.Current?.SingletonOf<GameView>();
+    public static GameView? Instance => Engine.Current?.Scene.Get<GameView>();
 
     protected override void OnCreated()
     {
@@ -269,7 +269,7 @@ public class GameView : GenericViews, IBattleHud, ISpellBarView, IGoldPopups
     /// <summary>The campaign's closing story belongs to the story sequences; without them the win view shows.</summary>
     public void FinishCampaign()
     {
-        if (Engine.Services.Get<ICampaignOutro>() is { } outro)
+        if (Engine.Scene.Get<ICampaignOutro>() is { } outro)
         {
             outro.Play();
             return;

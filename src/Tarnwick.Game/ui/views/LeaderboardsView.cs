@@ -127,7 +127,7 @@ public class LeaderboardsView : Singleton<LeaderboardsView>, ILeaderboardPanel, 
     {
         // The panel sits over every window, so it answers Escape itself.
         if (!IsShown || !Engine.Input.GetKeyDown(Platform.Input.Key.Escape)) return;
-        var events = EventSystem.Current;
+        var events = EventSystem.Instance;
         if (events != null && events.IsKeyHandled(Platform.Input.Key.Escape)) return;
         if (NotificationController.Instance?.IsModalShown == true) return;
         Close();

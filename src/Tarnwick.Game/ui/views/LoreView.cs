@@ -461,7 +461,7 @@ public class LoreView : GenericViews, IEscapeBack, Battle.ILoreBook
         ShowOpenBookmark();
         if (!IsTurningPages) return;
         var input = Engine.Input;
-        var events = EventSystem.Current;
+        var events = EventSystem.Instance;
         if (input.GetKeyDown(Key.Right) && events?.IsKeyHandled(Key.Right) != true && currentItem < LastItem) ToNextLoreView();
         else if (input.GetKeyDown(Key.Left) && events?.IsKeyHandled(Key.Left) != true && currentItem > 0) ToBackLoreView();
     }

@@ -58,7 +58,7 @@ public class MainMenuView : GenericViews
         linkAccountButton?.GameObject.SetActive(Net.Instance?.HasInternet ?? Engine.Device.HasInternet);
         SetTopPanel(topPanelBackgroundForMainMenu);
         // Back by keyboard (Escape, a Back button pressed with Enter): the keyboard starts on Play again.
-        if (Platform.UI.EventSystem.Current?.KeyboardInUse == true) playButton?.Select();
+        if (Platform.UI.EventSystem.Instance?.KeyboardInUse == true) playButton?.Select();
     }
 
     public void GoToPlayView()
