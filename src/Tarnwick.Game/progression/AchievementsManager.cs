@@ -36,12 +36,6 @@ public class AchievementsManager : Singleton<AchievementsManager>, IBattleAchiev
     /// <summary>The horde feats, each earned when one run reaches its threshold's wave.</summary>
     public static readonly AchievementName[] HordeFeats = [AchievementName.brawler, AchievementName.warrior, AchievementName.champion];
 
-    protected override void Awake()
-    {
-        Engine.Services.Add<IAchievementsBuilder>(this);
-        Engine.Services.Add<IBattleAchievements>(this);
-    }
-
     private UserGame? User => GameManager.Instance?.UserGame;
 
     public void CreateAchivements()

@@ -5,7 +5,7 @@ using Tarnwick.Platform.UI;
 namespace Tarnwick.Game.Story;
 
 /// <summary>Holds the five picture sequences: the three intros, the campaign's end and the complete story.</summary>
-public class StoryController : Singleton<StoryController>
+public class StoryController : Singleton<StoryController>, UI.ICampaignOutro
 {
     public CompleteStory completeStory = new();
     public StoryCampaign storyCampaign = new();
@@ -23,14 +23,10 @@ public class StoryController : Singleton<StoryController>
     protected override void Awake()
     {
         GameObject.Root.DontDestroyOnLoad = true;
-        // The in-game screen opens the campaign's end through this when the last level is won.
-        Engine.Services.Add<UI.ICampaignOutro>(new Outro(this));
     }
 
-    private sealed class Outro(StoryController controller) : UI.ICampaignOutro
-    {
-        public void Play() => controller.OpenCampaignOutro();
-    }
+    // The in-game screen opens the campaign's end through this when the last level is won.
+    void UI.ICampaignOutro.Play() => OpenCampaignOutro();
 
     protected override void Start() => EnsureStarted();
 
@@ -101,7 +97,7 @@ public class StoryController : Singleton<StoryController>
     protected override void Update()
     {
         if (!Engine.Input.GetKeyDown(Key.Escape)) return;
-        var events = EventSystem.Current;
+        var events = EventSystem.Instance;
         if (events != null && events.IsKeyHandled(Key.Escape)) return;
         var open = All.FirstOrDefault(s => s.IsOpen);
         if (open == null) return;

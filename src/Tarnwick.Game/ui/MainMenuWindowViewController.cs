@@ -55,7 +55,7 @@ public static class MenuStartup
     /// <summary>The achievements manager hooks in here once it exists.</summary>
     public static void Apply(Engine engine)
     {
-        engine.Services.Get<IAchievementsBuilder>()?.CreateAchivements();
+        engine.Scene.Get<IAchievementsBuilder>()?.CreateAchivements();
         MusicManager.Instance?.SetMusicVolumeStartup();
         SoundManager.Instance?.SetSoundVolumeStartup();
     }

@@ -174,6 +174,20 @@ public class LevelManagerTests
     }
 
     [Fact]
+    public void An_achievements_listener_that_joins_after_the_level_starts_hears_both_builds_and_kills()
+    {
+        var battle = new BattleFixture();
+        battle.Manager.Towers = TowerFixture.TestTowers();
+        battle.Start(Map(0.1f, 10, Wave(0.1f, Group(elves: 1))), Difficulty.Easy);
+        var listener = battle.Engine.CreateObject("Feats").AddComponent<RecordingAchievements>();
+        battle.Engine.Instantiate(Scenes.TowerTemplates.Build(battle.Engine, TowerName.Arrow), battle.LevelObject);
+        battle.Until(() => battle.Enemies.Count == 1, 2f);
+        battle.KillAll();
+        Assert.Contains(AchievementName.builder, listener.Events);
+        Assert.Contains(AchievementName.elfSlayer, listener.Events);
+    }
+
+    [Fact]
     public void Medallions_follow_the_best_difficulty_and_choose_the_end_view()
     {
         // Scenario: the same level won on Easy, then Hard, then Medium, with one profile.

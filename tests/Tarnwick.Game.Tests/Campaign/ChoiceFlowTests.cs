@@ -12,7 +12,7 @@ public class ChoiceFlowTests
     /// <summary>Tab until the widget has the focus, then Enter.</summary>
     private static void TabToAndPress(Testing.TestGame g, Selectable widget)
     {
-        var events = EventSystem.Current!;
+        var events = EventSystem.Instance!;
         for (var i = 0; i < 40 && events.CurrentSelectedGameObject != widget.GameObject; i++) g.PressKeys(Key.Tab);
         Assert.True(widget.HasKeyboardFocus, widget.Name + " never took the focus");
         g.PressKeys(Key.Enter);
@@ -40,7 +40,7 @@ public class ChoiceFlowTests
             g.Engine.Step(1);
         }
         Assert.IsType<MainMenuView>(MainMenu.CurrentView);
-        Assert.False(EventSystem.Current!.ShowsKeyboardFocus);
+        Assert.False(EventSystem.Instance!.ShowsKeyboardFocus);
         Assert.All(MainMenu.views.SelectMany(v => v!.GameObject.GetComponentsInChildren<Selectable>()), s => Assert.False(s.HasKeyboardFocus));
     }
 
@@ -51,7 +51,7 @@ public class ChoiceFlowTests
         try
         {
             using var g = Menu(dataDir: dir);
-            var events = EventSystem.Current!;
+            var events = EventSystem.Instance!;
             TabToAndPress(g, View<MainMenuView>(MainMenu).playButton!);
             var modes = Assert.IsType<GameModeView>(MainMenu.CurrentView);
 

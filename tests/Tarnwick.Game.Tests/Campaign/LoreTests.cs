@@ -293,7 +293,7 @@ public class LoreTests
         using var g = Menu();
         var lore = OpenLore();
         g.Engine.Step(1);
-        var events = Platform.UI.EventSystem.Current!;
+        var events = Platform.UI.EventSystem.Instance!;
         foreach (var section in new[] { LoreViews.Towers, LoreViews.Credits, LoreViews.Enemies, LoreViews.Tuskarium })
         {
             var mark = Mark(lore, section);

@@ -1,6 +1,7 @@
 using Tarnwick.Game.Data;
 using Tarnwick.Game.Scenes;
 using Tarnwick.Game.UI;
+using Tarnwick.Platform;
 using Tarnwick.Platform.Input;
 using Tarnwick.Platform.UI;
 using static Tarnwick.Game.Tests.Campaign.CampaignFixture;
@@ -149,7 +150,7 @@ public class MapTests
         });
     }
 
-    private sealed class Prompts : ICampaignMapPrompts
+    private sealed class Prompts : Component, ICampaignMapPrompts
     {
         public int Polls;
         public int Rates;
@@ -157,6 +158,13 @@ public class MapTests
         public void ShowPoll() => Polls++;
 
         public void ShowRateApp() => Rates++;
+
+        /// <summary>Takes the notices' place in the scene, so the map's prompts come here.</summary>
+        public static Prompts StandIn(Testing.TestGame g)
+        {
+            g.Engine.DestroyImmediate(NotificationController.Instance);
+            return g.Engine.CreateObject(nameof(Prompts)).AddComponent<Prompts>();
+        }
     }
 
     [Theory]
@@ -169,8 +177,7 @@ public class MapTests
         {
             Assert.Equal(shown, map.PollButton != null);
             if (!shown) return 0;
-            var prompts = new Prompts();
-            g.Engine.Services.Add<ICampaignMapPrompts>(prompts);
+            var prompts = Prompts.StandIn(g);
             map.PollButton!.GetComponent<Button>().Click();
             Assert.Equal(1, prompts.Polls);
             // Leaving the map takes the button away.
@@ -192,8 +199,7 @@ public class MapTests
         {
             using var g = Menu(online, dir);
             g.Manager.UserGame!.RateApp = answered;
-            var p = new Prompts();
-            g.Engine.Services.Add<ICampaignMapPrompts>(p);
+            var p = Prompts.StandIn(g);
             ToMap(g);
             Assert.Equal(prompts, p.Rates);
         }

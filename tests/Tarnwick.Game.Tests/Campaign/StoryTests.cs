@@ -140,7 +140,7 @@ public class StoryTests
         Assert.NotNull(global::Tarnwick.Game.Battle.LevelManager.Instance);
 
         // The in-game screen's way in when the last level is won.
-        g.Engine.Services.Get<ICampaignOutro>()!.Play();
+        g.Engine.Scene.Get<ICampaignOutro>()!.Play();
         var outro = Stories.storycampaignOutro;
         Assert.True(outro.IsOpen);
         Assert.Null(outro.skipButton);

@@ -37,7 +37,6 @@ public class LevelManager : Singleton<LevelManager>, IBattleModeController
     public List<Transform> WayPoints_2 = [];
     public LevelState currentState = LevelState.Start;
     public LevelState previousState = LevelState.Start;
-    public IBattleAchievements? achivManager;
     public IBattleHud? GameView;
     public int Wave = 1;
 
@@ -82,7 +81,6 @@ public class LevelManager : Singleton<LevelManager>, IBattleModeController
     protected override void Start()
     {
         var manager = GameManager.Instance;
-        achivManager = Engine.FindObjectOfType<IBattleAchievements>();
         Level = manager?.currentCampaignLevelValues;
         var level = manager?.currentCampaignLevel ?? CampaignLevel.None;
         var profileLevels = manager?.UserGame?.ProgressCampain.Levels;
@@ -91,7 +89,7 @@ public class LevelManager : Singleton<LevelManager>, IBattleModeController
         Init();
 
         if (level != CampaignLevel.Level_Tutorial
-            && Engine.FindObjectOfType<ILevelNotices>() is { } notices
+            && Engine.Scene.Get<ILevelNotices>() is { } notices
             && !notices.IsLevelDescriptionSeen(level))
         {
             if (Window?.tutorialToggle is { } toggle) toggle.IsOn = true;
@@ -107,7 +105,7 @@ public class LevelManager : Singleton<LevelManager>, IBattleModeController
         var difficulty = manager?.currentDificulty ?? Difficulty.None;
         Level!.Init(difficulty);
         SetState(LevelState.Start);
-        GameView = Engine.FindObjectOfType<IBattleHud>();
+        GameView = Engine.Scene.Get<IBattleHud>();
 
         var progress = manager?.UserGame?.ProgressCampain;
         if (progress != null)
@@ -464,18 +462,18 @@ public class LevelManager : Singleton<LevelManager>, IBattleModeController
 
     private ResourcesManager? Resources => ResourcesManager.Instance;
 
-    private IBattleAchievements? Achievements => achivManager is Component { IsDestroyed: true } ? null : achivManager;
+    private IBattleAchievements? Achievements => Engine.Scene.Get<IBattleAchievements>();
 
     private IBattleHud? Hud
     {
         get
         {
             if (GameView is Component { IsDestroyed: true }) GameView = null;
-            return GameView ??= Engine.FindObjectOfType<IBattleHud>();
+            return GameView ??= Engine.Scene.Get<IBattleHud>();
         }
     }
 
-    private GameMenuWindowViewController? Window => Engine.FindCached<GameMenuWindowViewController>();
+    private GameMenuWindowViewController? Window => Engine.Scene.Get<GameMenuWindowViewController>();
 
     // The intermediate win view takes the medallions even while it is hidden.
     private IMedallionNumberView? MedallionView =>

@@ -59,11 +59,6 @@ public class TutorialsController : Singleton<TutorialsController>, ILevelTutoria
 
     public string Speech => TutorialText?.Content ?? "";
 
-    protected override void Awake()
-    {
-        Engine.Services.Add<ILevelTutorialPanel>(this);
-    }
-
     protected override void Start()
     {
         foreach (var part in new[] { TutorialGuy, TutorialPaper, TutorialGlow?.GameObject, TutorialText?.GameObject, TutorialClose?.GameObject, TutorialTouchScreen?.GameObject })
@@ -261,7 +256,7 @@ public class TutorialsController : Singleton<TutorialsController>, ILevelTutoria
     {
         if (!IsShown) return;
         var input = Engine.Input;
-        var events = EventSystem.Current;
+        var events = EventSystem.Instance;
         bool Fresh(Key key) => input.GetKeyDown(key) && !(events?.IsKeyHandled(key) ?? false);
         if (Fresh(Key.Escape) && IsCloseShown)
         {

@@ -20,8 +20,6 @@ public class NotificationController : Singleton<NotificationController>, ICampai
     /// <summary>How many friends the player has invited; no social network answers on a desktop.</summary>
     public int friendsInvited;
 
-    protected override void Awake() => Engine.Services.Add<ICampaignMapPrompts>(this);
-
     protected override void Start()
     {
         rateAppNotification.engine = Engine;
@@ -38,7 +36,7 @@ public class NotificationController : Singleton<NotificationController>, ICampai
     protected override void Update()
     {
         if (!Engine.Input.GetKeyDown(Key.Escape)) return;
-        var events = EventSystem.Current;
+        var events = EventSystem.Instance;
         if (events != null && events.IsKeyHandled(Key.Escape)) return;
         Notification[] order = [messageNotification, shareNotification, rateAppNotification, poolNotification, ravenNotification, levelNotification];
         foreach (var n in order)

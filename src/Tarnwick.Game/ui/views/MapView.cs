@@ -156,7 +156,7 @@ public class MapView : GenericViews
         pollButton = null;
     }
 
-    private ICampaignMapPrompts? Prompts => Engine.Services.Get<ICampaignMapPrompts>();
+    private ICampaignMapPrompts? Prompts => Engine.Scene.Get<ICampaignMapPrompts>();
 
     private CampaignMenuWindowViewController? Controller => GetComponentInParent<CampaignMenuWindowViewController>();
 }
