@@ -27,8 +27,6 @@ public class AmmoForecast : Component
     [NonSerialized] private readonly Dictionary<TowerController, Use> uses = new();
     [NonSerialized] private int wave = -1;
 
-    public static AmmoForecast? Of(Engine engine) => engine.Scene.Get<AmmoForecast>();
-
     /// <summary>The towers marked now.</summary>
     public List<TowerController> Marked { get; } = new();
 

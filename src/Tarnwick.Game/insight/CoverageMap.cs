@@ -35,8 +35,6 @@ public class CoverageMap : Component
     /// <summary>Raised when the map is shown or hidden, so the HUD toggle can follow the key.</summary>
     public event Action<bool>? VisibleChanged;
 
-    public static CoverageMap? Of(Engine engine) => engine.Scene.Get<CoverageMap>();
-
     public void SetVisible(bool visible)
     {
         if (Visible == visible) return;

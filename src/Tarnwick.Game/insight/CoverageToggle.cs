@@ -10,12 +10,12 @@ public class CoverageToggle : Component
 
     protected override void Start()
     {
-        toggle?.OnValueChanged.AddListener(on => CoverageMap.Of(Engine)?.SetVisible(on));
+        toggle?.OnValueChanged.AddListener(on => Engine.Scene.Get<CoverageMap>()?.SetVisible(on));
     }
 
     protected override void Update()
     {
-        var shown = CoverageMap.Of(Engine)?.Visible ?? false;
+        var shown = Engine.Scene.Get<CoverageMap>()?.Visible ?? false;
         if (toggle != null && toggle.IsOn != shown) toggle.SetIsOnWithoutNotify(shown);
     }
 }

@@ -34,8 +34,6 @@ public class LeakPostMortem : Component
     /// <summary>Raised with a new report; the HUD's panel shows it.</summary>
     public event Action<string>? Reported;
 
-    public static LeakPostMortem? Of(Engine engine) => engine.Scene.Get<LeakPostMortem>();
-
     /// <summary>Health is sampled this often (frames): often enough to see an invader leave a range.</summary>
     public const int SampleFrames = 6;
 

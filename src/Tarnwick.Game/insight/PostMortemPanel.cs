@@ -20,7 +20,7 @@ public class PostMortemPanel : Component
         closeButton?.OnClick.AddListener(Close);
         coverageButton?.OnClick.AddListener(() =>
         {
-            CoverageMap.Of(Engine)?.SetVisible(true);
+            Engine.Scene.Get<CoverageMap>()?.SetVisible(true);
             Close();
         });
         panel?.SetActive(false);
@@ -28,7 +28,7 @@ public class PostMortemPanel : Component
 
     protected override void Update()
     {
-        var now = LeakPostMortem.Of(Engine);
+        var now = Engine.Scene.Get<LeakPostMortem>();
         if (now != source)
         {
             source = now;

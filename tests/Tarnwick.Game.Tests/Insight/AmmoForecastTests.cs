@@ -41,7 +41,7 @@ public class AmmoForecastTests
             var (shortOne, fullOne) = (towers[0], towers[1]);
             shortOne.CurrentLevel!.Ammo = 8 * shortOne.CurrentLevel.AmmoConsumption;
             fullOne.CurrentLevel!.Ammo = fullOne.CurrentLevel.AmmoMax = 100_000;
-            var forecast = AmmoForecast.Of(game.Engine)!;
+            var forecast = game.Engine.Scene.Get<AmmoForecast>()!;
             player.Key(Key.G);
             int? ammoWhenMarked = null;
             var fullMarked = false;

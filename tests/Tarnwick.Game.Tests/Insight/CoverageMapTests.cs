@@ -59,7 +59,7 @@ public class CoverageMapTests
         Assert.True(player.Build(player.Tiles()[0], (int)TowerName.Arrow));
         player.Key(Key.H);
 
-        var map = CoverageMap.Of(game.Engine)!;
+        var map = game.Engine.Scene.Get<CoverageMap>()!;
         Assert.True(map.Visible);
         var tower = game.Engine.FindObjectsOfType<TowerController>().Single();
         var level = tower.CurrentLevel!;

@@ -23,7 +23,7 @@ public class LeakPostMortemTests
         if (window.NotificationPanel is { ActiveInHierarchy: true }) player.Press(window.ContinuuDescription?.GameObject);
         var level = game.Engine.Scene.Get<LevelManager>()!;
         Assert.True(level.WayPoints_2.Count > 0);
-        var report = LeakPostMortem.Of(game.Engine)!;
+        var report = game.Engine.Scene.Get<LeakPostMortem>()!;
         player.Key(Key.G);
         for (var i = 0; i < 20000 && report.Report == null; i++)
         {
@@ -47,7 +47,7 @@ public class LeakPostMortemTests
         Assert.True(game.Engine.Clock.TimeScale > 0, "the report does not pause the battle");
 
         Assert.True(player.Press(panel.coverageButton!.GameObject));
-        Assert.True(CoverageMap.Of(game.Engine)!.Visible);
+        Assert.True(game.Engine.Scene.Get<CoverageMap>()!.Visible);
         Assert.False(panel.panel.ActiveInHierarchy);
     }
 }
