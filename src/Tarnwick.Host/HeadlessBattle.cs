@@ -120,7 +120,7 @@ public sealed class HeadlessBattle
         Manager = GameManager.Instance!;
         Manager.gameMode = GameMode.ArenaMode;
         Manager.SetArenaLevel(bundle);
-        var window = GUIManager.GameMenuWindowViewController!;
+        var window = GUIManager.ShowGameWindow()!;
         window.Open((int)GameViewsEnums.GameView);
         Engine.Step(3, Step);
         window.CloseNotification();

@@ -76,7 +76,7 @@ internal sealed class TestGame : IDisposable
         manager.gameMode = GameMode.CampaignMode;
         manager.SetCampaignLevel(level);
         manager.currentDificulty = difficulty;
-        var window = GUIManager.GameMenuWindowViewController
+        var window = GUIManager.ShowGameWindow()
             ?? throw new InvalidOperationException("The game window did not open: " + string.Join("\n", Log.Lines));
         window.Open((int)GameViewsEnums.GameView);
         Engine.Step(2);

@@ -202,7 +202,7 @@ public class GameManager : Singleton<GameManager>, IProfileStore
             UI.NotificationController.Instance?.MessageNotification(MissingLevelNotice, "", null);
             return false;
         }
-        UI.GUIManager.GameMenuWindowViewController?.Open((int)UI.GameViewsEnums.GameView);
+        UI.GUIManager.ShowGameWindow()?.Open((int)UI.GameViewsEnums.GameView);
         return true;
     }
 

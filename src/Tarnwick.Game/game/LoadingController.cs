@@ -19,7 +19,7 @@ public class LoadingController : Singleton<LoadingController>
         loadingController.SetActive(value);
         imageBlack?.SetActive(isBlack);
         imageMap?.SetActive(!isBlack);
-        var game = GUIManager.gameMenuWindowViewController;
+        var game = GUIManager.GameWindow;
         if (game.IsAlive()) SetCanvasOnOff(game!.GameObject, !value);
     }
 

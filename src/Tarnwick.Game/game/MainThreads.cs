@@ -43,7 +43,7 @@ public class MainThreads : Singleton<MainThreads>
         if (gm?.currentArenaSkills != null) gm.UserGame?.ArenaSkills.SetArenaValues(gm.currentArenaSkills);
         LoadingController.Instance?.IsLoading(false, true);
         var net = Net.Instance;
-        if (net?.HasInternet == true) GUIManager.MainMenuWindowViewController?.Open((int)MainMenuViewsEnum.MainMenuView);
+        if (net?.HasInternet == true) GUIManager.ShowMainMenuWindow()?.Open((int)MainMenuViewsEnum.MainMenuView);
         else GUIManager.Instance?.GoToOfflineMode(false);
         net?.ResetResponses();
         TellProfileProblems(gm);

@@ -95,10 +95,10 @@ public sealed class BattleRecorder
     /// <summary>Won or lost once the battle has been decided, else null.</summary>
     public static ReplayResult? Decided(Engine engine)
     {
-        var view = GUIManager.GameMenuWindowViewController?.CurrentView;
+        var view = GUIManager.ShowGameWindow()?.CurrentView;
         if (view != null)
         {
-            var id = (GameViewsEnums)Array.IndexOf(GUIManager.GameMenuWindowViewController!.views, view);
+            var id = (GameViewsEnums)Array.IndexOf(GUIManager.ShowGameWindow()!.views, view);
             switch (id)
             {
                 case GameViewsEnums.WinCampaignView or GameViewsEnums.WinIntermediate or GameViewsEnums.WinArenaView or GameViewsEnums.WinArenaIntermediate:

@@ -14,6 +14,6 @@ public class StoryArenaIntro : Story
             Profile.Save();
         }
         storyRoot?.SetActive(false);
-        GUIManager.CampaignMenuWindowViewController?.Open((int)CampaignViewsEnum.MapArenaView);
+        GUIManager.ShowCampaignWindow()?.Open((int)CampaignViewsEnum.MapArenaView);
     }
 }

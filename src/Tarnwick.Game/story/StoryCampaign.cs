@@ -10,7 +10,7 @@ public class StoryCampaign : Story
         InitStory();
         if (Controller?.loreViewStory != true)
         {
-            GUIManager.CampaignMenuWindowViewController?.Open((int)CampaignViewsEnum.MapView);
+            GUIManager.ShowCampaignWindow()?.Open((int)CampaignViewsEnum.MapView);
             if (Profile != null) Profile.CampaignStorySeen = true;
         }
         storyRoot?.SetActive(false);

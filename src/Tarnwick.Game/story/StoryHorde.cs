@@ -10,7 +10,7 @@ public class StoryHorde : Story
         InitStory();
         if (Controller?.loreViewStory != true)
         {
-            GUIManager.CampaignMenuWindowViewController?.Open((int)CampaignViewsEnum.MapHordeMode);
+            GUIManager.ShowCampaignWindow()?.Open((int)CampaignViewsEnum.MapHordeMode);
             if (Profile != null) Profile.HordeStorySeen = true;
         }
         storyRoot?.SetActive(false);

@@ -17,13 +17,13 @@ public static class BattleExits
     public static void ToCampaignView(CampaignViewsEnum view)
     {
         GameManager.Instance?.DestroyCurrentLevel();
-        GUIManager.CampaignMenuWindowViewController?.Open((int)view);
+        GUIManager.ShowCampaignWindow()?.Open((int)view);
     }
 
     /// <summary>Ends the level and opens the main menu.</summary>
     public static void ToMainMenu()
     {
         GameManager.Instance?.DestroyCurrentLevel();
-        GUIManager.MainMenuWindowViewController?.Open((int)MainMenuViewsEnum.MainMenuView);
+        GUIManager.ShowMainMenuWindow()?.Open((int)MainMenuViewsEnum.MainMenuView);
     }
 }

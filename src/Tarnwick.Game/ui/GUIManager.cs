@@ -32,30 +32,28 @@ public class GUIManager : Component
 
     private static Registry? Current => Engine.Current is { } e ? State(e) : null;
 
-    // The reference design's static fields keep their names.
-#pragma warning disable IDE1006
-    public static GUIManager? instance => Current?.Instance is { IsDestroyed: false } g ? g : null;
-    public static GUIManager? Instance => instance;
-    public static GameObject? currentGameWindow => Current?.CurrentGameWindow;
-    public static List<GameObject?> windowsGOList => Current?.WindowsGOList ?? new();
+    public static GUIManager? Instance => Current?.Instance is { IsDestroyed: false } g ? g : null;
 
-    public static StartMenuWindowViewController? startWindowViewController => Current?.Start;
-    public static MainMenuWindowViewController? mainMenuWindowViewController => Current?.MainMenu;
-    public static CampaignMenuWindowViewController? campaignMenuWindowViewController => Current?.Campaign;
-    public static GameMenuWindowViewController? gameMenuWindowViewController => Current?.Game;
-#pragma warning restore IDE1006
+    /// <summary>The window that is up, if any.</summary>
+    public static GameObject? CurrentGameWindow => Current?.CurrentGameWindow;
 
-    /// <summary>The start window's controller, switching to that window first when needed.</summary>
-    public static StartMenuWindowViewController? StartWindowViewController =>
+    // The controllers of the window that is up: null for the others. Reading one switches nothing.
+    public static StartMenuWindowViewController? StartWindow => Current?.Start;
+    public static MainMenuWindowViewController? MainMenuWindow => Current?.MainMenu;
+    public static CampaignMenuWindowViewController? CampaignWindow => Current?.Campaign;
+    public static GameMenuWindowViewController? GameWindow => Current?.Game;
+
+    /// <summary>The start window's controller, switching to that window first when it is not up.</summary>
+    public static StartMenuWindowViewController? ShowStartWindow() =>
         Controller(Windows.StartWindow, r => r.Start, (r, c) => r.Start = c, startChecking: false);
 
-    public static MainMenuWindowViewController? MainMenuWindowViewController =>
+    public static MainMenuWindowViewController? ShowMainMenuWindow() =>
         Controller(Windows.MainMenuWindow, r => r.MainMenu, (r, c) => r.MainMenu = c, startChecking: false);
 
-    public static CampaignMenuWindowViewController? CampaignMenuWindowViewController =>
+    public static CampaignMenuWindowViewController? ShowCampaignWindow() =>
         Controller(Windows.CampainWindow, r => r.Campaign, (r, c) => r.Campaign = c, startChecking: false);
 
-    public static GameMenuWindowViewController? GameMenuWindowViewController =>
+    public static GameMenuWindowViewController? ShowGameWindow() =>
         Controller(Windows.GameWindow, r => r.Game, (r, c) => r.Game = c, startChecking: true);
 
     private static T? Controller<T>(Windows window, Func<Registry, T?> get, Action<Registry, T?> set, bool startChecking) where T : GenericViewController
@@ -144,7 +142,7 @@ public class GUIManager : Component
             gm.LoggedIn = false;
             gm.SetUser(null, isOffline: true);
         }
-        MainMenuWindowViewController?.Open((int)MainMenuViewsEnum.MainMenuView);
+        ShowMainMenuWindow()?.Open((int)MainMenuViewsEnum.MainMenuView);
         CheckInternet.Instance?.PlayingOffline(forceOfflineMessage);
     }
 }

@@ -8,7 +8,7 @@ public sealed class GameAutomation : IAutomationGame
     public (string Window, string? View, IReadOnlyList<string> Views)? DescribeWindow()
     {
         var gui = GUIManager.Instance;
-        var window = GUIManager.currentGameWindow;
+        var window = GUIManager.CurrentGameWindow;
         if (gui == null || window == null || window.IsDestroyed) return null;
         var controller = window.GetComponent<GenericViewController>();
         var open = controller?.views.Where(v => v != null && !v.IsDestroyed && v.GameObject.ActiveInHierarchy)

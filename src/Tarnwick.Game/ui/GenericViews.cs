@@ -73,6 +73,6 @@ public class GenericViews : Component
         var (username, id) = Online.Credentials.Read(Engine.Preferences);
         var net = Online.Net.Instance;
         var canLogIn = (username.Length > 0 && net?.passwordUser.Length > 0) || (id.Length > 0 && net?.fbToken.Length > 0);
-        if (canLogIn) GUIManager.StartWindowViewController?.Autologin();
+        if (canLogIn) GUIManager.ShowStartWindow()?.Autologin();
     }
 }

@@ -32,7 +32,7 @@ internal static class ArenaFixture
         var controller = Assert.IsType<ArenaManager>(ArenaManager.Instance);
         Assert.Equal(bundle, g.Manager.CurrentArenaLevel);
         // The challenge's notice opens over a first battle; it is read and closed.
-        GUIManager.gameMenuWindowViewController!.CloseNotification();
+        GUIManager.GameWindow!.CloseNotification();
         g.Engine.Step(1);
         return controller;
     }
@@ -42,7 +42,7 @@ internal static class ArenaFixture
     {
         g.Manager.gameMode = GameMode.ArenaMode;
         g.Manager.SetArenaLevel(bundle);
-        var window = GUIManager.GameMenuWindowViewController!;
+        var window = GUIManager.ShowGameWindow()!;
         window.Open((int)GameViewsEnums.GameView);
         g.Engine.Step(3);
         window.CloseNotification();

@@ -37,7 +37,7 @@ public class ArenaJourneyTests
 
                 StartFromMap(g, map, bundle);
                 PlayToEnd(g, win: false);
-                var window = GUIManager.gameMenuWindowViewController!;
+                var window = GUIManager.GameWindow!;
                 Assert.True(g.Engine.RunUntil(() => window.CurrentView is LoseArenaView, 60));
                 Assert.False(g.Manager.UserGame!.ProgressArena.Levels[(int)bundle].IsCleared);
                 Assert.Equal(before, g.Manager.UserGame.Medallions);
@@ -77,9 +77,9 @@ public class ArenaJourneyTests
                 select.nextButton.Click();
                 select.playButton.Click();
                 g.Engine.Step(3);
-                GUIManager.gameMenuWindowViewController!.CloseNotification();
+                GUIManager.GameWindow!.CloseNotification();
                 PlayToEnd(g, win: true);
-                var window = GUIManager.gameMenuWindowViewController!;
+                var window = GUIManager.GameWindow!;
                 Assert.True(g.Engine.RunUntil(() => window.CurrentView is WinArenaView, 600));
                 Assert.Equal("+3", ((WinArenaView)window.CurrentView!).medallionText!.Content);
                 ((WinArenaView)window.CurrentView!).mainMenuButton.Click();

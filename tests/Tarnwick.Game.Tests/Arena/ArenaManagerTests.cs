@@ -11,7 +11,7 @@ namespace Tarnwick.Game.Tests.Arena;
 /// <summary>The arena controller: who wins, what a win pays and shows, and when it reaches the disk.</summary>
 public class ArenaManagerTests
 {
-    private static GameMenuWindowViewController Window => GUIManager.gameMenuWindowViewController!;
+    private static GameMenuWindowViewController Window => GUIManager.GameWindow!;
 
     /// <summary>Runs the schedule with Go-now pressed until only the last enemy of the last wave is left.</summary>
     private static EnemyController UntilLastEnemy(TestGame g, ArenaManager controller)

@@ -66,7 +66,7 @@ public class ArenaPowerTests
         g.PressKeys(Platform.Input.Key.Escape);
         Assert.False(button.IsOn);
         Assert.False(TowerManager.Instance.CastingSpell);
-        Assert.IsType<Tarnwick.Game.UI.GameView>(Tarnwick.Game.UI.GUIManager.gameMenuWindowViewController!.CurrentView);
+        Assert.IsType<Tarnwick.Game.UI.GameView>(Tarnwick.Game.UI.GUIManager.GameWindow!.CurrentView);
     }
 
     [Fact]

@@ -28,7 +28,7 @@ public class BetweenJourneyTests
     private static void LeaveBattle(Testing.TestGame g)
     {
         g.Manager.DestroyCurrentLevel();
-        GUIManager.CampaignMenuWindowViewController!.Open((int)CampaignViewsEnum.MapView);
+        GUIManager.ShowCampaignWindow()!.Open((int)CampaignViewsEnum.MapView);
         g.Engine.Step(2);
     }
 
@@ -260,7 +260,7 @@ public class BetweenJourneyTests
 
             Assert.True(g.Notes.achievementNotification.IsShown);
             Assert.Equal(Data.ShippedResources.Feat(AchievementName.elfSlayer).TitleAchivement, g.Notes.achievementNotification.titleText!.Content);
-            Assert.IsType<GameView>(GUIManager.gameMenuWindowViewController!.CurrentView);
+            Assert.IsType<GameView>(GUIManager.GameWindow!.CurrentView);
         }
         finally { g.Dispose(); }
 
@@ -375,7 +375,7 @@ public class BetweenJourneyTests
             Assert.True(g.Notes.achievementNotification.IsShown);
             Assert.Equal(Data.ShippedResources.Feat(AchievementName.collector1).TitleAchivement, g.Notes.achievementNotification.titleText!.Content);
 
-            var window = GUIManager.gameMenuWindowViewController!;
+            var window = GUIManager.GameWindow!;
             Assert.True(g.Engine.RunUntil(() => window.CurrentView is CampaignEndView, 600));
             ((CampaignEndView)window.CurrentView!).continueButton!.Click();
             g.Engine.Step(2);

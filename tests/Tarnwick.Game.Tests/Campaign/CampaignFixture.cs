@@ -17,9 +17,9 @@ internal static class CampaignFixture
         return g;
     }
 
-    public static MainMenuWindowViewController MainMenu => GUIManager.mainMenuWindowViewController!;
+    public static MainMenuWindowViewController MainMenu => GUIManager.MainMenuWindow!;
 
-    public static CampaignMenuWindowViewController CampaignMenu => GUIManager.campaignMenuWindowViewController!;
+    public static CampaignMenuWindowViewController CampaignMenu => GUIManager.CampaignWindow!;
 
     public static StoryController Stories => StoryController.Instance!;
 

@@ -28,7 +28,7 @@ public class CampaignJourneyTests
     /// <summary>Waits out the medallion view, then presses continue on the end view.</summary>
     private static void ContinueToMap(Testing.TestGame g)
     {
-        var window = GUIManager.gameMenuWindowViewController!;
+        var window = GUIManager.GameWindow!;
         Assert.True(g.Engine.RunUntil(() => window.CurrentView is CampaignEndView, 600), "no end view came up");
         ((CampaignEndView)window.CurrentView!).continueButton!.Click();
         g.Engine.Step(2);

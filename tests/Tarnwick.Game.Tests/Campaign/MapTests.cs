@@ -100,7 +100,7 @@ public class MapTests
             view.playButton.Click();
             Assert.Equal(expected, g.Manager.currentDificulty);
             Assert.Equal(Windows.GameWindow, g.Gui.currWindow);
-            Assert.IsType<GameView>(GUIManager.gameMenuWindowViewController!.CurrentView);
+            Assert.IsType<GameView>(GUIManager.GameWindow!.CurrentView);
             return 0;
         });
     }

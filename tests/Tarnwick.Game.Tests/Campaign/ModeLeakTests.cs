@@ -25,7 +25,7 @@ public class ModeLeakTests
             if (Stories.storyHorde.IsOpen) Stories.storyHorde.skipButton!.Click();
             if (Stories.storyArenaIntro.IsOpen) Stories.storyArenaIntro.skipButton!.Click();
             g.Engine.Step(1);
-            GUIManager.CampaignMenuWindowViewController!.Open((int)CampaignViewsEnum.MapView);
+            GUIManager.ShowCampaignWindow()!.Open((int)CampaignViewsEnum.MapView);
             g.Engine.Step(1);
             var map = Assert.IsType<MapView>(CampaignMenu.CurrentView);
             Assert.Equal(GameMode.CampaignMode, g.Manager.gameMode);

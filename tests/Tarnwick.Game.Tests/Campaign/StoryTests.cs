@@ -105,7 +105,7 @@ public class StoryTests
         g.Engine.Step(1);
         Assert.IsType<MapHordeModeView>(CampaignMenu.CurrentView);
 
-        GUIManager.MainMenuWindowViewController!.Open((int)MainMenuViewsEnum.MainMenuView);
+        GUIManager.ShowMainMenuWindow()!.Open((int)MainMenuViewsEnum.MainMenuView);
         g.Engine.Step(1);
         ChooseMode(g, v => v.hordeModeToggle!);
         Assert.False(Stories.storyHorde.IsOpen);
@@ -135,7 +135,7 @@ public class StoryTests
         g.Manager.gameMode = GameMode.CampaignMode;
         g.Manager.SetCampaignLevel(CampaignLevel.Level_15);
         g.Manager.currentDificulty = Difficulty.Easy;
-        GUIManager.GameMenuWindowViewController!.Open((int)GameViewsEnums.GameView);
+        GUIManager.ShowGameWindow()!.Open((int)GameViewsEnums.GameView);
         g.Engine.Step(2);
         Assert.NotNull(global::Tarnwick.Game.Battle.LevelManager.Instance);
 
@@ -147,7 +147,7 @@ public class StoryTests
         outro.continuuButton!.Click();
         Assert.False(outro.IsOpen);
         // The level controller decides between its win and lose views.
-        Assert.IsNotType<GameView>(GUIManager.gameMenuWindowViewController!.CurrentView);
+        Assert.IsNotType<GameView>(GUIManager.GameWindow!.CurrentView);
     }
 
     [Fact]

@@ -12,7 +12,7 @@ public class StartupTests
     {
         using var g = new TestGame().UntilMainMenu();
         Assert.Equal(Windows.MainMenuWindow, g.Gui.currWindow);
-        var menu = GUIManager.MainMenuWindowViewController!;
+        var menu = GUIManager.ShowMainMenuWindow()!;
         Assert.IsType<MainMenuView>(menu.CurrentView);
         Assert.True(g.Manager.UserGame!.MusicOn && g.Manager.UserGame.SoundOn && g.Manager.UserGame.FirstTimeMusicAndSound);
         Assert.NotNull(g.Manager.Towers);
@@ -51,12 +51,12 @@ public class StartupTests
     public void Asking_for_a_window_controller_switches_windows_once()
     {
         using var g = new TestGame().UntilMainMenu();
-        var mainWindow = GUIManager.currentGameWindow!;
-        var campaign = GUIManager.CampaignMenuWindowViewController;
+        var mainWindow = GUIManager.CurrentGameWindow!;
+        var campaign = GUIManager.ShowCampaignWindow();
         Assert.NotNull(campaign);
         Assert.Equal(Windows.CampainWindow, g.Gui.currWindow);
-        Assert.Same(campaign, GUIManager.CampaignMenuWindowViewController);
-        Assert.Null(GUIManager.mainMenuWindowViewController);
+        Assert.Same(campaign, GUIManager.ShowCampaignWindow());
+        Assert.Null(GUIManager.MainMenuWindow);
         g.Engine.Step(1);
         Assert.True(mainWindow.IsDestroyed);
         Assert.Single(g.Gui.GameObject.Children);
@@ -66,7 +66,7 @@ public class StartupTests
     public void Views_open_one_at_a_time_and_out_of_range_opens_nothing()
     {
         using var g = new TestGame().UntilMainMenu();
-        var menu = GUIManager.MainMenuWindowViewController!;
+        var menu = GUIManager.ShowMainMenuWindow()!;
         Assert.IsType<OptionView>(menu.Open((int)MainMenuViewsEnum.OptionView));
         Assert.Single(menu.views, v => v!.GameObject.ActiveSelf);
         Assert.Null(menu.Open(42));

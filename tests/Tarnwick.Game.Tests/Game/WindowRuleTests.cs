@@ -8,7 +8,7 @@ public class WindowRuleTests
     private static (TestGame, CampaignMenuWindowViewController) Campaign(bool online = true)
     {
         var g = new TestGame(online).UntilMainMenu();
-        var c = GUIManager.CampaignMenuWindowViewController!;
+        var c = GUIManager.ShowCampaignWindow()!;
         c.ResetMap();
         g.Engine.Step(1);
         return (g, c);

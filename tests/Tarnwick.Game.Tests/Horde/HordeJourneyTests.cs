@@ -41,7 +41,7 @@ public class HordeJourneyTests
 
                 Assert.Equal(Windows.GameWindow, g.Gui.currWindow);
                 var horde = g.Manager.currentLevel!.GetComponent<HordeManager>()!;
-                var window = GUIManager.GameMenuWindowViewController!;
+                var window = GUIManager.ShowGameWindow()!;
                 // The horde's hint opens with the run; the player reads it and goes on.
                 Assert.True(window.NotificationPanel!.ActiveSelf);
                 window.ContinuuDescription.Click();
@@ -125,7 +125,7 @@ public class HordeJourneyTests
         g.Manager.gameMode = GameMode.HordeMode;
         Assert.True(g.Manager.TryStartBattle());
         g.Engine.Step(2);
-        var window = GUIManager.GameMenuWindowViewController!;
+        var window = GUIManager.ShowGameWindow()!;
         window.CloseNotification();
         var horde = HordeManager.Instance!;
         horde.Wave = 25;
@@ -160,7 +160,7 @@ public class HordeJourneyTests
         g.Manager.gameMode = GameMode.HordeMode;
         g.Manager.TryStartBattle();
         g.Engine.Step(2);
-        var window = GUIManager.GameMenuWindowViewController!;
+        var window = GUIManager.ShowGameWindow()!;
         window.CloseNotification();
         ResourcesManager.Instance!.DecreaseHealth(1000);
         Assert.True(g.Engine.RunUntil(() => window.CurrentView is LoseHordeView, 200));

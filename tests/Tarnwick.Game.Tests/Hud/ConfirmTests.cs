@@ -78,7 +78,7 @@ public class ConfirmTests
         g.PressKeys(Key.Enter);
         Assert.False(confirm.IsOpen);
         Assert.Equal(0, lifetime.Quits);
-        Assert.IsType<MainMenuView>(GUIManager.MainMenuWindowViewController!.CurrentView);
+        Assert.IsType<MainMenuView>(GUIManager.ShowMainMenuWindow()!.CurrentView);
 
         g.Engine.Click(menu.quitButton!);
         g.Engine.Click(confirm.YesButton!);

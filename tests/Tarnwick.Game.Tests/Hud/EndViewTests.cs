@@ -128,11 +128,11 @@ public class EndViewTests
                 break;
             case Way.Continue:
                 Assert.Null(g.Manager.currentLevel);
-                Assert.IsType<MapView>(GUIManager.CampaignMenuWindowViewController!.CurrentView);
+                Assert.IsType<MapView>(GUIManager.ShowCampaignWindow()!.CurrentView);
                 break;
             default:
                 Assert.Null(g.Manager.currentLevel);
-                Assert.IsType<MainMenuView>(GUIManager.MainMenuWindowViewController!.CurrentView);
+                Assert.IsType<MainMenuView>(GUIManager.ShowMainMenuWindow()!.CurrentView);
                 break;
         }
         Assert.Equal(0, g.Engine.ErrorCount);

@@ -51,7 +51,7 @@ public class EnemyCardTests
         // Escape closes the card first, before it would open the pause menu.
         g.PressKeys(Platform.Input.Key.Escape);
         Assert.False(card.GameObject.ActiveInHierarchy);
-        Assert.IsType<UI.GameView>(UI.GUIManager.GameMenuWindowViewController!.CurrentView);
+        Assert.IsType<UI.GameView>(UI.GUIManager.ShowGameWindow()!.CurrentView);
         engine.TapWorld(body);
         Assert.True(card.GameObject.ActiveInHierarchy);
 

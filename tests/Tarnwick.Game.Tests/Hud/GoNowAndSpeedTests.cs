@@ -179,7 +179,7 @@ public class GoNowAndSpeedTests
         Assert.Null(g.Manager.currentLevel);
         Assert.Equal(after, g.Gui.currWindow);
         if (after == UI.Windows.CampainWindow)
-            Assert.IsType<MapView>(GUIManager.CampaignMenuWindowViewController!.CurrentView);
+            Assert.IsType<MapView>(GUIManager.ShowCampaignWindow()!.CurrentView);
         Assert.Equal(1f, g.Engine.Clock.TimeScale);
     }
 

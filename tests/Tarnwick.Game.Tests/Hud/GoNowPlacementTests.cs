@@ -33,7 +33,7 @@ public class GoNowPlacementTests
         var manager = g.Manager;
         manager.hordeModeTemplate ??= Scenes.Battle.HordeLevel.Build(g.Engine);
         manager.gameMode = GameMode.HordeMode;
-        var window = GUIManager.GameMenuWindowViewController!;
+        var window = GUIManager.ShowGameWindow()!;
         window.Open((int)GameViewsEnums.GameView);
         g.Engine.Step(2);
         Check(g, (GameView)window.GetView((int)GameViewsEnums.GameView)!, HordeMap.Layout, "the horde");
@@ -50,7 +50,7 @@ public class GoNowPlacementTests
         if (manager.arenaModeTemplates[(int)bundle] == null) Scenes.Arena.ArenaLevels.Install(g.Engine, manager);
         manager.gameMode = GameMode.ArenaMode;
         manager.SetArenaLevel(bundle);
-        var window = GUIManager.GameMenuWindowViewController!;
+        var window = GUIManager.ShowGameWindow()!;
         window.Open((int)GameViewsEnums.GameView);
         g.Engine.Step(2);
         var arena = Scenes.Arena.ArenaMaps.All.Single(a => a.Bundle == bundle);

@@ -10,7 +10,7 @@ namespace Tarnwick.Game.Tests.Hud;
 /// <summary>The countdown and the coming wave under go-now in the horde and the arena: what they promise is what comes.</summary>
 public class ModeWavePreviewTests
 {
-    private static GameView Hud() => (GameView)GUIManager.GameMenuWindowViewController!.GetView((int)GameViewsEnums.GameView)!;
+    private static GameView Hud() => (GameView)GUIManager.ShowGameWindow()!.GetView((int)GameViewsEnums.GameView)!;
 
     private static TestGame Horde()
     {
@@ -18,9 +18,9 @@ public class ModeWavePreviewTests
         g.Manager.hordeModeTemplate ??= Scenes.Battle.HordeLevel.Build(g.Engine);
         g.Manager.gameMode = GameMode.HordeMode;
         g.Manager.SetDefaultHordeLevel();
-        GUIManager.GameMenuWindowViewController!.Open((int)GameViewsEnums.GameView);
+        GUIManager.ShowGameWindow()!.Open((int)GameViewsEnums.GameView);
         g.Engine.Step(3);
-        GUIManager.GameMenuWindowViewController!.CloseNotification();
+        GUIManager.ShowGameWindow()!.CloseNotification();
         g.Engine.Step(1);
         return g;
     }

@@ -17,12 +17,12 @@ public class OptionTests
         {
             case Where.MainMenu:
             {
-                var c = GUIManager.MainMenuWindowViewController!;
+                var c = GUIManager.ShowMainMenuWindow()!;
                 return (OptionView)c.Open((int)MainMenuViewsEnum.OptionView)!;
             }
             case Where.Campaign:
             {
-                var c = GUIManager.CampaignMenuWindowViewController!;
+                var c = GUIManager.ShowCampaignWindow()!;
                 g.Engine.Step(1);
                 var index = Array.FindIndex(c.views, v => v is OptionView);
                 return (OptionView)c.Open(index)!;
@@ -177,14 +177,14 @@ public class OptionTests
         using var g = new TestGame().UntilMainMenu();
         var options = Open(g, Where.MainMenu);
         options.closeButton!.OnClick.Invoke();
-        Assert.IsType<MainMenuView>(GUIManager.MainMenuWindowViewController!.CurrentView);
+        Assert.IsType<MainMenuView>(GUIManager.ShowMainMenuWindow()!.CurrentView);
 
         var campaign = Open(g, Where.Campaign);
         campaign.BackButton!.OnClick.Invoke();
-        Assert.IsType<MenuCampaignView>(GUIManager.CampaignMenuWindowViewController!.CurrentView);
+        Assert.IsType<MenuCampaignView>(GUIManager.ShowCampaignWindow()!.CurrentView);
         campaign = Open(g, Where.Campaign);
         campaign.closeButton!.OnClick.Invoke();
-        Assert.IsType<MapView>(GUIManager.CampaignMenuWindowViewController!.CurrentView);
+        Assert.IsType<MapView>(GUIManager.ShowCampaignWindow()!.CurrentView);
     }
 
     [Fact]
@@ -194,7 +194,7 @@ public class OptionTests
         var options = Open(g, Where.MainMenu);
         Assert.True(options.BackButton!.IsActiveAndEnabled);
         options.BackButton.OnClick.Invoke();
-        Assert.IsType<MainMenuView>(GUIManager.MainMenuWindowViewController!.CurrentView);
+        Assert.IsType<MainMenuView>(GUIManager.ShowMainMenuWindow()!.CurrentView);
     }
 
     /// <summary>A window that records what it was asked to show, on a screen of a given size.</summary>

@@ -97,7 +97,7 @@ public sealed class TowerMenuTests : IDisposable
     [InlineData("factory")]
     public void Escape_shuts_an_open_map_panel_before_it_pauses(string what)
     {
-        var window = UI.GUIManager.GameMenuWindowViewController!;
+        var window = UI.GUIManager.ShowGameWindow()!;
         var towers = TowerManager.Instance!;
         if (what == "tower") Build(10, TowerName.Arrow);
         var at = what == "factory" ? AmmoFactory.Instance!.Transform.Position : Tile(10).Transform.Position;

@@ -13,20 +13,20 @@ public class AccountFlowTests
     {
         var g = new TestGame(online).UntilMainMenu();
         g.Notes.messageNotification.Close();
-        var menu = (MainMenuView)GUIManager.MainMenuWindowViewController!.CurrentView!;
+        var menu = (MainMenuView)GUIManager.ShowMainMenuWindow()!.CurrentView!;
         menu.linkAccountButton!.OnClick.Invoke();
         menu.confirmLinkButton!.OnClick.Invoke();
         g.Engine.Step(1);
-        var view = Assert.IsType<AccountView>(GUIManager.MainMenuWindowViewController!.CurrentView);
+        var view = Assert.IsType<AccountView>(GUIManager.ShowMainMenuWindow()!.CurrentView);
         return (g, view);
     }
 
     private static LogInView LoginView(TestGame g)
     {
-        var (_, account) = (g, (AccountView)GUIManager.MainMenuWindowViewController!.CurrentView!);
+        var (_, account) = (g, (AccountView)GUIManager.ShowMainMenuWindow()!.CurrentView!);
         account.loginButton!.OnClick.Invoke();
         g.Engine.Step(1);
-        return Assert.IsType<LogInView>(GUIManager.startWindowViewController!.CurrentView);
+        return Assert.IsType<LogInView>(GUIManager.StartWindow!.CurrentView);
     }
 
     private static bool Loading => LoadingController.Instance!.loadingController!.ActiveSelf;
@@ -160,7 +160,7 @@ public class AccountFlowTests
         AssertNoFileHolds(g, Secret);
         if (online)
         {
-            Assert.IsType<LogInView>(GUIManager.startWindowViewController!.CurrentView);
+            Assert.IsType<LogInView>(GUIManager.StartWindow!.CurrentView);
         }
         else
         {
@@ -179,7 +179,7 @@ public class AccountFlowTests
         Assert.Equal("No internet connection!", g.Notes.messageNotification.messageText!.Content);
         Assert.Equal(AccountView.NoInternetTitle, g.Notes.messageNotification.titleText!.Content);
         Assert.Contains(g.Log.Lines, l => l.Contains("tried to go online without internet"));
-        Assert.Same(view, GUIManager.MainMenuWindowViewController!.CurrentView);
+        Assert.Same(view, GUIManager.ShowMainMenuWindow()!.CurrentView);
     }
 
     [Fact]
@@ -200,7 +200,7 @@ public class AccountFlowTests
         Assert.True(view.EscapeBack());
         Assert.False(view.renamePanel.ActiveSelf);
         Assert.True(view.EscapeBack());
-        Assert.IsType<MainMenuView>(GUIManager.MainMenuWindowViewController!.CurrentView);
+        Assert.IsType<MainMenuView>(GUIManager.ShowMainMenuWindow()!.CurrentView);
     }
 
     public static TheoryData<string, string[], string> FormCases => new()
@@ -226,7 +226,7 @@ public class AccountFlowTests
         LoginView(g);
         PastTheWait(g);
         g.Notes.messageNotification.Close();
-        var start = GUIManager.startWindowViewController!;
+        var start = GUIManager.StartWindow!;
         switch (form)
         {
             case "login":
@@ -268,7 +268,7 @@ public class AccountFlowTests
         LoginView(g);
         PastTheWait(g);
         g.Notes.messageNotification.Close();
-        var start = GUIManager.startWindowViewController!;
+        var start = GUIManager.StartWindow!;
         var login = (LogInView)start.CurrentView!;
         if (form == "signup")
         {
@@ -301,7 +301,7 @@ public class AccountFlowTests
         using var __ = g;
         view.howToPlayButton!.OnClick.Invoke();
         g.Engine.Step(1);
-        var play = Assert.IsType<PlayOnlineOfflineView>(GUIManager.startWindowViewController!.CurrentView);
+        var play = Assert.IsType<PlayOnlineOfflineView>(GUIManager.StartWindow!.CurrentView);
         play.onlineButton!.OnClick.Invoke();
         Assert.Equal(CheckInternet.OfflineTitle, g.Notes.messageNotification.titleText!.Content);
         g.Notes.messageNotification.Close();
@@ -309,10 +309,10 @@ public class AccountFlowTests
         g.Engine.Step(1);
         Assert.Equal(Windows.MainMenuWindow, g.Gui.currWindow);
 
-        var choice = (LogInSingUpChoice)GUIManager.StartWindowViewController!.Open(StartWindowViews.LogInSingUpChoice)!;
+        var choice = (LogInSingUpChoice)GUIManager.ShowStartWindow()!.Open(StartWindowViews.LogInSingUpChoice)!;
         choice.onlineButton!.OnClick.Invoke();
-        Assert.IsType<LogInView>(GUIManager.startWindowViewController!.CurrentView);
-        GUIManager.startWindowViewController.Open(StartWindowViews.LogInSingUpChoice);
+        Assert.IsType<LogInView>(GUIManager.StartWindow!.CurrentView);
+        GUIManager.StartWindow.Open(StartWindowViews.LogInSingUpChoice);
         choice.offlineButton!.OnClick.Invoke();
         g.Engine.Step(1);
         Assert.Equal(Windows.MainMenuWindow, g.Gui.currWindow);
@@ -325,7 +325,7 @@ public class AccountFlowTests
         account.signUpButton!.OnClick.Invoke();
         g.Engine.Step(1);
         Assert.Equal(Windows.StartWindow, g.Gui.currWindow);
-        return Assert.IsType<LogInSingUpChoice>(GUIManager.startWindowViewController!.CurrentView);
+        return Assert.IsType<LogInSingUpChoice>(GUIManager.StartWindow!.CurrentView);
     }
 
     [Fact]
@@ -334,7 +334,7 @@ public class AccountFlowTests
         var (g, account) = Account(online: false);
         using var __ = g;
         var choice = Choice(g, account);
-        var start = GUIManager.startWindowViewController!;
+        var start = GUIManager.StartWindow!;
         foreach (var (button, view) in new (Platform.UI.Button?, Type)[]
                  {
                      (choice.signUpButton, typeof(SignUpCreateAccountView)),
@@ -374,7 +374,7 @@ public class AccountFlowTests
         var (g, account) = Account(online);
         using var __ = g;
         var choice = Choice(g, account);
-        var start = GUIManager.startWindowViewController!;
+        var start = GUIManager.StartWindow!;
         (socialView ? choice.socialSignUpButton : choice.signUpButton)!.OnClick.Invoke();
         g.Engine.Step(1);
         var view = (SignUpCreateAccountView)start.CurrentView!;

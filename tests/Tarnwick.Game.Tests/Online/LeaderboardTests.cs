@@ -14,7 +14,7 @@ public class LeaderboardTests
     {
         var g = new TestGame(online).UntilMainMenu();
         g.Notes.messageNotification.Close();
-        var c = GUIManager.CampaignMenuWindowViewController!;
+        var c = GUIManager.ShowCampaignWindow()!;
         c.ResetMap();
         g.Engine.Step(1);
         return (g, c, LeaderboardsView.Instance!);

@@ -106,7 +106,7 @@ public class SocialTests
     public void The_account_views_lone_button_is_centred_under_its_pair()
     {
         using var g = new TestGame().UntilMainMenu();
-        var view = (AccountView)GUIManager.MainMenuWindowViewController!.Open((int)MainMenuViewsEnum.AccountView)!;
+        var view = (AccountView)GUIManager.ShowMainMenuWindow()!.Open((int)MainMenuViewsEnum.AccountView)!;
         g.Engine.Step(1);
         float Centre(Platform.Component b) { var r = b.GetComponent<RectTransform>()!; return r.AnchoredPosition.X + r.SizeDelta.X / 2; }
         var pair = (Centre(view.loginButton!) + Centre(view.renameButton!)) / 2;

@@ -121,7 +121,7 @@ public class ReplayTests
         Assert.True(game.Engine.RunUntil(() => GameManager.Instance?.currentLevel != null, 900));
         var recorder = game.Engine.Services.Get<BattleRecorder>()!;
         var player = new PointerPlayer(game.Engine);
-        var window = UI.GUIManager.GameMenuWindowViewController!;
+        var window = UI.GUIManager.ShowGameWindow()!;
         if (window.NotificationPanel is { ActiveInHierarchy: true }) player.Press(window.ContinuuDescription?.GameObject);
         var tiles = player.Tiles();
         Assert.True(player.Build(tiles[0], (int)TowerName.Arrow));

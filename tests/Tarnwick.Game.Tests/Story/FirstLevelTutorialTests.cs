@@ -140,7 +140,7 @@ public class FirstLevelTutorialTests
         AssertSays(Msg.Medalions);
         g.ClickOn(Panel.TutorialTouchScreen);
         Assert.False(Panel.IsShown);
-        var window = GUIManager.gameMenuWindowViewController!;
+        var window = GUIManager.GameWindow!;
         Assert.True(g.Engine.RunUntil(() => window.CurrentView is WinIntermediate or WinCampaignView, 600), "no win view");
         Assert.Equal(3, g.Manager.UserGame!.ProgressCampain.Levels[0].Stars);
     }
@@ -167,7 +167,7 @@ public class FirstLevelTutorialTests
         Assert.Equal(Difficulty.Hard, g.Manager.currentDificulty);
         var resources = ResourcesManager.Instance!;
         DriveTo(g, TutorialStep.VictoryScreen, playOn);
-        var window = GUIManager.gameMenuWindowViewController!;
+        var window = GUIManager.GameWindow!;
         g.Engine.RunUntil(() => window.CurrentView is WinIntermediate or WinCampaignView or LoseCampaignView, 600);
         var won = window.CurrentView is WinIntermediate or WinCampaignView && g.Manager.UserGame!.ProgressCampain.Levels[0].Stars == 3;
         return (won, resources.VillageHealth - resources.VillageHealthLost, resources.VillageHealth);
@@ -259,7 +259,7 @@ public class FirstLevelTutorialTests
 
         // Escape opens the pause menu; the lesson has no close of its own.
         g.Key(Key.Escape);
-        var window = GUIManager.gameMenuWindowViewController!;
+        var window = GUIManager.GameWindow!;
         var menu = Assert.IsType<MenuGameView>(window.CurrentView);
         Assert.False(Panel.IsCloseShown);
         g.ClickOn(menu.restartButton);

@@ -30,9 +30,9 @@ public class LevelTipsTests
         g.ClickOn(difficulty.easyToggle);
         // Where the difficulty is confirmed with a button of its own, it is pressed too.
         if (difficulty.playButton is { } play && play.GameObject.ActiveInHierarchy) g.ClickOn(play);
-        Assert.True(g.Engine.RunUntil(() => GUIManager.gameMenuWindowViewController?.CurrentView is GameView, 300), "the battle did not open");
+        Assert.True(g.Engine.RunUntil(() => GUIManager.GameWindow?.CurrentView is GameView, 300), "the battle did not open");
         g.Engine.Step(3);
-        return GUIManager.gameMenuWindowViewController!;
+        return GUIManager.GameWindow!;
     }
 
     [Fact]

@@ -31,7 +31,7 @@ public class MapArenaView : GenericViews
     public void OpenChallenge(int challenge)
     {
         SoundManager.Instance?.PlayInterfaceSound(InterfaceSoundCollection.Buttons);
-        var window = GUIManager.CampaignMenuWindowViewController;
+        var window = GUIManager.ShowCampaignWindow();
         if (window?.GetView((int)CampaignViewsEnum.SelectArenaModeView) is SelectArenaModeView select) select.StartAt = challenge;
         window?.Open((int)CampaignViewsEnum.SelectArenaModeView);
     }
@@ -44,7 +44,7 @@ public class MapArenaView : GenericViews
             goToSelectArenaButton?.OnClick.AddListener(() =>
             {
                 SoundManager.Instance?.PlayInterfaceSound(InterfaceSoundCollection.Buttons);
-                GUIManager.CampaignMenuWindowViewController?.Open((int)CampaignViewsEnum.SelectArenaModeView);
+                GUIManager.ShowCampaignWindow()?.Open((int)CampaignViewsEnum.SelectArenaModeView);
             });
             for (var i = 0; i < bannerButtons.Length; i++)
             {
@@ -54,7 +54,7 @@ public class MapArenaView : GenericViews
             backButton?.OnClick.AddListener(() =>
             {
                 SoundManager.Instance?.PlayInterfaceSound(InterfaceSoundCollection.ButtonExit);
-                GUIManager.MainMenuWindowViewController?.Open((int)MainMenuViewsEnum.GameModeView);
+                GUIManager.ShowMainMenuWindow()?.Open((int)MainMenuViewsEnum.GameModeView);
             });
         }
 

@@ -129,7 +129,7 @@ public class SelectArenaModeView : GenericViews
         if (manager == null) return;
         manager.gameMode = GameMode.ArenaMode;
         manager.SetArenaLevel((ArenaBundle)currentIndexArenaMission);
-        GUIManager.GameMenuWindowViewController?.Open((int)GameViewsEnums.GameView);
+        GUIManager.ShowGameWindow()?.Open((int)GameViewsEnums.GameView);
     }
 
     public void Back()
@@ -141,6 +141,6 @@ public class SelectArenaModeView : GenericViews
             GameMode.ArenaMode => CampaignViewsEnum.MapArenaView,
             _ => CampaignViewsEnum.MapView,
         };
-        GUIManager.CampaignMenuWindowViewController?.Open((int)view);
+        GUIManager.ShowCampaignWindow()?.Open((int)view);
     }
 }

@@ -63,7 +63,7 @@ public class TutorialCampaignMap : Component
         var manager = GameManager.Instance;
         var user = manager?.UserGame;
         if (c == null || open || user == null || user.CampaignTutorial) return;
-        var ready = manager!.gameMode == GameMode.CampaignMode && GUIManager.currentGameWindow == c.GameObject
+        var ready = manager!.gameMode == GameMode.CampaignMode && GUIManager.CurrentGameWindow == c.GameObject
             && c.CurrentView is MapView && c.CurrentView.GameObject.ActiveInHierarchy
             && StoryController.Instance?.IsAnyOpen != true
             && NotificationController.Instance?.messageNotification.IsShown != true;
@@ -85,7 +85,7 @@ public class TutorialCampaignMap : Component
     public void SetTutorialElements(bool active)
     {
         var c = Campaign;
-        if (c != null && GUIManager.currentGameWindow == c.GameObject) c.ResetMap();
+        if (c != null && GUIManager.CurrentGameWindow == c.GameObject) c.ResetMap();
         if (active) MakeElements(); else ClearElements();
         foreach (var e in ElementImages)
         {

@@ -210,7 +210,7 @@ public class TutorialsController : Singleton<TutorialsController>, ILevelTutoria
     /// <summary>Wires the panel to the window on screen, once per window.</summary>
     public void EnsureWired()
     {
-        var window = GUIManager.currentGameWindow;
+        var window = GUIManager.CurrentGameWindow;
         if (window != wiredWindow && window.IsAlive()) Wire(window!);
     }
 

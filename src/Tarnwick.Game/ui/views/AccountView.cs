@@ -38,8 +38,8 @@ public class AccountView : GenericViews, IEscapeBack
         renameButton?.OnClick.AddListener(ShowRename);
         renameConfirmButton?.OnClick.AddListener(ConfirmRename);
         renameBackButton?.OnClick.AddListener(HideRename);
-        signUpButton?.OnClick.AddListener(() => GUIManager.StartWindowViewController?.Open(StartWindowViews.LogInSingUpChoice));
-        howToPlayButton?.OnClick.AddListener(() => GUIManager.StartWindowViewController?.Open(StartWindowViews.PlayOnlineOfflineView));
+        signUpButton?.OnClick.AddListener(() => GUIManager.ShowStartWindow()?.Open(StartWindowViews.LogInSingUpChoice));
+        howToPlayButton?.OnClick.AddListener(() => GUIManager.ShowStartWindow()?.Open(StartWindowViews.PlayOnlineOfflineView));
         closeButton?.OnClick.AddListener(CloseView);
         base.OnCreated();
     }
@@ -83,7 +83,7 @@ public class AccountView : GenericViews, IEscapeBack
             GUIManager.Instance?.GoToOfflineMode(true);
             return;
         }
-        var start = GUIManager.StartWindowViewController;
+        var start = GUIManager.ShowStartWindow();
         start?.Open((int)StartViewsEnum.LogInView);
     }
 

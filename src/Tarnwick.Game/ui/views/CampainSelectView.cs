@@ -16,12 +16,12 @@ public class CampainSelectView : GenericViews
         campaignOneToggle?.OnValueChanged.AddListener(on => { if (on) SelectCampaignOne(); });
         campaignOneToggle?.OnValueChanged.AddListener(_ => PlayButtons());
         campaignTwoToggle?.OnValueChanged.AddListener(_ => PlayButtons());
-        backButton?.OnClick.AddListener(() => GUIManager.MainMenuWindowViewController?.Open((int)MainMenuViewsEnum.GameModeView));
+        backButton?.OnClick.AddListener(() => GUIManager.ShowMainMenuWindow()?.Open((int)MainMenuViewsEnum.GameModeView));
         backButton?.OnClick.AddListener(PlayButtons);
         if (closeButton != null)
         {
             closeButton.OnClick.RemoveAllListeners();
-            closeButton.OnClick.AddListener(() => GUIManager.MainMenuWindowViewController?.Open((int)MainMenuViewsEnum.MainMenuView));
+            closeButton.OnClick.AddListener(() => GUIManager.ShowMainMenuWindow()?.Open((int)MainMenuViewsEnum.MainMenuView));
             closeButton.OnClick.AddListener(PlayButtons);
         }
         base.OnCreated();
@@ -48,7 +48,7 @@ public class CampainSelectView : GenericViews
         if (gm == null) return;
         gm.currentCampaign = Campaign.Campaign1;
         gm.gameMode = GameMode.CampaignMode;
-        if (gm.UserGame?.CampaignStorySeen == true) GUIManager.CampaignMenuWindowViewController?.Open((int)CampaignViewsEnum.MapView);
+        if (gm.UserGame?.CampaignStorySeen == true) GUIManager.ShowCampaignWindow()?.Open((int)CampaignViewsEnum.MapView);
         else Story.StoryController.Instance?.OpenCampaignStory();
     }
 }

@@ -35,7 +35,7 @@ public class GameModeView : GenericViews
         if (closeButton != null)
         {
             closeButton.OnClick.RemoveAllListeners();
-            closeButton.OnClick.AddListener(() => GUIManager.MainMenuWindowViewController?.Open((int)MainMenuViewsEnum.MainMenuView));
+            closeButton.OnClick.AddListener(() => GUIManager.ShowMainMenuWindow()?.Open((int)MainMenuViewsEnum.MainMenuView));
             closeButton.OnClick.AddListener(() => SoundManager.Instance?.PlayInterfaceSound(InterfaceSoundCollection.ButtonExit));
         }
         if (continueButton != null) continueButton.Interactable = false;
@@ -72,7 +72,7 @@ public class GameModeView : GenericViews
     public void GoToCampaign()
     {
         var user = GameManager.Instance?.UserGame;
-        if (user?.CampaignStorySeen == true) GUIManager.CampaignMenuWindowViewController?.Open((int)CampaignViewsEnum.MapView);
+        if (user?.CampaignStorySeen == true) GUIManager.ShowCampaignWindow()?.Open((int)CampaignViewsEnum.MapView);
         else Story.StoryController.Instance?.OpenCampaignStory();
         user?.Save();
     }
@@ -80,7 +80,7 @@ public class GameModeView : GenericViews
     public void GoToHordeMode()
     {
         var user = GameManager.Instance?.UserGame;
-        if (user?.HordeStorySeen == true) GUIManager.CampaignMenuWindowViewController?.Open((int)CampaignViewsEnum.MapHordeMode);
+        if (user?.HordeStorySeen == true) GUIManager.ShowCampaignWindow()?.Open((int)CampaignViewsEnum.MapHordeMode);
         else
         {
             Story.StoryController.Instance?.OpenHordeStory();
@@ -91,7 +91,7 @@ public class GameModeView : GenericViews
     public void GoToArena()
     {
         var user = GameManager.Instance?.UserGame;
-        if (user?.ArenaSeen == true) GUIManager.CampaignMenuWindowViewController?.Open((int)CampaignViewsEnum.MapArenaView);
+        if (user?.ArenaSeen == true) GUIManager.ShowCampaignWindow()?.Open((int)CampaignViewsEnum.MapArenaView);
         else Story.StoryController.Instance?.OpenArenaIntro();
     }
 }

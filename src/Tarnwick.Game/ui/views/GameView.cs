@@ -274,7 +274,7 @@ public class GameView : GenericViews, IBattleHud, ISpellBarView, IGoldPopups
             outro.Play();
             return;
         }
-        GUIManager.GameMenuWindowViewController?.Open((int)GameViewsEnums.WinCampaignView);
+        GUIManager.ShowGameWindow()?.Open((int)GameViewsEnums.WinCampaignView);
     }
 
     // --- Speed buttons ---

@@ -84,7 +84,7 @@ public class LeaderboardsView : Singleton<LeaderboardsView>, ILeaderboardPanel, 
     public void OpenLeaderBoard(bool playAnim)
     {
         playAnimation = playAnim;
-        var campaign = GUIManager.campaignMenuWindowViewController;
+        var campaign = GUIManager.CampaignWindow;
         if (playAnim && campaign.IsAlive())
         {
             campaign!.ActivateChains(true);
@@ -107,7 +107,7 @@ public class LeaderboardsView : Singleton<LeaderboardsView>, ILeaderboardPanel, 
         panel?.SetActive(false);
         StopRefresh();
         if (!playAnimation) return;
-        var campaign = GUIManager.campaignMenuWindowViewController;
+        var campaign = GUIManager.CampaignWindow;
         if (campaign.IsAlive())
         {
             campaign!.ActivateChains(false);

@@ -155,10 +155,10 @@ public class LoreView : GenericViews, IEscapeBack, Battle.ILoreBook
     {
         if (!isCampaign)
         {
-            GUIManager.MainMenuWindowViewController?.Open((int)MainMenuViewsEnum.MainMenuView);
+            GUIManager.ShowMainMenuWindow()?.Open((int)MainMenuViewsEnum.MainMenuView);
             return;
         }
-        var c = GUIManager.CampaignMenuWindowViewController;
+        var c = GUIManager.ShowCampaignWindow();
         if (c == null) return;
         var map = MenuCampaignView.MapOfMode(c);
         if (map >= 0) c.Open(map);

@@ -40,7 +40,7 @@ public class MainMenuView : GenericViews
     {
         LinkingNotice(false);
         PlayButtons();
-        GUIManager.MainMenuWindowViewController?.Open((int)MainMenuViewsEnum.AccountView);
+        GUIManager.ShowMainMenuWindow()?.Open((int)MainMenuViewsEnum.AccountView);
     }
 
     private void LinkingNotice(bool show) => notificationPanelForLinkingUser?.SetActive(show);
@@ -64,19 +64,19 @@ public class MainMenuView : GenericViews
     public void GoToPlayView()
     {
         SetTopPanel(topPanelBackgroundClasic);
-        GUIManager.MainMenuWindowViewController?.Open((int)MainMenuViewsEnum.GameModeView);
+        GUIManager.ShowMainMenuWindow()?.Open((int)MainMenuViewsEnum.GameModeView);
     }
 
     public void GotoLoreView()
     {
         SetTopPanel(topPanelBackgroundClasic);
-        GUIManager.MainMenuWindowViewController?.Open((int)MainMenuViewsEnum.LoreView);
+        GUIManager.ShowMainMenuWindow()?.Open((int)MainMenuViewsEnum.LoreView);
     }
 
     public void GoOptionsView()
     {
         SetTopPanel(topPanelBackgroundClasic);
-        GUIManager.MainMenuWindowViewController?.Open((int)MainMenuViewsEnum.OptionView);
+        GUIManager.ShowMainMenuWindow()?.Open((int)MainMenuViewsEnum.OptionView);
     }
 
     private void SetTopPanel(Sprite? sprite)

@@ -89,7 +89,7 @@ public class MapView : GenericViews
     public void ChooseLevel(CampaignLevel level)
     {
         GameManager.Instance?.SetCampaignLevel(level);
-        GUIManager.CampaignMenuWindowViewController?.Open((int)CampaignViewsEnum.DifficultyView);
+        GUIManager.ShowCampaignWindow()?.Open((int)CampaignViewsEnum.DifficultyView);
     }
 
     public override void Open()

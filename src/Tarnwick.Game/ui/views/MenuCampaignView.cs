@@ -70,9 +70,9 @@ public class MenuCampaignView : GenericViews
         base.Open();
     }
 
-    public void ToMainMenu() => GUIManager.MainMenuWindowViewController?.Open((int)MainMenuViewsEnum.MainMenuView);
+    public void ToMainMenu() => GUIManager.ShowMainMenuWindow()?.Open((int)MainMenuViewsEnum.MainMenuView);
 
-    public void ToTuskarium() => GUIManager.CampaignMenuWindowViewController?.Open((int)CampaignViewsEnum.LoreCampaignView);
+    public void ToTuskarium() => GUIManager.ShowCampaignWindow()?.Open((int)CampaignViewsEnum.LoreCampaignView);
 
     public void ToOptions()
     {

@@ -116,7 +116,7 @@ public class MenuGameView : GenericViews
         var manager = GameManager.Instance;
         manager?.DestroyCurrentLevel();
         var map = MapOf(manager?.gameMode ?? GameMode.None);
-        if (map is { } view) GUIManager.CampaignMenuWindowViewController?.Open((int)view);
+        if (map is { } view) GUIManager.ShowCampaignWindow()?.Open((int)view);
     }
 
     /// <summary>The campaign window's map for a mode; none outside the three modes.</summary>
