@@ -38,11 +38,11 @@ public class EnemyController : Component
     public int dotActive;
     public float dotDamage;
     public float dotTimer;
-    public float dotCooldown;
-    public bool PoisonedSpell;
+    private float dotCooldown;
+    private bool poisonedSpell;
     public int dotSpellActive;
     public float dotSpellDamage;
-    public float dotSpellTimer;
+    private float dotSpellTimer;
     public float dotSpellCooldown;
     public bool Frozen;
     public float DurationFrozen;
@@ -167,7 +167,7 @@ public class EnemyController : Component
 
     public void EnemyPoisoned()
     {
-        if (!PoisonedTower && !PoisonedSpell) return;
+        if (!PoisonedTower && !poisonedSpell) return;
         SetTint(new Color(0, 1, 0, 1));
 
         if (PoisonedTower)
@@ -189,11 +189,11 @@ public class EnemyController : Component
             }
         }
 
-        if (PoisonedSpell)
+        if (poisonedSpell)
         {
             if (dotSpellActive <= 0)
             {
-                PoisonedSpell = false;
+                poisonedSpell = false;
                 SetTint(Color.White);
             }
             else
@@ -239,7 +239,7 @@ public class EnemyController : Component
             dotSpellTimer = cooldown;
             dotSpellCooldown = cooldown;
             dotSpellActive += active;
-            PoisonedSpell = true;
+            poisonedSpell = true;
         }
     }
 

@@ -11,7 +11,6 @@ public class GameSpeeds : Singleton<GameSpeeds>
     public Speeds CurrentSpeed = Speeds.Normal;
     public bool GameMenuOpen;
 
-    private IBattleHud? gameView;
 
     protected override void Start()
     {
@@ -70,12 +69,5 @@ public class GameSpeeds : Singleton<GameSpeeds>
         Time.TimeScale = 1;
     }
 
-    private IBattleHud? Hud
-    {
-        get
-        {
-            if (gameView is Component { IsDestroyed: true }) gameView = null;
-            return gameView ??= Engine.Scene.Get<IBattleHud>();
-        }
-    }
+    private IBattleHud? Hud => Engine.Scene.Get<IBattleHud>();
 }

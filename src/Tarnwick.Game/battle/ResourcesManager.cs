@@ -19,7 +19,6 @@ public class ResourcesManager : Singleton<ResourcesManager>
     public float VillageHealth;
     public float VillageHealthLost;
     public bool IsGoldOrAmmoUpdated;
-    public IBattleHud? GameView;
 
     /// <summary>The battle's figures for the end views: gold in and out, invaders slain and let through, game time.</summary>
     public int GoldEarned;
@@ -30,7 +29,6 @@ public class ResourcesManager : Singleton<ResourcesManager>
 
     protected override void Awake()
     {
-        GameView = Engine.Scene.Get<IBattleHud>();
     }
 
     protected override void Start()
@@ -125,12 +123,5 @@ public class ResourcesManager : Singleton<ResourcesManager>
     }
 
     // The HUD may be made after the level (or replaced); look again when the cached one is gone.
-    private IBattleHud? Hud
-    {
-        get
-        {
-            if (GameView is Component c && c.IsDestroyed) GameView = null;
-            return GameView ??= Engine.Scene.Get<IBattleHud>();
-        }
-    }
+    private IBattleHud? Hud => Engine.Scene.Get<IBattleHud>();
 }

@@ -37,11 +37,11 @@ public abstract class TowerController : Component
 
     public bool customLevelRestrict;
     public Transform? thisLevel;
-    public ArenaBundle arenaLevel = ArenaBundle.None;
-    public AudioSource? fireSource;
-    public AudioSource? upgradeSource;
-    public bool isCustomAmmo;
-    public int customAmmo;
+    private ArenaBundle arenaLevel = ArenaBundle.None;
+    private AudioSource? fireSource;
+    private AudioSource? upgradeSource;
+    private bool isCustomAmmo;
+    private int customAmmo;
 
     /// <summary>Called by the subclass when its object starts.</summary>
     protected void InitializeTower(TowerName type)

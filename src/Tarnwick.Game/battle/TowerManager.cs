@@ -15,11 +15,11 @@ public class TowerManager : Singleton<TowerManager>
     public static readonly Vector2 TowerColliderOffset = new(0f, 0.6f);
 
     public bool CastingSpell;
-    public int gameLayer = Physics2D.AllLayers;
+    private int gameLayer = Physics2D.AllLayers;
     public GameObject? TileSelected;
-    public Vector2 tileColliderSize = new(3f, 1.8f);
-    public Vector2 towerColliderSize = new(3f, 3f);
-    public AmmoFactory? factory;
+    private Vector2 tileColliderSize = new(3f, 1.8f);
+    private Vector2 towerColliderSize = new(3f, 3f);
+    private AmmoFactory? factory;
 
     protected override void Start()
     {

@@ -84,7 +84,7 @@ public class AmmoForecast : Component
     {
         if (level is not { Level: { } map }) return 0;
         var roads = level.WayPoints_2.Count > 0 ? 2 : 1;
-        var count = level.enemies.Count * roads;
+        var count = level.EnemiesWaiting * roads;
         var groups = map.CurrentWave.EnemiesGroup;
         for (var g = map.CurrentWave.CurrentGroupIndex + 1; g < groups.Count; g++) count += groups[g].Count * roads;
         return count;

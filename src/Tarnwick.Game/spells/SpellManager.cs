@@ -20,7 +20,7 @@ public class SpellManager : Singleton<SpellManager>
     public float[] cooldown = new float[Kinds.SpellCount];
     public float[] timer = new float[Kinds.SpellCount];
     public bool[] casting = new bool[Kinds.SpellCount];
-    public ISpellBarView? gameView;
+    private ISpellBarView? gameView;
 
     /// <summary>While a spell is aimed: its circle under the pointer, as large as the area it will catch.</summary>
     public GameObject? AimRing;

@@ -22,7 +22,7 @@ public class ArenaManagerTests
         {
             if (controller.GoNowInteractable) controller.SetGoNow();
             return level.CurrentWaveIndex == level.Waves.Count - 1 && !level.CurrentWave.HasGroups()
-                && controller.enemies.Count == 0 && controller.enemiesRemaining == 1;
+                && controller.EnemiesWaiting == 0 && controller.enemiesRemaining == 1;
         }, 80000), "the last enemy never came");
         return g.Engine.FindObjectsOfType<EnemyController>().Single(e => !e.isKilled);
     }
@@ -103,7 +103,7 @@ public class ArenaManagerTests
         Assert.NotEmpty(controller.WayPoints_2);
         controller.SetGoNow();
         var firstGroup = controller.Level!.Waves[0].EnemiesGroup[0].Count;
-        Assert.True(g.Engine.RunUntil(() => controller.enemies.Count == 0 && controller.CurrentState == LevelState.Start, 5000));
+        Assert.True(g.Engine.RunUntil(() => controller.EnemiesWaiting == 0 && controller.CurrentState == LevelState.Start, 5000));
         Assert.Equal(2 * firstGroup, g.Engine.FindObjectsOfType<EnemyController>().Count);
         Assert.Equal(2 * firstGroup, controller.enemiesRemaining);
     }

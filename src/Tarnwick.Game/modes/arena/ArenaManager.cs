@@ -35,19 +35,21 @@ public class ArenaManager : Singleton<ArenaManager>, IBattleModeController
     public List<Transform> WayPoints_2 = [];
     public LevelState CurrentState = LevelState.Start;
     public GameObject? Managers;
-    public GameObject?[] ChallengePackages = [];
+    private GameObject?[] challengePackages = [];
     public int Wave = 1;
     public int enemiesRemaining;
     public TowerUnlocked[] Towers { get; set; } = LevelManager.DefaultTowers();
     public SpellCampaignUnlock[] Spells { get; set; } = LevelManager.DefaultSpells();
     public LevelArenaUser ArenaReward = new() { Stars = 5 };
-    public float AddAmmoTimer;
-    public Queue<EnemyType> enemies = new();
+    private float addAmmoTimer;
+    private Queue<EnemyType> groupToRelease = new();
+
+    /// <summary>Invaders of the group being released that have still to enter, one road's worth.</summary>
+    public int EnemiesWaiting => groupToRelease.Count;
 
     private float waveTimer;
     private float groupTimer;
     private float enemyTimer;
-    private IBattleHud? gameView;
     private bool paid;
 
     /// <summary>The Go-now toggle can be pressed: true exactly during the countdown before a wave.</summary>
@@ -76,7 +78,6 @@ public class ArenaManager : Singleton<ArenaManager>, IBattleModeController
             return;
         }
 
-        gameView = Engine.Scene.Get<IBattleHud>();
         ShowRule(true);
         if (Window?.tutorialToggle is { } toggle) toggle.IsOn = true;
         Init();
@@ -106,9 +107,9 @@ public class ArenaManager : Singleton<ArenaManager>, IBattleModeController
     protected override void FixedUpdate()
     {
         if (Level == null) return;
-        if (!GoNowInteractable && Timer(ref AddAmmoTimer))
+        if (!GoNowInteractable && Timer(ref addAmmoTimer))
         {
-            AddAmmoTimer = Level.AmmoTimerVillage;
+            addAmmoTimer = Level.AmmoTimerVillage;
             Resources?.AddResources(0, Level.AmmoAddedVillage, 0);
             AmmoFactory.Instance?.PlayAmmoIncomeParticles();
         }
@@ -175,9 +176,9 @@ public class ArenaManager : Singleton<ArenaManager>, IBattleModeController
         }
 
         if (!level.HasWaves()) return;
-        enemies = level.GetNextEnemyGroup(Engine.Rules.Range);
-        if (enemies.Count > 0) GroupsQueued++;
-        enemiesRemaining += enemies.Count * (WayPoints_2.Count > 0 ? 2 : 1);
+        groupToRelease = level.GetNextEnemyGroup(Engine.Rules.Range);
+        if (groupToRelease.Count > 0) GroupsQueued++;
+        enemiesRemaining += groupToRelease.Count * (WayPoints_2.Count > 0 ? 2 : 1);
         groupTimer = level.CurrentWave.GroupSpawnTimer;
         enemyTimer = level.CurrentWave.CurrentGroup.EnemySpawnTimer;
         CurrentState = LevelState.Wait;
@@ -195,15 +196,15 @@ public class ArenaManager : Singleton<ArenaManager>, IBattleModeController
     {
         if (LossCheck()) return;
         if (!Timer(ref enemyTimer)) return;
-        if (enemies.Count > 0)
+        if (groupToRelease.Count > 0)
         {
-            var type = enemies.Dequeue();
+            var type = groupToRelease.Dequeue();
             if (WayPoints.Count > 0) SpawnEnemyInstance(type, WayPoints);
             if (WayPoints_2.Count > 0) SpawnEnemyInstance(type, WayPoints_2);
             enemyTimer = Level!.CurrentWave.CurrentGroup.EnemySpawnTimer;
         }
 
-        if (enemies.Count == 0) CurrentState = LevelState.Start;
+        if (groupToRelease.Count == 0) CurrentState = LevelState.Start;
     }
 
     public GameObject? SpawnEnemyInstance(EnemyType type, List<Transform> path)
@@ -364,14 +365,7 @@ public class ArenaManager : Singleton<ArenaManager>, IBattleModeController
 
     private ResourcesManager? Resources => ResourcesManager.Instance;
 
-    private IBattleHud? Hud
-    {
-        get
-        {
-            if (gameView is Component { IsDestroyed: true }) gameView = null;
-            return gameView ??= Engine.Scene.Get<IBattleHud>();
-        }
-    }
+    private IBattleHud? Hud => Engine.Scene.Get<IBattleHud>();
 
     private GameMenuWindowViewController? Window => Engine.Scene.Get<GameMenuWindowViewController>();
 

@@ -37,22 +37,24 @@ public class LevelManager : Singleton<LevelManager>, IBattleModeController
     public List<Transform> WayPoints_2 = [];
     public LevelState currentState = LevelState.Start;
     public LevelState previousState = LevelState.Start;
-    public IBattleHud? GameView;
     public int Wave = 1;
 
     /// <summary>Medallions this battle's win gave (0 when the level's stars did not improve).</summary>
     public int MedallionsEarned;
-    public Queue<EnemyType> enemies = new();
+    private Queue<EnemyType> groupToRelease = new();
+
+    /// <summary>Invaders of the group being released that have still to enter, one road's worth.</summary>
+    public int EnemiesWaiting => groupToRelease.Count;
     public float WaveTimer;
-    public float GroupTimer;
-    public float EnemyTimer;
-    public float AddAmmoTimer;
+    private float groupTimer;
+    private float enemyTimer;
+    private float addAmmoTimer;
     public int enemiesRemaining;
     public int elfsSlayer;
     public int grindersSplayer;
     public int paladinsSlayer;
-    public bool TutorialCreated;
-    public byte curentUserStars;
+    private bool tutorialCreated;
+    private byte curentUserStars;
 
     /// <summary>
     /// The Go-now toggle can be pressed: true exactly during the countdown before a wave. Kept here so the
@@ -105,7 +107,6 @@ public class LevelManager : Singleton<LevelManager>, IBattleModeController
         var difficulty = manager?.currentDificulty ?? Difficulty.None;
         Level!.Init(difficulty);
         SetState(LevelState.Start);
-        GameView = Engine.Scene.Get<IBattleHud>();
 
         var progress = manager?.UserGame?.ProgressCampain;
         if (progress != null)
@@ -123,11 +124,11 @@ public class LevelManager : Singleton<LevelManager>, IBattleModeController
 
         GameSpeeds.Instance?.SetGameTimescale(Speeds.Normal, false, true, false);
 
-        if (manager?.currentCampaignLevel == CampaignLevel.Level_Tutorial && !TutorialCreated && Tutorial != null)
+        if (manager?.currentCampaignLevel == CampaignLevel.Level_Tutorial && !tutorialCreated && Tutorial != null)
         {
             var tutorial = Engine.Instantiate(Tutorial, GameObject);
             tutorial.SetActive(true);
-            TutorialCreated = true;
+            tutorialCreated = true;
         }
 
         SetWaveTimer();
@@ -151,7 +152,7 @@ public class LevelManager : Singleton<LevelManager>, IBattleModeController
     {
         if (GameObject.IsBeingDestroyed || Level == null) return;
 
-        if (!GoNowInteractable && Timer(ref AddAmmoTimer)) AddVillageAmmo();
+        if (!GoNowInteractable && Timer(ref addAmmoTimer)) AddVillageAmmo();
 
         switch (currentState)
         {
@@ -172,7 +173,7 @@ public class LevelManager : Singleton<LevelManager>, IBattleModeController
 
     public void AddVillageAmmo()
     {
-        AddAmmoTimer = Level!.AmmoTimerVillage;
+        addAmmoTimer = Level!.AmmoTimerVillage;
         Resources?.AddResources(0, Level.AmmoAddedVillage, 0);
         AmmoFactory.Instance?.PlayAmmoIncomeParticles();
     }
@@ -228,10 +229,10 @@ public class LevelManager : Singleton<LevelManager>, IBattleModeController
 
         if (level.HasWaves() || enemiesRemaining > 0)
         {
-            enemies = level.GetNextEnemyGroup(Engine.Rules.Range);
-            if (enemies.Count > 0) enemiesRemaining += enemies.Count * (WayPoints_2.Count > 0 ? 2 : 1);
-            GroupTimer = level.CurrentWave.GroupSpawnTimer;
-            EnemyTimer = level.CurrentWave.CurrentGroup.EnemySpawnTimer;
+            groupToRelease = level.GetNextEnemyGroup(Engine.Rules.Range);
+            if (groupToRelease.Count > 0) enemiesRemaining += groupToRelease.Count * (WayPoints_2.Count > 0 ? 2 : 1);
+            groupTimer = level.CurrentWave.GroupSpawnTimer;
+            enemyTimer = level.CurrentWave.CurrentGroup.EnemySpawnTimer;
             SetState(LevelState.Wait);
         }
         else
@@ -247,23 +248,23 @@ public class LevelManager : Singleton<LevelManager>, IBattleModeController
         VerifyGameOver();
         if (!Timer(ref WaveTimer)) return;
         if (GoNowInteractable) SetGoNow();
-        if (Timer(ref GroupTimer)) SetState(LevelState.Spawn);
+        if (Timer(ref groupTimer)) SetState(LevelState.Spawn);
     }
 
     private void SpawnState()
     {
         VerifyGameOver();
-        if (!Timer(ref EnemyTimer)) return;
+        if (!Timer(ref enemyTimer)) return;
 
-        if (enemies.Count > 0)
+        if (groupToRelease.Count > 0)
         {
-            var type = enemies.Dequeue();
+            var type = groupToRelease.Dequeue();
             SpawnEnemyInstance(type, WayPoints[0], WayPoints);
             if (WayPoints_2.Count > 0) SpawnEnemyInstance(type, WayPoints_2[0], WayPoints_2);
-            EnemyTimer = Level!.CurrentWave.CurrentGroup.EnemySpawnTimer;
+            enemyTimer = Level!.CurrentWave.CurrentGroup.EnemySpawnTimer;
         }
 
-        if (enemies.Count == 0) SetState(LevelState.Start);
+        if (groupToRelease.Count == 0) SetState(LevelState.Start);
     }
 
     private void FinishState()
@@ -464,14 +465,7 @@ public class LevelManager : Singleton<LevelManager>, IBattleModeController
 
     private IBattleAchievements? Achievements => Engine.Scene.Get<IBattleAchievements>();
 
-    private IBattleHud? Hud
-    {
-        get
-        {
-            if (GameView is Component { IsDestroyed: true }) GameView = null;
-            return GameView ??= Engine.Scene.Get<IBattleHud>();
-        }
-    }
+    private IBattleHud? Hud => Engine.Scene.Get<IBattleHud>();
 
     private GameMenuWindowViewController? Window => Engine.Scene.Get<GameMenuWindowViewController>();
 

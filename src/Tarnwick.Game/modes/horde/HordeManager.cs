@@ -25,14 +25,13 @@ public class HordeManager : Singleton<HordeManager>, IBattleModeController
     public LevelState myState = LevelState.Start;
     public List<Transform> WayPoints = [];
     public int Wave = 1;
-    public Queue<EnemyType>? enemies = new();
+    private Queue<EnemyType>? groupToRelease = new();
     public float WaveTimer;
-    public float GroupsTimer;
-    public float EnemiesTimer;
-    public float AddAmmoTimer;
+    private float groupsTimer;
+    private float enemiesTimer;
+    private float addAmmoTimer;
     public int enemiesRemaining;
     public int invadersSlain;
-    public IBattleHud? GameView;
 
     [NonSerialized] private bool rewardPaid;
 
@@ -84,7 +83,6 @@ public class HordeManager : Singleton<HordeManager>, IBattleModeController
         GoNowInteractable = true;
         enemiesRemaining = 0;
         invadersSlain = 0;
-        GameView = Engine.Scene.Get<IBattleHud>();
         if (Managers != null)
         {
             ManagersInstance = Engine.Instantiate(Managers, GameObject);
@@ -107,7 +105,7 @@ public class HordeManager : Singleton<HordeManager>, IBattleModeController
     {
         if (GameObject.IsBeingDestroyed) return;
 
-        if (!GoNowInteractable && Timer(ref AddAmmoTimer)) AddVillageAmmo();
+        if (!GoNowInteractable && Timer(ref addAmmoTimer)) AddVillageAmmo();
 
         switch (myState)
         {
@@ -127,7 +125,7 @@ public class HordeManager : Singleton<HordeManager>, IBattleModeController
 
     public void AddVillageAmmo()
     {
-        AddAmmoTimer = levelHorde.AmmoTimerVillage;
+        addAmmoTimer = levelHorde.AmmoTimerVillage;
         AmmoFactory.Instance?.PlayAmmoIncomeParticles();
         Resources?.AddResources(0, levelHorde.AmmoAddedVillage, 0);
     }
@@ -167,8 +165,8 @@ public class HordeManager : Singleton<HordeManager>, IBattleModeController
         if (enemiesRemaining != 0) return;
 
         SetWaveTimer();
-        GroupsTimer = levelHorde.GroupsTimer;
-        EnemiesTimer = levelHorde.EnemiesTimer;
+        groupsTimer = levelHorde.GroupsTimer;
+        enemiesTimer = levelHorde.EnemiesTimer;
 
         var k = Wave;
         Resources?.UpdateView(k, 0);
@@ -178,8 +176,8 @@ public class HordeManager : Singleton<HordeManager>, IBattleModeController
         Engine.Scene.Get<IBattleAchievements>()?.VerifyHordeWaves(k);
 
         levelHorde.SetNextWave(k);
-        enemies = levelHorde.GetEnemies(Engine.Rules.Range);
-        enemiesRemaining += enemies.Count;
+        groupToRelease = levelHorde.GetEnemies(Engine.Rules.Range);
+        enemiesRemaining += groupToRelease.Count;
         RefreshSpells();
         myState = LevelState.Wait;
         WaveStarted?.Invoke(k);
@@ -188,7 +186,7 @@ public class HordeManager : Singleton<HordeManager>, IBattleModeController
     private void WaitState()
     {
         if (VerifyGameOver()) return;
-        if (enemies == null)
+        if (groupToRelease == null)
         {
             Log.LogError("Enemies list is null");
             return;
@@ -196,18 +194,18 @@ public class HordeManager : Singleton<HordeManager>, IBattleModeController
 
         if (!Timer(ref WaveTimer)) return;
         if (GoNowInteractable) SetGoNow();
-        if (Timer(ref GroupsTimer)) myState = LevelState.Spawn;
+        if (Timer(ref groupsTimer)) myState = LevelState.Spawn;
     }
 
     private void SpawnState()
     {
         if (VerifyGameOver()) return;
-        if (!Timer(ref EnemiesTimer)) return;
+        if (!Timer(ref enemiesTimer)) return;
 
-        if (enemies is { Count: > 0 })
+        if (groupToRelease is { Count: > 0 })
         {
-            SpawnEnemyInstance(enemies.Dequeue());
-            EnemiesTimer = levelHorde.EnemiesTimer;
+            SpawnEnemyInstance(groupToRelease.Dequeue());
+            enemiesTimer = levelHorde.EnemiesTimer;
         }
         else
         {
@@ -294,8 +292,8 @@ public class HordeManager : Singleton<HordeManager>, IBattleModeController
     IReadOnlyList<Transform>? IBattleModeController.EntryPath => WayPoints;
 
     /// <summary>The wave is drawn as its pause begins, so the preview is the very queue it will release.</summary>
-    public ComingWave? NextWave => GoNowInteractable && levelHorde.NrWave > 0 && enemies != null && myState is not (LevelState.Finish or LevelState.None)
-        ? new ComingWave(levelHorde.NrWave, 0, WaveTimer, ComingWave.Count(enemies), 1)
+    public ComingWave? NextWave => GoNowInteractable && levelHorde.NrWave > 0 && groupToRelease != null && myState is not (LevelState.Finish or LevelState.None)
+        ? new ComingWave(levelHorde.NrWave, 0, WaveTimer, ComingWave.Count(groupToRelease), 1)
         : null;
 
     public void InitResources(ResourcesManager resources)
@@ -368,14 +366,7 @@ public class HordeManager : Singleton<HordeManager>, IBattleModeController
 
     private HordeModeRanking? Ranking => GetComponent<HordeModeRanking>() ?? Engine.Scene.Get<HordeModeRanking>();
 
-    private IBattleHud? Hud
-    {
-        get
-        {
-            if (GameView is Component { IsDestroyed: true }) GameView = null;
-            return GameView ??= Engine.Scene.Get<IBattleHud>();
-        }
-    }
+    private IBattleHud? Hud => Engine.Scene.Get<IBattleHud>();
 
     private GameMenuWindowViewController? Window => Engine.Scene.Get<GameMenuWindowViewController>();
 }
