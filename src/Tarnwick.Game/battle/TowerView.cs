@@ -1,4 +1,3 @@
-using Tarnwick.Game.Audio;
 using Tarnwick.Game.Data;
 using Tarnwick.Platform;
 using Tarnwick.Platform.Rendering;
@@ -47,24 +46,17 @@ public class TowerView : Component
     protected override void Start()
     {
         var tower = GetComponent<TowerController>();
-        Wire(FiringButton, () => tower?.SetFiring());
-        Wire(ReloadButton, () => tower?.ReloadAmmo());
-        Wire(UpgradeButton, () => tower?.Upgrade(false));
-        Wire(SellButton, () => tower?.Sell());
-        Wire(PriorityButton, () => tower?.SetPriority());
-        Wire(ConstructionButton, () => SetConstructionButton(true));
+        UI.GenericViews.WireButton(FiringButton, () => tower?.SetFiring());
+        UI.GenericViews.WireButton(ReloadButton, () => tower?.ReloadAmmo());
+        UI.GenericViews.WireButton(UpgradeButton, () => tower?.Upgrade(false));
+        UI.GenericViews.WireButton(SellButton, () => tower?.Sell());
+        UI.GenericViews.WireButton(PriorityButton, () => tower?.SetPriority());
+        UI.GenericViews.WireButton(ConstructionButton, () => SetConstructionButton(true));
 
         // Lower on the screen is nearer the viewer.
         var order = -GameMath.RoundToInt(100f * Transform.Position.Y);
         if (TowerSprite != null) TowerSprite.SortingOrder = order;
         if (GlowSprite != null) GlowSprite.SortingOrder = order - 1;
-    }
-
-    private static void Wire(Button? button, Action action)
-    {
-        if (button == null) return;
-        button.OnClick.AddListener(() => SoundManager.Instance?.PlayInterfaceSound(InterfaceSoundCollection.Buttons));
-        button.OnClick.AddListener(action);
     }
 
     public void ReopenTowerView(bool isRadius)

@@ -18,7 +18,7 @@ public class GenericViews : Component
     public void Display(bool value) => GameObject.SetActive(value);
 
     /// <summary>A button that runs <paramref name="action"/> with the interface click.</summary>
-    protected static void WireButton(Button? button, Action action)
+    public static void WireButton(Button? button, Action action)
     {
         if (button == null) return;
         button.OnClick.AddListener(action);

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Tarnwick.Game.Audio;
 using Tarnwick.Game.Data;
 using Tarnwick.Game.Progression;
 using Tarnwick.Platform;
@@ -41,12 +40,10 @@ public class SpellView : GenericViews, IEscapeBack
         if (!wired)
         {
             wired = true;
-            NextButton?.OnClick.AddListener(() => Page(+1));
-            PreviousButton?.OnClick.AddListener(() => Page(-1));
-            closeButton?.OnClick.AddListener(Back);
-            TowersButton?.OnClick.AddListener(OpenTowers);
-            foreach (var b in new[] { NextButton, PreviousButton, closeButton, TowersButton })
-                b?.OnClick.AddListener(() => SoundManager.Instance?.PlayInterfaceSound(InterfaceSoundCollection.Buttons));
+            WireButton(NextButton, () => Page(+1));
+            WireButton(PreviousButton, () => Page(-1));
+            WireButton(closeButton, Back);
+            WireButton(TowersButton, OpenTowers);
         }
         foreach (var p in SpellPages) p?.Hide();
         CurrentSpell = SpellName.HailOfArrows;
@@ -65,30 +62,19 @@ public class SpellView : GenericViews, IEscapeBack
 
     protected override void Update()
     {
-        var input = Engine.Input;
-        if (PageKeys.Next(input)) { if (NextButton?.IsActiveAndEnabled == true) Page(+1); }
-        else if (PageKeys.Previous(input)) { if (PreviousButton?.IsActiveAndEnabled == true) Page(-1); }
+        PageRow.ReadKeys(Engine.Input, PreviousButton, NextButton, Page);
     }
 
     private UserGame? User => GameManager.Instance?.UserGame;
 
-    public bool CanGoNext()
-    {
-        var next = (int)CurrentSpell + 1;
-        var spells = User?.ProgressCampain.Spells;
-        return next < SpellPages.Length && spells != null && next < spells.Length && spells[next].Rank != 0;
-    }
+    public bool CanGoNext() => PageRow.CanGoNext((int)CurrentSpell, SpellPages.Length,
+        i => User?.ProgressCampain.Spells is { } spells && i < spells.Length && spells[i].Rank != 0);
 
-    public void UpdateArrows()
-    {
-        PreviousButton?.GameObject.SetActive(CurrentSpell > 0);
-        NextButton?.GameObject.SetActive(CanGoNext());
-    }
+    public void UpdateArrows() => PageRow.UpdateArrows(PreviousButton, NextButton, (int)CurrentSpell, CanGoNext());
 
     public void Page(int step)
     {
-        var to = (int)CurrentSpell + step;
-        if (to < 0 || to >= SpellPages.Length || (step > 0 && !CanGoNext())) return;
+        if (PageRow.Target((int)CurrentSpell, step, SpellPages.Length, CanGoNext()) is not { } to) return;
         SpellPages[(int)CurrentSpell]?.Hide();
         CurrentSpell = (SpellName)to;
         SpellPages[to]?.Show(this);

@@ -1,4 +1,3 @@
-using Tarnwick.Game.Audio;
 using Tarnwick.Game.Data;
 using Tarnwick.Platform.Input;
 using Tarnwick.Platform.UI;
@@ -30,11 +29,9 @@ public class TowersView : GenericViews, IEscapeBack
         if (!wired)
         {
             wired = true;
-            NextButton?.OnClick.AddListener(() => Page(+1));
-            PreviousButton?.OnClick.AddListener(() => Page(-1));
-            closeButton?.OnClick.AddListener(Back);
-            foreach (var b in new[] { NextButton, PreviousButton, closeButton })
-                b?.OnClick.AddListener(() => SoundManager.Instance?.PlayInterfaceSound(InterfaceSoundCollection.Buttons));
+            WireButton(NextButton, () => Page(+1));
+            WireButton(PreviousButton, () => Page(-1));
+            WireButton(closeButton, Back);
         }
         foreach (var p in TowerPages) p?.Hide();
         CurrentTower = TowerName.Arrow;
@@ -51,29 +48,19 @@ public class TowersView : GenericViews, IEscapeBack
     protected override void Update()
     {
         var input = Engine.Input;
-        if (PageKeys.Next(input)) { if (NextButton?.IsActiveAndEnabled == true) Page(+1); }
-        else if (PageKeys.Previous(input)) { if (PreviousButton?.IsActiveAndEnabled == true) Page(-1); }
-        else if (PageKeys.Free(input, Key.Up)) TowerPages[(int)CurrentTower]?.NextLevel();
+        if (PageRow.ReadKeys(input, PreviousButton, NextButton, Page)) return;
+        if (PageKeys.Free(input, Key.Up)) TowerPages[(int)CurrentTower]?.NextLevel();
         else if (PageKeys.Free(input, Key.Down)) TowerPages[(int)CurrentTower]?.PreviousLevel();
     }
 
-    public bool CanGoNext()
-    {
-        var next = (int)CurrentTower + 1;
-        var towers = GameManager.Instance?.UserGame?.ProgressCampain.Towers;
-        return next < TowerPages.Length && towers != null && next < towers.Length && towers[next].Rank != 0;
-    }
+    public bool CanGoNext() => PageRow.CanGoNext((int)CurrentTower, TowerPages.Length,
+        i => GameManager.Instance?.UserGame?.ProgressCampain.Towers is { } towers && i < towers.Length && towers[i].Rank != 0);
 
-    public void UpdateArrows()
-    {
-        PreviousButton?.GameObject.SetActive(CurrentTower > 0);
-        NextButton?.GameObject.SetActive(CanGoNext());
-    }
+    public void UpdateArrows() => PageRow.UpdateArrows(PreviousButton, NextButton, (int)CurrentTower, CanGoNext());
 
     public void Page(int step)
     {
-        var to = (int)CurrentTower + step;
-        if (to < 0 || to >= TowerPages.Length || (step > 0 && !CanGoNext())) return;
+        if (PageRow.Target((int)CurrentTower, step, TowerPages.Length, CanGoNext()) is not { } to) return;
         TowerPages[(int)CurrentTower]?.Hide();
         CurrentTower = (TowerName)to;
         UpdateArrows();
