@@ -13,8 +13,8 @@ public class SoundManager : Singleton<SoundManager>
     public const string VolumePreference = "sfxVolume";
 
     public AudioMixerGroup? SoundVolume;
-    public List<GameObject> AllWindowButtons = new();
-    public List<GameObject> AllWindowToggles = new();
+    private List<GameObject> allWindowButtons = new();
+    private List<GameObject> allWindowToggles = new();
 
     private GameSoundEffects uiAudio = new(new());
     private GameSoundEffects towerAudio = new(new());

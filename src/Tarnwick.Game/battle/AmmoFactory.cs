@@ -25,7 +25,7 @@ public class AmmoFactory : Singleton<AmmoFactory>
     public int[] AmmoUpgradeCost = [0, 150, 300];
     public int[] AmmoIncomeUpgrade = [20, 30, 40];
     public int HealthUpgradeCost = 50;
-    public Animation? anim;
+    private Animation? anim;
 
     protected override void Start()
     {

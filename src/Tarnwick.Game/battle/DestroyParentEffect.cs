@@ -7,7 +7,7 @@ namespace Tarnwick.Game.Battle;
 public class DestroyParentEffect : Component
 {
     /// <summary>Seconds a child plays when it has no particle effect of its own.</summary>
-    public float ChildDuration = 0.5f;
+    private float childDuration = 0.5f;
 
     protected override void Start() => StartCoroutine(Remove());
 
@@ -16,7 +16,7 @@ public class DestroyParentEffect : Component
         foreach (var child in GameObject.Children.ToList())
         {
             if (!child.IsAlive() || !child.ActiveSelf) continue;
-            yield return new WaitForSeconds(EffectDuration.Of(child, ChildDuration));
+            yield return new WaitForSeconds(EffectDuration.Of(child, childDuration));
         }
 
         Destroy(GameObject);

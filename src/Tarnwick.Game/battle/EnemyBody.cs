@@ -16,7 +16,7 @@ public class EnemyBody : Component
     public bool Mirrored;
 
     public Sprite? DeathSprite;
-    public float DeathLength = 0.6f;
+    private float deathLength = 0.6f;
 
     /// <summary>Speed of the animation.</summary>
     public float TimeScale = 1f;
@@ -45,7 +45,7 @@ public class EnemyBody : Component
         Delay = 0;
         time = 0;
         if (Renderer != null && DeathSprite != null) Renderer.Sprite = DeathSprite;
-        return DeathLength;
+        return deathLength;
     }
 
     protected override void Start() => Apply();
@@ -65,10 +65,10 @@ public class EnemyBody : Component
         if (dying)
         {
             // Fades out over the death.
-            if (Renderer != null && DeathLength > 0)
+            if (Renderer != null && deathLength > 0)
             {
                 var c = Renderer.Color;
-                Renderer.Color = c with { A = Math.Clamp(1f - time / DeathLength, 0f, 1f) };
+                Renderer.Color = c with { A = Math.Clamp(1f - time / deathLength, 0f, 1f) };
             }
 
             return;

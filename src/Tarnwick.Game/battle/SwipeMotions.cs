@@ -11,7 +11,7 @@ public class SwipeMotions : Component
 
     public ILoreBook? LoreViewScript;
     public float minSwipeDistX = 100f;
-    public Vector2 startPos;
+    private Vector2 startPos;
 
     // A swipe counts only when it started on an open page: a press on the title page (a bookmark, a book
     // button) that opens a book must not be read as a swipe on its release.

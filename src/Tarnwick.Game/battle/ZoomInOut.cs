@@ -8,15 +8,15 @@ namespace Tarnwick.Game.Battle;
 /// <summary>Pinch zoom and drag pan of the battle camera, kept inside the map.</summary>
 public class ZoomInOut : Component
 {
-    public Vector2?[] oldTouchPositions = new Vector2?[2];
-    public Vector2 oldTouchVector;
-    public float oldTouchDistance;
+    private Vector2?[] oldTouchPositions = new Vector2?[2];
+    private Vector2 oldTouchVector;
+    private float oldTouchDistance;
     public Camera? gameCamera;
     public float minX = -0.71f;
-    public float maxX = 0.71f;
+    private float maxX = 0.71f;
     public float minY = -0.31f;
-    public float maxY = 0.31f;
-    public float deviceZoomIn;
+    private float maxY = 0.31f;
+    private float deviceZoomIn;
     public float deviceZoomOut;
 
     protected override void Start()

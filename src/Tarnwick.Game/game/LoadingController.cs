@@ -10,8 +10,8 @@ public class LoadingController : Singleton<LoadingController>
     public GameObject? loadingController;
     public GameObject? imageBlack;
     public GameObject? imageMap;
-    public List<Canvas> canvases = new();
-    public bool localCanvas;
+    private List<Canvas> canvases = new();
+    private bool localCanvas;
 
     public void IsLoading(bool value, bool isBlack)
     {

@@ -6,7 +6,7 @@ namespace Tarnwick.Game;
 /// <summary>Scene 0: it only loads scene 1.</summary>
 public class LoadingScreen : Component
 {
-    public int loadLevel = 1;
+    private int loadLevel = 1;
 
     protected override void Start()
     {

@@ -15,10 +15,10 @@ public class CheckInternet : Singleton<CheckInternet>
     public const string LostTitle = "Lost Internet Connection";
     public static string LostMessage => Messages.Get(EnumType.ErrorMessages.LostInternetConnection);
 
-    public float internetVerificationTimer = 10f;
-    public bool checkInternetRunning;
-    public bool internetLost;
-    public bool seenOfflineMessage;
+    private float internetVerificationTimer = 10f;
+    private bool checkInternetRunning;
+    private bool internetLost;
+    private bool seenOfflineMessage;
 
     [NonSerialized] private Coroutine? loop;
 

@@ -13,7 +13,7 @@ public class FacebookController : Singleton<FacebookController>
     public const string NeedsAccountTitle = "Sharing";
     public const string NeedsAccountMessage = "Sharing needs an online account. Nothing was sent: the game plays offline.";
 
-    public List<string> perms = new() { "public_profile" };
+    private List<string> perms = new() { "public_profile" };
     public string queryFB = "me/?fields=id,email,name,first_name,last_name,gender,birthday,location,locale";
     public int InvitedFriends;
     public int UninvitedFriends;

@@ -5,6 +5,6 @@ namespace Tarnwick.Game.Online;
 /// <summary>The account view's social settings.</summary>
 public class FacebookLink : Component
 {
-    public List<string> perms = new() { "public_profile" };
+    private List<string> perms = new() { "public_profile" };
     public string queryFB = "me/?fields=id";
 }

@@ -15,7 +15,7 @@ public class LeaderboardController : Singleton<LeaderboardController>
     public bool InProgress = true;
 
     /// <summary>The request that would be sent for the current type.</summary>
-    [NonSerialized] public Dictionary<string, string> LastRequest = new();
+    [NonSerialized] private Dictionary<string, string> lastRequest = new();
 
     /// <summary>A copy of the rows that arrived for the current type; none ever arrive in this game.</summary>
     public List<UserView> LeaderboardUsers() => new(users[leaderboardType]);
@@ -29,7 +29,7 @@ public class LeaderboardController : Singleton<LeaderboardController>
     }
 
     private void AddLeaderboardUsers() =>
-        LastRequest = new Dictionary<string, string> { ["leaderboardTypeRequest"] = leaderboardType.ToString() };
+        lastRequest = new Dictionary<string, string> { ["leaderboardTypeRequest"] = leaderboardType.ToString() };
 
     public void AddUsersTop10(string jsonUserRank) => users[leaderboardType].Add(JsonRecord.Deserialize<UserView>(jsonUserRank));
 }

@@ -15,12 +15,12 @@ public class Net : Singleton<Net>
 
     public States State = States.None;
     public bool IsCompleted;
-    public bool IsErrorGettingBalacing;
+    private bool isErrorGettingBalacing;
     public bool IsServerUp;
-    public bool IsEnemiesCompleted;
-    public bool IsTowersCompleted;
-    public bool IsSpellsCompleted;
-    public bool IsSocialCompleted;
+    private bool isEnemiesCompleted;
+    private bool isTowersCompleted;
+    private bool isSpellsCompleted;
+    private bool isSocialCompleted;
     public bool IsYoutubeUrlsCompleted;
     public bool IsFBLogin;
     public string usernameUser = "";
@@ -48,13 +48,13 @@ public class Net : Singleton<Net>
 
     public void ResetResponses()
     {
-        IsErrorGettingBalacing = false;
+        isErrorGettingBalacing = false;
         IsFBLogin = false;
         IsCompleted = false;
-        IsEnemiesCompleted = false;
-        IsTowersCompleted = false;
-        IsSpellsCompleted = false;
-        IsSocialCompleted = false;
+        isEnemiesCompleted = false;
+        isTowersCompleted = false;
+        isSpellsCompleted = false;
+        isSocialCompleted = false;
         State = States.None;
         passwordUser = "";
         usernameUser = "";
@@ -94,20 +94,20 @@ public class Net : Singleton<Net>
         IsCompleted = false;
         var gm = GameManager.Instance;
         GetEnemiesValue();
-        yield return new WaitUntil(() => IsEnemiesCompleted);
-        if (IsErrorGettingBalacing) gm?.EnemiesValueDefault();
+        yield return new WaitUntil(() => isEnemiesCompleted);
+        if (isErrorGettingBalacing) gm?.EnemiesValueDefault();
         GetTowersValue();
-        yield return new WaitUntil(() => IsTowersCompleted);
-        if (IsErrorGettingBalacing) gm?.TowersValueDefault();
+        yield return new WaitUntil(() => isTowersCompleted);
+        if (isErrorGettingBalacing) gm?.TowersValueDefault();
         GetSpellsValue();
-        yield return new WaitUntil(() => IsSpellsCompleted);
-        if (IsErrorGettingBalacing) gm?.SpellsValueDefault();
+        yield return new WaitUntil(() => isSpellsCompleted);
+        if (isErrorGettingBalacing) gm?.SpellsValueDefault();
         GetSocialValue();
-        yield return new WaitUntil(() => IsSocialCompleted);
+        yield return new WaitUntil(() => isSocialCompleted);
         GetYoutubeLinksValue();
         yield return new WaitUntil(() => IsYoutubeUrlsCompleted);
-        if (IsErrorGettingBalacing) gm?.YoutubeUrlsDefault();
-        IsErrorGettingBalacing = false;
+        if (isErrorGettingBalacing) gm?.YoutubeUrlsDefault();
+        isErrorGettingBalacing = false;
         IsCompleted = true;
         State = States.OpenMain;
     }

@@ -7,10 +7,10 @@ namespace Tarnwick.Game.Spells;
 /// <summary>Fireball: every enemy caught takes the rank's damage.</summary>
 public class FireballController : SpellAreaController
 {
-    public Fireball CurrentLevel = new();
+    private Fireball currentLevel = new();
     public GameObject?[] ParticlesTemplates = new GameObject?[4];
     public GameObject? PreviewRadius;
-    public GameObject? ParticleRankTemplate;
+    private GameObject? particleRankTemplate;
 
     public FireballController()
     {
@@ -20,12 +20,12 @@ public class FireballController : SpellAreaController
     protected override SpellArea SelectRankRecord(SpellRank rank)
     {
         var ranks = GameManager.Instance?.Spells?.Fireball;
-        CurrentLevel = ranks != null && rank is >= SpellRank.Rank1 and <= SpellRank.Rank4 ? ranks.GetRank(rank) : new Fireball();
-        return CurrentLevel;
+        currentLevel = ranks != null && rank is >= SpellRank.Rank1 and <= SpellRank.Rank4 ? ranks.GetRank(rank) : new Fireball();
+        return currentLevel;
     }
 
     protected override GameObject?[] RankTemplates => ParticlesTemplates;
     protected override GameObject? Preview => PreviewRadius;
-    protected override void SetRankTemplate(GameObject? template) => ParticleRankTemplate = template;
-    protected override void HitEnemy(EnemyController enemy) => enemy.Damage(CurrentLevel.Damage);
+    protected override void SetRankTemplate(GameObject? template) => particleRankTemplate = template;
+    protected override void HitEnemy(EnemyController enemy) => enemy.Damage(currentLevel.Damage);
 }

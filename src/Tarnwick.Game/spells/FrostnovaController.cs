@@ -8,7 +8,7 @@ namespace Tarnwick.Game.Spells;
 /// <summary>Frost Nova: freezes every enemy on the map, whatever its tag, for the rank's duration.</summary>
 public class FrostnovaController : SpellGlobalController
 {
-    public Frostnova CurrentLevel = new();
+    private Frostnova currentLevel = new();
 
     public FrostnovaController()
     {
@@ -20,12 +20,12 @@ public class FrostnovaController : SpellGlobalController
         var bar = SpellManager.Instance;
         CurrentRank = bar != null ? bar.spellRanks[(int)CurrentSpell] : SpellRank.Locked;
         var ranks = GameManager.Instance?.Spells?.Frostnova;
-        CurrentLevel = ranks != null && CurrentRank is >= SpellRank.Rank1 and <= SpellRank.Rank4
+        currentLevel = ranks != null && CurrentRank is >= SpellRank.Rank1 and <= SpellRank.Rank4
             ? ranks.GetRank(CurrentRank)
             : new Frostnova();
-        bar?.SetSpellCooldowns(CurrentSpell, CurrentLevel.Cooldown);
+        bar?.SetSpellCooldowns(CurrentSpell, currentLevel.Cooldown);
 
-        var duration = CurrentLevel.Duration;
+        var duration = currentLevel.Duration;
         var reveal = BattleMode.Of(Engine)?.SpellsRevealInvisible == true;
         Enemies = Engine.FindObjectsOfType<EnemyController>().ToArray();
         foreach (var enemy in Enemies)

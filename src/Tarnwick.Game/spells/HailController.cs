@@ -7,10 +7,10 @@ namespace Tarnwick.Game.Spells;
 /// <summary>Hail of Arrows: every enemy caught takes the rank's damage.</summary>
 public class HailController : SpellAreaController
 {
-    public HailOfArrows CurrentLevel = new();
+    private HailOfArrows currentLevel = new();
     public GameObject?[] ParticlesTemplates = new GameObject?[4];
     public GameObject? PreviewRadius;
-    public GameObject? SpellRankTemplate;
+    private GameObject? spellRankTemplate;
 
     public HailController()
     {
@@ -20,12 +20,12 @@ public class HailController : SpellAreaController
     protected override SpellArea SelectRankRecord(SpellRank rank)
     {
         var ranks = GameManager.Instance?.Spells?.HailOfArrows;
-        CurrentLevel = ranks != null && rank is >= SpellRank.Rank1 and <= SpellRank.Rank4 ? ranks.GetRank(rank) : new HailOfArrows();
-        return CurrentLevel;
+        currentLevel = ranks != null && rank is >= SpellRank.Rank1 and <= SpellRank.Rank4 ? ranks.GetRank(rank) : new HailOfArrows();
+        return currentLevel;
     }
 
     protected override GameObject?[] RankTemplates => ParticlesTemplates;
     protected override GameObject? Preview => PreviewRadius;
-    protected override void SetRankTemplate(GameObject? template) => SpellRankTemplate = template;
-    protected override void HitEnemy(EnemyController enemy) => enemy.Damage(CurrentLevel.Damage);
+    protected override void SetRankTemplate(GameObject? template) => spellRankTemplate = template;
+    protected override void HitEnemy(EnemyController enemy) => enemy.Damage(currentLevel.Damage);
 }

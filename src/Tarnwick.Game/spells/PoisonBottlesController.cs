@@ -7,10 +7,10 @@ namespace Tarnwick.Game.Spells;
 /// <summary>Poison Bottles: a longer warning and catch; every enemy caught is hurt and then poisoned.</summary>
 public class PoisonBottlesController : SpellAreaController
 {
-    public PoisonBottles CurrentLevel = new();
+    private PoisonBottles currentLevel = new();
     public GameObject?[] ParticlesTemplates = new GameObject?[4];
     public GameObject? PreviewRadius;
-    public GameObject? ParticleRankTemplate;
+    private GameObject? particleRankTemplate;
 
     public PoisonBottlesController()
     {
@@ -24,17 +24,17 @@ public class PoisonBottlesController : SpellAreaController
     protected override SpellArea SelectRankRecord(SpellRank rank)
     {
         var ranks = GameManager.Instance?.Spells?.PoisonBottles;
-        CurrentLevel = ranks != null && rank is >= SpellRank.Rank1 and <= SpellRank.Rank4 ? ranks.GetRank(rank) : new PoisonBottles();
-        return CurrentLevel;
+        currentLevel = ranks != null && rank is >= SpellRank.Rank1 and <= SpellRank.Rank4 ? ranks.GetRank(rank) : new PoisonBottles();
+        return currentLevel;
     }
 
     protected override GameObject?[] RankTemplates => ParticlesTemplates;
     protected override GameObject? Preview => PreviewRadius;
-    protected override void SetRankTemplate(GameObject? template) => ParticleRankTemplate = template;
+    protected override void SetRankTemplate(GameObject? template) => particleRankTemplate = template;
 
     protected override void HitEnemy(EnemyController enemy)
     {
-        enemy.Damage(CurrentLevel.Damage);
-        enemy.PoisonSet(CurrentLevel.DotDamage, CurrentLevel.DotCooldown, CurrentLevel.DotActive, false);
+        enemy.Damage(currentLevel.Damage);
+        enemy.PoisonSet(currentLevel.DotDamage, currentLevel.DotCooldown, currentLevel.DotActive, false);
     }
 }

@@ -23,8 +23,8 @@ public abstract class SpellAreaController : Component
     public CircleCollider2D? areaCollider;
     public List<EnemyController> Enemies = [];
     public SpellName CurrentSpell;
-    public SpellRank CurrentRank;
-    public bool inFirst;
+    private SpellRank currentRank;
+    private bool inFirst;
 
     private bool impactDone;
 
@@ -55,8 +55,8 @@ public abstract class SpellAreaController : Component
     protected override void Start()
     {
         var bar = SpellManager.Instance;
-        CurrentRank = bar != null ? bar.spellRanks[(int)CurrentSpell] : SpellRank.Locked;
-        var record = SelectRankRecord(CurrentRank);
+        currentRank = bar != null ? bar.spellRanks[(int)CurrentSpell] : SpellRank.Locked;
+        var record = SelectRankRecord(currentRank);
 
         if (areaCollider != null) areaCollider.Radius = record.Splash;
         var preview = Preview;
@@ -64,7 +64,7 @@ public abstract class SpellAreaController : Component
         if (preview != null) TowerController.FitRangeMarker(preview, record.Splash, WarningRimFraction);
 
         var templates = RankTemplates;
-        var entry = Math.Max((int)CurrentRank - 1, 0);
+        var entry = Math.Max((int)currentRank - 1, 0);
         var template = entry < templates.Length ? templates[entry] : null;
         SetRankTemplate(template);
         if (template != null) Engine.Instantiate(template, GameObject).SetActive(true);

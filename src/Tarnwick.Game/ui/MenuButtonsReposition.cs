@@ -8,7 +8,7 @@ namespace Tarnwick.Game.UI;
 public class MenuButtonsReposition : Component
 {
     public RectTransform?[] buttonPos1 = new RectTransform?[3];
-    public RectTransform?[] buttonPos2 = new RectTransform?[3];
+    private RectTransform?[] buttonPos2 = new RectTransform?[3];
     public RectTransform? backPos;
 
     protected override void Start()

@@ -8,7 +8,7 @@ namespace Tarnwick.Game.UI;
 public class SelectOnInput : Component
 {
 
-    public Selectable? defaultSelected;
+    private Selectable? defaultSelected;
 
     [NonSerialized] private EventSystem? eventSystem;
     [NonSerialized] private bool selected;

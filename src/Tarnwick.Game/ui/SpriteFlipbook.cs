@@ -9,7 +9,7 @@ public class SpriteFlipbook : Component
 {
     public Image? Target;
     public List<Sprite> Frames = new();
-    public float FramesPerSecond = 8f;
+    private float framesPerSecond = 8f;
 
     [NonSerialized] private float clock;
     [NonSerialized] private int frame;
@@ -25,9 +25,9 @@ public class SpriteFlipbook : Component
 
     protected override void Update()
     {
-        if (Frames.Count == 0 || FramesPerSecond <= 0) return;
+        if (Frames.Count == 0 || framesPerSecond <= 0) return;
         clock += Time.UnscaledDeltaTime;
-        var step = 1f / FramesPerSecond;
+        var step = 1f / framesPerSecond;
         while (clock >= step)
         {
             clock -= step;

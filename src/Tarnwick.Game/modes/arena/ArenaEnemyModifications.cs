@@ -14,9 +14,9 @@ public class ArenaEnemyModifications : Component, IGiantModifier, IInvisibleModi
 {
     public EnemyInvisible? invisible = new();
     public EnemySmall? small = new();
-    public EnemyGiant? giant = new();
+    private EnemyGiant? giant = new();
     public EnemyShield? shield = new();
-    public EnemiesRandomizer? randomizer = new();
+    private EnemiesRandomizer? randomizer = new();
 
     private ArenaBundle arenaLevel = ArenaBundle.None;
     [NonSerialized] private bool applied;

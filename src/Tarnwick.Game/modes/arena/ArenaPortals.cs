@@ -16,9 +16,9 @@ public class ArenaPortals : Component
 
     public GameObject? Portal;
     public GameObject?[] portalInstances = [];
-    public SpriteRenderer?[] portalInstancesSprites = [];
+    private SpriteRenderer?[] portalInstancesSprites = [];
     public int portalMaxWaypoints;
-    public int numberOfPortals;
+    private int numberOfPortals;
     public int currentPortal = -1;
 
     private List<Transform> arenaWaypoints = [];

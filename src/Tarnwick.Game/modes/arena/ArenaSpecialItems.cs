@@ -7,18 +7,18 @@ namespace Tarnwick.Game.Arena;
 public class ArenaSpecialItems : Component
 {
     public GameObject?[] SpecialItems = new GameObject?[7];
-    public ArenaSpecials SelectedSpecial = ArenaSpecials.None;
-    public GameObject? CurrentItem;
+    private ArenaSpecials selectedSpecial = ArenaSpecials.None;
+    private GameObject? currentItem;
 
     protected override void Start()
     {
         var bundle = GetArenaSpecialItem();
-        SelectedSpecial = (ArenaSpecials)(int)bundle;
+        selectedSpecial = (ArenaSpecials)(int)bundle;
         var index = (int)bundle;
         var template = index >= 0 && index < SpecialItems.Length ? SpecialItems[index] : null;
         if (template == null) return;
-        CurrentItem = Engine.Instantiate(template, GameObject);
-        CurrentItem.SetActive(true);
+        currentItem = Engine.Instantiate(template, GameObject);
+        currentItem.SetActive(true);
     }
 
     public ArenaBundle GetArenaSpecialItem() => GameManager.Instance?.CurrentArenaLevel ?? ArenaBundle.None;

@@ -8,14 +8,14 @@ namespace Tarnwick.Game.UI;
 /// <summary>The arena lose view: nothing was recorded; again / arena / menu.</summary>
 public class LoseArenaView : ArenaResultView
 {
-    public Color LoseColor = new(1f, 72f / 255f, 0f, 1f);
-    public Color WinColor = new(1f, 151f / 255f, 28f / 255f, 1f);
+    private Color loseColor = new(1f, 72f / 255f, 0f, 1f);
+    private Color winColor = new(1f, 151f / 255f, 28f / 255f, 1f);
     public Sprite? loseSprite;
 
     public override void Open()
     {
         base.Open();
-        if (viewTextName != null) viewTextName.Color = LoseColor;
+        if (viewTextName != null) viewTextName.Color = loseColor;
         ShowResult(loseSprite);
         ShowButtons(true);
         SoundManager.Instance?.PlayInterfaceSound(InterfaceSoundCollection.LoseGame);
@@ -31,6 +31,6 @@ public class LoseArenaView : ArenaResultView
     protected override void OnHidden()
     {
         base.OnHidden();
-        if (viewTextName != null) viewTextName.Color = WinColor;
+        if (viewTextName != null) viewTextName.Color = winColor;
     }
 }

@@ -9,7 +9,7 @@ namespace Tarnwick.Game.UI;
 public class WinArenaIntermediate : ArenaResultView, IArenaMedallionView
 {
     public Text? medallionText;
-    public float TimerShow = 3f;
+    private float timerShow = 3f;
 
     [NonSerialized] private float timeLeft;
     [NonSerialized] private int medallions;
@@ -27,7 +27,7 @@ public class WinArenaIntermediate : ArenaResultView, IArenaMedallionView
         base.Open();
         ShowResult();
         ShowButtons(false);
-        timeLeft = TimerShow;
+        timeLeft = timerShow;
     }
 
     protected override void OnShown()

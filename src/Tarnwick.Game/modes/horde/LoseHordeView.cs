@@ -15,7 +15,7 @@ namespace Tarnwick.Game.UI;
 /// </summary>
 public class LoseHordeView : GenericViews
 {
-    public Color colorTitle = new(1f, 72f / 255f, 0f, 1f);
+    private Color colorTitle = new(1f, 72f / 255f, 0f, 1f);
     public GameObject? TopPanel;
     public Button? shareButton;
     public Button? leaderboardButton;
@@ -28,10 +28,10 @@ public class LoseHordeView : GenericViews
     public Text? bestScoreText;
 
     /// <summary>The decoded best score, read when the view is shown.</summary>
-    public int BestScore;
+    private int bestScore;
 
     /// <summary>The medallions this run paid.</summary>
-    public int Reward;
+    private int reward;
 
     [NonSerialized] private bool wired;
 
@@ -51,10 +51,10 @@ public class LoseHordeView : GenericViews
     {
         var gm = GameManager.Instance;
         var best = gm?.UserGame?.ProgressHorde.HighPosition.Score ?? 0;
-        BestScore = Decode(best);
+        bestScore = Decode(best);
         shareButton?.OnClick.RemoveAllListeners();
-        if (gm?.LoggedIn == true) shareButton?.OnClick.AddListener(() => Log.Log("Share: best score " + BestScore.ToString(CultureInfo.InvariantCulture)));
-        Reward = HordeManager.Instance?.RewardHordeModeAccordingToLastWaveDone() ?? 0;
+        if (gm?.LoggedIn == true) shareButton?.OnClick.AddListener(() => Log.Log("Share: best score " + bestScore.ToString(CultureInfo.InvariantCulture)));
+        reward = HordeManager.Instance?.RewardHordeModeAccordingToLastWaveDone() ?? 0;
         GameSpeeds.Instance?.GameMenuPauseGame();
         closeButton?.GameObject.SetActive(false);
         base.OnShown();
@@ -88,8 +88,8 @@ public class LoseHordeView : GenericViews
         Set(pointsText, points.ToString(CultureInfo.InvariantCulture));
         Set(wavesText, WaveReached(horde?.Wave ?? 1).ToString(CultureInfo.InvariantCulture));
         Set(invadersText, (horde?.invadersSlain ?? 0).ToString(CultureInfo.InvariantCulture));
-        Set(medallionsText, "+" + Reward.ToString(CultureInfo.InvariantCulture));
-        Set(bestScoreText, BestScore.ToString(CultureInfo.InvariantCulture));
+        Set(medallionsText, "+" + reward.ToString(CultureInfo.InvariantCulture));
+        Set(bestScoreText, bestScore.ToString(CultureInfo.InvariantCulture));
     }
 
     private static void Set(Text? text, string value)

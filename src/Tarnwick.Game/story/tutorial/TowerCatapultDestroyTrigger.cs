@@ -14,11 +14,11 @@ public class TowerCatapultDestroyTrigger : Component, ITowerCatapult
     public ParticleEffect? rockParticles;
     public ParticleEffect? towerDestroyParticles;
     public AudioSource? crashTowerSound;
-    public float delayTowerDestroyPlay = 0.45f;
-    public float delayDisableTowerSprite = 0.07f;
+    private float delayTowerDestroyPlay = 0.45f;
+    private float delayDisableTowerSprite = 0.07f;
 
     /// <summary>How high above the tower the stone starts its fall, in world units.</summary>
-    public float FallHeight = 5f;
+    private float fallHeight = 5f;
 
     /// <summary>Set once the tower has been hidden.</summary>
     [NonSerialized] public bool TowerHidden;
@@ -46,7 +46,7 @@ public class TowerCatapultDestroyTrigger : Component, ITowerCatapult
             if (rock.IsAlive())
             {
                 var t = Math.Clamp((Time.Time - start) / delayTowerDestroyPlay, 0f, 1f);
-                rock!.Transform.LocalPosition = new Vector2(0f, FallHeight * (1f - t * t));
+                rock!.Transform.LocalPosition = new Vector2(0f, fallHeight * (1f - t * t));
             }
             yield return null;
         }

@@ -13,8 +13,8 @@ public class TutorialCampaignMap : Component
 {
     public const int StepCount = 10;
 
-    public TutorialElement?[] ElementImages = new TutorialElement?[StepCount];
-    public int highlightedElement;
+    private TutorialElement?[] elementImages = new TutorialElement?[StepCount];
+    private int highlightedElement;
 
     /// <summary>The arrow shared with the other tutorials.</summary>
     public TutorialPointer? Pointer;
@@ -22,7 +22,7 @@ public class TutorialCampaignMap : Component
     /// <summary>The picture of a marker's highlight.</summary>
     public Platform.Rendering.Sprite? HighlightSprite;
 
-    public Color HighlightColor = new(1f, 0.85f, 0.35f, 0.6f);
+    private Color highlightColor = new(1f, 0.85f, 0.35f, 0.6f);
 
     [NonSerialized] private TutorialsController? panel;
     [NonSerialized] private CampaignMenuWindowViewController? campaign;
@@ -30,7 +30,7 @@ public class TutorialCampaignMap : Component
     [NonSerialized] private float? mapUpSince;
 
     /// <summary>Real seconds the map is up before the first visit's tour begins.</summary>
-    public float SettleSeconds = 0.4f;
+    private float settleSeconds = 0.4f;
 
     public bool IsOpen => open;
 
@@ -74,7 +74,7 @@ public class TutorialCampaignMap : Component
         }
         // Let the map settle and the click that opened it end, so it does not count as the tour's first touch.
         mapUpSince ??= Time.UnscaledTime;
-        if (Time.UnscaledTime - mapUpSince < SettleSeconds || Engine.Input.GetMouseButton(0)) return;
+        if (Time.UnscaledTime - mapUpSince < settleSeconds || Engine.Input.GetMouseButton(0)) return;
         user.CampaignTutorial = true;
         user.Save();
         // Nothing was pressed: the toggle shows the tour is on, without the press's sound.
@@ -87,7 +87,7 @@ public class TutorialCampaignMap : Component
         var c = Campaign;
         if (c != null && GUIManager.CurrentGameWindow == c.GameObject) c.ResetMap();
         if (active) MakeElements(); else ClearElements();
-        foreach (var e in ElementImages)
+        foreach (var e in elementImages)
         {
             if (!e.IsAlive()) continue;
             e!.GameObject.SetActive(active);
@@ -113,7 +113,7 @@ public class TutorialCampaignMap : Component
         if (!open) return;
         do
         {
-            if (highlightedElement >= ElementImages.Length - 1)
+            if (highlightedElement >= elementImages.Length - 1)
             {
                 SetTutorialElements(false);
                 return;
@@ -134,7 +134,7 @@ public class TutorialCampaignMap : Component
         Pointer?.Point(e != null && e.GameObject.ActiveInHierarchy ? e.GameObject : null);
     }
 
-    private TutorialElement? Element(int i) => i >= 0 && i < ElementImages.Length && ElementImages[i].IsAlive() ? ElementImages[i] : null;
+    private TutorialElement? Element(int i) => i >= 0 && i < elementImages.Length && elementImages[i].IsAlive() ? elementImages[i] : null;
 
     /// <summary>The controls each step points at, in step order; a step without one only speaks.</summary>
     public GameObject?[] Targets()
@@ -166,21 +166,21 @@ public class TutorialCampaignMap : Component
             marker.AddComponent<RectTransform>().Stretch();
             var image = marker.AddComponent<Image>();
             image.Sprite = HighlightSprite;
-            image.Color = HighlightColor;
+            image.Color = highlightColor;
             image.RaycastTarget = false;
             image.Enabled = false;
             var element = marker.AddComponent<TutorialElement>();
             element.ElementImage = image;
-            ElementImages[i] = element;
+            elementImages[i] = element;
         }
     }
 
     private void ClearElements()
     {
-        for (var i = 0; i < ElementImages.Length; i++)
+        for (var i = 0; i < elementImages.Length; i++)
         {
-            if (ElementImages[i].IsAlive()) Engine.DestroyImmediate(ElementImages[i]!.GameObject);
-            ElementImages[i] = null;
+            if (elementImages[i].IsAlive()) Engine.DestroyImmediate(elementImages[i]!.GameObject);
+            elementImages[i] = null;
         }
     }
 }

@@ -31,8 +31,8 @@ public class TutorialLevelOne : Singleton<TutorialLevelOne>
     public Transform? tile;
 
     /// <summary>The tiles that carry a tower when the level begins, and which towers.</summary>
-    public int[] StartTowerTiles = [1, 2, 3, 4];
-    public TowerName[] StartTowerKinds = [TowerName.Arrow, TowerName.Cannon, TowerName.Arrow, TowerName.Cannon];
+    private int[] startTowerTiles = [1, 2, 3, 4];
+    private TowerName[] startTowerKinds = [TowerName.Arrow, TowerName.Cannon, TowerName.Arrow, TowerName.Cannon];
 
     /// <summary>The catapult stone put on each of those towers.</summary>
     public GameObject? catapultRock;
@@ -319,13 +319,13 @@ public class TutorialLevelOne : Singleton<TutorialLevelOne>
     private void PlaceStartTowers()
     {
         var tiles = Tiles();
-        for (var i = 0; i < StartTowerTiles.Length; i++)
+        for (var i = 0; i < startTowerTiles.Length; i++)
         {
-            var index = StartTowerTiles[i];
+            var index = startTowerTiles[i];
             if (index < 0 || index >= tiles.Count) continue;
             var build = tiles[index].GetComponentInChildren<TileBuild>(true);
             if (build == null) continue;
-            var kind = i < StartTowerKinds.Length ? StartTowerKinds[i] : TowerName.Arrow;
+            var kind = i < startTowerKinds.Length ? startTowerKinds[i] : TowerName.Arrow;
             build.Build((int)kind, 0);
             var tower = build.TowerBuilt;
             if (tower == null) continue;

@@ -15,8 +15,8 @@ public class TutorialPointer : Component
     public RectTransform? Glow;
     public Sprite? DownSprite;
     public Sprite? UpSprite;
-    public float BobPixels = 14f;
-    public float BobSeconds = 0.9f;
+    private float bobPixels = 14f;
+    private float bobSeconds = 0.9f;
 
     [NonSerialized] private GameObject? target;
 
@@ -55,7 +55,7 @@ public class TutorialPointer : Component
         }
         if (Arrow != null)
         {
-            var bob = BobSeconds > 0 ? MathF.Sin(Time.UnscaledTime * MathF.Tau / BobSeconds) * BobPixels : 0f;
+            var bob = bobSeconds > 0 ? MathF.Sin(Time.UnscaledTime * MathF.Tau / bobSeconds) * bobPixels : 0f;
             var half = Arrow.SizeDelta.Y * 0.5f;
             // Above the target, pointing down; below it, pointing up, when the top edge is too near.
             var above = centre.Y - size.Y * 0.5f - 2f * half - 6f > 0f;

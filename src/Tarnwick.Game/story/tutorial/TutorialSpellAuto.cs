@@ -10,10 +10,10 @@ namespace Tarnwick.Game.Story;
 /// <summary>During the first wave of the first level the village shamans cast spells of their own, at random places.</summary>
 public class TutorialSpellAuto : Component
 {
-    public GameObject?[] spellTemplates = new GameObject?[Kinds.SpellCount];
-    public int secondDelay_min = 2;
-    public int secondDelay_max = 5;
-    public Transform? thisLevel;
+    private GameObject?[] spellTemplates = new GameObject?[Kinds.SpellCount];
+    private int secondDelay_min = 2;
+    private int secondDelay_max = 5;
+    private Transform? thisLevel;
 
     /// <summary>The spells cast so far, for whoever watches the lesson.</summary>
     [NonSerialized] public int Cast;

@@ -19,8 +19,8 @@ public class TutorialsController : Singleton<TutorialsController>, ILevelTutoria
     public Text? TutorialText;
     public Button? TutorialClose;
     public Button? TutorialTouchScreen;
-    public int GameTutorialIndex;
-    public string[]? GameLevelTutorials;
+    private int gameTutorialIndex;
+    private string[]? gameLevelTutorials;
 
     /// <summary>Holds the chief, the paper and the close button; moved by <see cref="SetPosition"/>.</summary>
     public RectTransform? Speaker;
@@ -41,8 +41,8 @@ public class TutorialsController : Singleton<TutorialsController>, ILevelTutoria
     /// Chief's place in the battle (lower left, above the spell bar so the spells he points at stay in view) and
     /// on the campaign map (lower middle), as offsets in canvas pixels.
     /// </summary>
-    public Vector2 GamePosition = new(0, -180);
-    public Vector2 CampaignPosition = new(560, 0);
+    private Vector2 gamePosition = new(0, -180);
+    private Vector2 campaignPosition = new(560, 0);
 
     [NonSerialized] private GameObject? wiredWindow;
     [NonSerialized] private GameMenuWindowViewController? wiredGameWindow;
@@ -112,16 +112,16 @@ public class TutorialsController : Singleton<TutorialsController>, ILevelTutoria
     public void SetPosition(GameObject window)
     {
         if (Speaker == null) return;
-        if (window.GetComponent<GameMenuWindowViewController>() != null) Speaker.AnchoredPosition = GamePosition;
-        else if (window.GetComponent<CampaignMenuWindowViewController>() != null) Speaker.AnchoredPosition = CampaignPosition;
+        if (window.GetComponent<GameMenuWindowViewController>() != null) Speaker.AnchoredPosition = gamePosition;
+        else if (window.GetComponent<CampaignMenuWindowViewController>() != null) Speaker.AnchoredPosition = campaignPosition;
     }
 
     public void ResetTutorials()
     {
         TutorialTouchScreen?.OnClick.RemoveAllListeners();
         TutorialClose?.OnClick.RemoveAllListeners();
-        GameLevelTutorials = null;
-        GameTutorialIndex = 0;
+        gameLevelTutorials = null;
+        gameTutorialIndex = 0;
         tipsAfterNotice = false;
         SetTutorial(false, false, false);
     }
@@ -164,19 +164,19 @@ public class TutorialsController : Singleton<TutorialsController>, ILevelTutoria
             return;
         }
 
-        GameLevelTutorials ??= [.. Messages.Get(level)];
-        GameTutorialIndex = 0;
+        gameLevelTutorials ??= [.. Messages.Get(level)];
+        gameTutorialIndex = 0;
         SetTutorialLevelSteps();
         SetTutorial(active, active, active);
     }
 
     public void SetTutorialLevelSteps()
     {
-        var tips = GameLevelTutorials ?? [];
-        if (GameTutorialIndex < tips.Length)
+        var tips = gameLevelTutorials ?? [];
+        if (gameTutorialIndex < tips.Length)
         {
-            ChangeTutorialText(tips[GameTutorialIndex]);
-            GameTutorialIndex++;
+            ChangeTutorialText(tips[gameTutorialIndex]);
+            gameTutorialIndex++;
             return;
         }
         var manager = GameManager.Instance;

@@ -20,7 +20,7 @@ public abstract class CampaignResultView : GenericViews
     public Text? difficultyText;
 
     /// <summary>Difficulty pictures, entry difficulty − 1.</summary>
-    public Sprite?[] difficultySprites = new Sprite?[3];
+    private Sprite?[] difficultySprites = new Sprite?[3];
 
     /// <summary>The three stars; as many are full as the difficulty played (1 Easy … 3 Hard).</summary>
     public Image?[] stars = new Image?[3];

@@ -20,9 +20,9 @@ public class DifficultyView : GenericViews
     public Text? missionText;
     public Image? missionStars;
     public List<Sprite?> starSprites = new();
-    public bool easySelectable = true;
-    public bool mediumSelectable = true;
-    public bool hardSelectable = true;
+    private bool easySelectable = true;
+    private bool mediumSelectable = true;
+    private bool hardSelectable = true;
 
     protected override void OnCreated()
     {

@@ -64,7 +64,7 @@ public class GameView : GenericViews, IBattleHud, ISpellBarView, IGoldPopups
     /// <summary>The banner that announces a reward tier of the horde, and how long it stays (game seconds).</summary>
     public GameObject? MedallionsBanner;
     public Text? MedallionsBannerText;
-    public float MedallionsBannerSeconds = 4f;
+    private float medallionsBannerSeconds = 4f;
 
     /// <summary>The rank plaque on each spell button, indexed by spell.</summary>
     public Image?[] SpellRankBadges = new Image?[Kinds.SpellCount];
@@ -248,7 +248,7 @@ public class GameView : GenericViews, IBattleHud, ISpellBarView, IGoldPopups
 
     private System.Collections.IEnumerator HideBannerLater()
     {
-        yield return new WaitForSeconds(MedallionsBannerSeconds);
+        yield return new WaitForSeconds(medallionsBannerSeconds);
         MedallionsBanner?.SetActive(false);
     }
 

@@ -28,11 +28,11 @@ public class LeaderboardsView : Singleton<LeaderboardsView>, ILeaderboardPanel, 
         [LeaderboardType.hordeHighscoreWeekly, LeaderboardType.hordeHighscoreMonthly, LeaderboardType.hordeHighscore, LeaderboardType.hordeHighscoreSeasonal];
 
     public Dictionary<LeaderboardType, List<UserView>> leaderboardUsers = Enum.GetValues<LeaderboardType>().ToDictionary(t => t, _ => new List<UserView>());
-    public bool playAnimation;
+    private bool playAnimation;
     public GameObject? rowTemplate;
     public GameObject? dotsRowTemplate;
     public GameObject? content;
-    public int nrOfPlayers = 10;
+    private int nrOfPlayers = 10;
     public Sprite?[] starsImages = new Sprite?[3];
     public Button? refreshButton;
     public Button? closeButton;

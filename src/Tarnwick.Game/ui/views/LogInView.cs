@@ -20,7 +20,7 @@ public class LogInView : GenericViews, IEscapeBack
     public Button? playOfflineButton;
 
     /// <summary>The game's version, compared with the newest the server reports.</summary>
-    public string appVersion = "1.0";
+    private string appVersion = "1.0";
 
     protected override void OnCreated()
     {

@@ -14,7 +14,7 @@ namespace Tarnwick.Game.UI;
 public class LoseCampaignView : CampaignEndView
 {
     public Color LoseColor = new(255f / 255f, 72f / 255f, 0f, 1f);
-    public Color WinColor = new(255f / 255f, 151f / 255f, 28f / 255f, 1f);
+    private Color winColor = new(255f / 255f, 151f / 255f, 28f / 255f, 1f);
 
     /// <summary>Real seconds the hint shows before the buttons on Hard.</summary>
     public float TimerMessage = 2.5f;
@@ -55,7 +55,7 @@ public class LoseCampaignView : CampaignEndView
 
     public override void Close()
     {
-        if (viewTextName != null) viewTextName.Color = WinColor;
+        if (viewTextName != null) viewTextName.Color = winColor;
         base.Close();
     }
 

@@ -17,8 +17,8 @@ public class MenuGameView : GenericViews
     public Button? settingsButton;
     public Button? campaignButton;
     public Button? mainMenuButton;
-    public Color colorTitle = Color.FromHex("#F2C14E");
-    public string BackgroundTagAnimation = Tags.Background;
+    private Color colorTitle = Color.FromHex("#F2C14E");
+    private string backgroundTagAnimation = Tags.Background;
 
     [NonSerialized] private Animator? backgroundAnimator;
     [NonSerialized] private bool wired;
@@ -26,7 +26,7 @@ public class MenuGameView : GenericViews
     protected override void OnCreated()
     {
         base.OnCreated();
-        backgroundAnimator = Engine.FindWithTag(BackgroundTagAnimation)?.GetComponentInChildren<Animator>();
+        backgroundAnimator = Engine.FindWithTag(backgroundTagAnimation)?.GetComponentInChildren<Animator>();
         DressMapButton();
         if (wired) return;
         wired = true;

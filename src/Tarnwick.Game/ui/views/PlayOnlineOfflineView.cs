@@ -15,7 +15,7 @@ public class PlayOnlineOfflineView : GenericViews, IEscapeBack
     public Button? onlineButton;
     public Button? offlineButton;
     public Button? updateButton;
-    public string appVersion = "1.0";
+    private string appVersion = "1.0";
 
     protected override void OnCreated()
     {

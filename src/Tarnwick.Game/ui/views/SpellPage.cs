@@ -15,7 +15,7 @@ public class SpellPage : Component
     public new SpellName Name;
     public Sprite?[] rankSprites = new Sprite?[Kinds.SpellRanks];
     /// <summary>0 upgrade not possible, 1 possible, 2 confirm affordable, 3 confirm unaffordable.</summary>
-    public Sprite?[] upgradeButtonSprites = new Sprite?[4];
+    private Sprite?[] upgradeButtonSprites = new Sprite?[4];
     public GameObject? SpellInfoObject;
     public GameObject? SpellUpgradeCost;
     public Text? SpellUpgradeCostText;
@@ -28,7 +28,7 @@ public class SpellPage : Component
     public Text? RankText;
 
     [NonSerialized] public SpellUnlocked? Spell;
-    [NonSerialized] public SpellView? spellView;
+    [NonSerialized] private SpellView? spellView;
     [NonSerialized] private bool wired;
 
     private UserGame? User => GameManager.Instance?.UserGame;

@@ -19,7 +19,7 @@ public class TalentsView : GenericViews, IEscapeBack
 
     public Button?[] towerTabs = new Button?[Kinds.TowerCount];
     public GameObject?[] tabGlows = new GameObject?[Kinds.TowerCount];
-    public Sprite?[] tabBackgrounds = new Sprite?[Kinds.TowerCount];
+    private Sprite?[] tabBackgrounds = new Sprite?[Kinds.TowerCount];
     public Image? DefenseTalendsPanel;
     /// <summary>Talent buttons per column (speed, damage, ammunition, range).</summary>
     public Button?[][] columnButtons = [[], [], [], []];

@@ -13,8 +13,8 @@ public class TowerPage : Component
 {
     public new TowerName Name;
     public Sprite?[] rankSprites = new Sprite?[Kinds.TowerLevels];
-    public Sprite?[] NextButtonSprites = new Sprite?[2];
-    public Sprite?[] PreviousButtonSprites = new Sprite?[2];
+    private Sprite?[] nextButtonSprites = new Sprite?[2];
+    private Sprite?[] previousButtonSprites = new Sprite?[2];
     public Text? LevelText;
     public Text? Title;
     public Text? TextContext;
@@ -25,7 +25,7 @@ public class TowerPage : Component
     public Image? TowerImage;
 
     [NonSerialized] public TowerUnlocked? Tower;
-    [NonSerialized] public int currentIndex;
+    [NonSerialized] private int currentIndex;
     [NonSerialized] private bool wired;
 
     public void Open()
@@ -52,8 +52,8 @@ public class TowerPage : Component
     {
         var canPrevious = currentIndex > 0;
         var canNext = currentIndex < Rank - 1;
-        if (PreviousLevelButton != null) { PreviousLevelButton.Interactable = canPrevious; SetIcon(PreviousLevelButton, PreviousButtonSprites, canPrevious); }
-        if (NextLevelButton != null) { NextLevelButton.Interactable = canNext; SetIcon(NextLevelButton, NextButtonSprites, canNext); }
+        if (PreviousLevelButton != null) { PreviousLevelButton.Interactable = canPrevious; SetIcon(PreviousLevelButton, previousButtonSprites, canPrevious); }
+        if (NextLevelButton != null) { NextLevelButton.Interactable = canNext; SetIcon(NextLevelButton, nextButtonSprites, canNext); }
         if (TowerImage != null && currentIndex < rankSprites.Length) TowerImage.Sprite = rankSprites[currentIndex];
         if (LevelText != null) LevelText.Content = "Level " + (currentIndex + 1).ToString(CultureInfo.InvariantCulture);
         if (StatsText != null) StatsText.Content = Stats();

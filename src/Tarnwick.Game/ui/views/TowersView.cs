@@ -11,7 +11,7 @@ public class TowersView : GenericViews, IEscapeBack
     public Button? NextButton;
     public Button? PreviousButton;
 
-    [NonSerialized] public TowerName CurrentTower;
+    [NonSerialized] private TowerName currentTower;
     [NonSerialized] private bool wired;
 
     public override void Open()
@@ -34,7 +34,7 @@ public class TowersView : GenericViews, IEscapeBack
             WireButton(closeButton, Back);
         }
         foreach (var p in TowerPages) p?.Hide();
-        CurrentTower = TowerName.Arrow;
+        currentTower = TowerName.Arrow;
         UpdateArrows();
         TowerPages[0]?.Open();
     }
@@ -49,20 +49,20 @@ public class TowersView : GenericViews, IEscapeBack
     {
         var input = Engine.Input;
         if (PageRow.ReadKeys(input, PreviousButton, NextButton, Page)) return;
-        if (PageKeys.Free(input, Key.Up)) TowerPages[(int)CurrentTower]?.NextLevel();
-        else if (PageKeys.Free(input, Key.Down)) TowerPages[(int)CurrentTower]?.PreviousLevel();
+        if (PageKeys.Free(input, Key.Up)) TowerPages[(int)currentTower]?.NextLevel();
+        else if (PageKeys.Free(input, Key.Down)) TowerPages[(int)currentTower]?.PreviousLevel();
     }
 
-    public bool CanGoNext() => PageRow.CanGoNext((int)CurrentTower, TowerPages.Length,
+    public bool CanGoNext() => PageRow.CanGoNext((int)currentTower, TowerPages.Length,
         i => GameManager.Instance?.UserGame?.ProgressCampain.Towers is { } towers && i < towers.Length && towers[i].Rank != 0);
 
-    public void UpdateArrows() => PageRow.UpdateArrows(PreviousButton, NextButton, (int)CurrentTower, CanGoNext());
+    public void UpdateArrows() => PageRow.UpdateArrows(PreviousButton, NextButton, (int)currentTower, CanGoNext());
 
     public void Page(int step)
     {
-        if (PageRow.Target((int)CurrentTower, step, TowerPages.Length, CanGoNext()) is not { } to) return;
-        TowerPages[(int)CurrentTower]?.Hide();
-        CurrentTower = (TowerName)to;
+        if (PageRow.Target((int)currentTower, step, TowerPages.Length, CanGoNext()) is not { } to) return;
+        TowerPages[(int)currentTower]?.Hide();
+        currentTower = (TowerName)to;
         UpdateArrows();
         TowerPages[to]?.Open();
     }
