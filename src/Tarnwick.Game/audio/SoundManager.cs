@@ -13,8 +13,6 @@ public class SoundManager : Singleton<SoundManager>
     public const string VolumePreference = "sfxVolume";
 
     public AudioMixerGroup? SoundVolume;
-    private List<GameObject> allWindowButtons = new();
-    private List<GameObject> allWindowToggles = new();
 
     private GameSoundEffects uiAudio = new(new());
     private GameSoundEffects towerAudio = new(new());
@@ -43,7 +41,6 @@ public class SoundManager : Singleton<SoundManager>
     public void PlayInterfaceSound(InterfaceSoundCollection soundEffect) => uiAudio.At((int)soundEffect)?.Play();
     public void PlaySpellSound(SpellSoundCollection soundEffect) => spellAudio.At((int)soundEffect)?.Play();
     public void PlayOtherSound(OtherSoundCollection soundEffect) => otherAudio.At((int)soundEffect)?.Play();
-    public void PlayTowerSound(TowerSoundCollection soundEffect) => towerAudio.At((int)soundEffect)?.Play();
 
     /// <summary>The source of a tower kind's shot; towers copy its clip and group into their own source.</summary>
     public AudioSource? GetTowerSound(TowerName towerType) => towerType switch

@@ -35,7 +35,6 @@ public class ArenaManager : Singleton<ArenaManager>, IBattleModeController
     public List<Transform> WayPoints_2 = [];
     public LevelState CurrentState = LevelState.Start;
     public GameObject? Managers;
-    private GameObject?[] challengePackages = [];
     public int Wave = 1;
     public int enemiesRemaining;
     public TowerUnlocked[] Towers { get; set; } = LevelManager.DefaultTowers();

@@ -65,21 +65,6 @@ public static class LevelTemplateBuilder
             engine.CreateObject("Marker" + i, holder).Transform.LocalPosition = tiles[i];
     }
 
-    /// <summary>A pad tagged "tile" with its box and an empty, inactive "tile_menu" child.</summary>
-    public static GameObject BareTile(Engine engine)
-    {
-        var tile = engine.CreateTemplate("Tile");
-        tile.Tag = Tags.Tile;
-        var pad = tile.AddComponent<SpriteRenderer>();
-        pad.Sprite = engine.Sprite("tile.pad");
-        pad.SortingLayer = 1;
-        tile.AddComponent<BoxCollider2D>().Size = new Vector2(1.4f, 0.8f);
-        var menu = engine.CreateObject("TileMenu", tile);
-        menu.Tag = Tags.TileMenu;
-        menu.SetActive(false);
-        return tile;
-    }
-
     private static void BuildVillage(Engine engine, GameObject root, Vector2 position)
     {
         var village = engine.CreateObject("Village", root);

@@ -347,15 +347,6 @@ public class GameView : GenericViews, IBattleHud, ISpellBarView, IGoldPopups
         _ => null,
     };
 
-    public Image? GetSpellGlow(SpellName spell) => spell switch
-    {
-        SpellName.HailOfArrows => HailOfArrowsGlow,
-        SpellName.Fireball => FireballGlow,
-        SpellName.PoisonBottles => PoisonBottlesGlow,
-        SpellName.FrostNova => FrostnovaGlow,
-        _ => null,
-    };
-
     Toggle? ISpellBarView.ArenaToggle => ArenaToggle;
 
     public void AddSpellListeners()
