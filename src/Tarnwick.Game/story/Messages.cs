@@ -47,7 +47,7 @@ public static class Messages
             [EnumType.LevelOneTutorialMessages.WinMessage] = "\tThe village is safe, but the invaders will not stop... they never do! I see great potential here... let's stick together.",
             [EnumType.LevelOneTutorialMessages.Medalions] = "\tMy name is Moggrim by the way, welcome to our lands, my friend! Take these medallions as a reward for your help.",
             [EnumType.LevelOneTutorialMessages.FactoryHighlight] = "\tSee that hut by the village? Our ammo factory! Tap it. An upgrade sends more ammo to the village with every delivery.",
-            [EnumType.LevelOneTutorialMessages.SpellHighlight] = "\tOur shamans are itching to help! Press Hail of Arrows (or key 1), then touch the road where the vanniks will walk.",
+            [EnumType.LevelOneTutorialMessages.SpellHighlight] = "\tThe vanniks are on the road, and our shamans are holding them still! Press Hail of Arrows (or key 1), then touch the road among them.",
         }.ToFrozenDictionary();
 
     public static readonly IReadOnlyDictionary<EnumType.MapTutorial, string> mapTutorials =

@@ -124,15 +124,38 @@ public class FirstLevelTutorialTests
             g.ClickOn(Panel.TutorialTouchScreen);
         }
 
-        // A spell: key 1 aims Hail of Arrows, a tap on the road casts it.
-        Assert.Equal(TutorialStep.HighlightSpell, Lesson.CurrentStep);
+        // Wave four comes on; once a few invaders are on the road they and the level hold still for the spell.
+        Assert.Equal(TutorialStep.WaveFourStarted, Lesson.CurrentStep);
+        Until(g, TutorialStep.HighlightSpell, 60, playOn: true);
         AssertSays(Msg.SpellHighlight);
+        Assert.Equal(LevelState.None, level.currentState);
+        Assert.NotEmpty(Lesson.Invaders());
+        // The ones behind walk up to the leader; then nobody moves or is shot while the player makes up their mind.
+        g.Engine.Step(360);
+        var held = Lesson.Invaders();
+        var standing = held.Select(e => (e.Transform.Position, e.Enemy.Health)).ToList();
+        g.Engine.Step(300);
+        Assert.Equal(standing, held.Select(e => (e.Transform.Position, e.Enemy.Health)).ToList());
+
+        // Key 1 aims Hail of Arrows; the arrow moves to the invaders and a tap there casts it on them.
         Assert.Same(HudView.HailOfArrowsToggle.GameObject, Panel.Pointer.Target);
         g.Key(Key.D1);
         Assert.True(HudView.HailOfArrowsToggle.IsOn);
-        g.TapWorld(level.WayPoints[2].Position);
+        g.Engine.Step(1);
+        var aim = Lesson.Crowd()!.Value;
+        Assert.True(Vector2.Distance(aim, Panel.Pointer.Target!.Transform.Position) < 0.01f, "the arrow does not point at the invaders");
+        var reach = Tarnwick.Game.Spells.SpellManager.Instance!.AimRadius(SpellName.HailOfArrows);
+        var caught = Lesson.Invaders().Where(e => Vector2.Distance(e.Transform.Position, aim) <= reach)
+            .Select(e => (Invader: e, Health: e.Enemy.Health)).ToList();
+        Assert.True(caught.Count >= 2, $"the spell lesson waits over {caught.Count} invader(s)");
+        g.TapWorld(aim);
         g.Engine.Step(2);
-        Assert.Equal(TutorialStep.WaveFourStarted, Lesson.CurrentStep);
+        Assert.Equal(aim, Lesson.SpellCast!.Value, (a, b) => Vector2.Distance(a, b) < 0.01f);
+        Assert.NotEqual(LevelState.None, level.currentState);
+        Assert.False(Panel.IsPaperShown);
+        g.Engine.Step(150);
+        Assert.All(caught, c => Assert.True(c.Invader.IsDestroyed || c.Invader.Enemy.Health < c.Health,
+            $"an invader under the hail kept {c.Invader.Enemy.Health} of {c.Health}"));
 
         Until(g, TutorialStep.WinMessage, 180, playOn: true);
         AssertSays(Msg.WinMessage);
@@ -183,6 +206,7 @@ public class FirstLevelTutorialTests
     [InlineData(TutorialStep.HighlightTowerAndReloadButton, 0, true)]
     [InlineData(TutorialStep.HighlightTowerAndReloadButton, 5, false)]
     [InlineData(TutorialStep.HighlightFactory, 0, false)]
+    [InlineData(TutorialStep.WaveFourStarted, 3, true)]
     [InlineData(TutorialStep.HighlightSpell, 0, false)]
     public void Tiles_answer_taps_only_in_the_build_and_reload_lessons(TutorialStep step, int tile, bool opens)
     {

@@ -154,12 +154,17 @@ internal static class TutorialLesson
                     else g.ClickOn(Panel.TutorialTouchScreen);
                     g.Engine.Step(1);
                     break;
-                case TutorialStep.HighlightSpell:
-                    g.Key(Key.D1);
-                    g.TapWorld(LevelManager.Instance!.WayPoints[2].Position);
-                    g.Engine.Step(2);
-                    break;
                 case TutorialStep.WaveFourStarted:
+                    Until(g, TutorialStep.HighlightSpell, 60, playOn: playOn);
+                    break;
+                case TutorialStep.HighlightSpell:
+                    if (Lesson.SpellCast == null)
+                    {
+                        g.Key(Key.D1);
+                        g.Engine.Step(1);
+                        g.TapWorld(Lesson.Crowd() ?? LevelManager.Instance!.WayPoints[2].Position);
+                        g.Engine.Step(2);
+                    }
                     Until(g, TutorialStep.WinMessage, 180, playOn: playOn);
                     break;
                 default:

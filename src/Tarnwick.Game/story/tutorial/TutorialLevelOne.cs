@@ -52,6 +52,10 @@ public class TutorialLevelOne : Singleton<TutorialLevelOne>
     [NonSerialized] private Lesson lesson;
     [NonSerialized] private Button? lessonButton;
     [NonSerialized] private bool spellAimed;
+    [NonSerialized] private Vector2? spellCast;
+
+    /// <summary>Invaders on the road before the spell lesson begins (or one past the road's middle).</summary>
+    public const int SpellCrowd = 3;
 
     private enum Lesson
     {
@@ -68,6 +72,9 @@ public class TutorialLevelOne : Singleton<TutorialLevelOne>
     public bool IsWatchingWave => watching;
 
     public bool HasEnded => ended;
+
+    /// <summary>Where the lesson's spell was cast, once it has been.</summary>
+    public Vector2? SpellCast => spellCast;
 
     protected override void Start()
     {
@@ -166,8 +173,17 @@ public class TutorialLevelOne : Singleton<TutorialLevelOne>
                 EndLesson();
             }
         });
+        Add(TutorialStep.WaveFourStarted, () =>
+        {
+            Show(true, false, false);
+            Pointer?.Point(view?.GoNowToggle?.GameObject);
+            LockTiles(false);
+            Resume();
+            Watch();
+        });
         Add(TutorialStep.HighlightSpell, () =>
         {
+            // Wave four is on the road: the level and its invaders hold still until the spell is cast on them.
             Say(EnumType.LevelOneTutorialMessages.SpellHighlight);
             Show(true, true, false);
             Halt();
@@ -177,14 +193,7 @@ public class TutorialLevelOne : Singleton<TutorialLevelOne>
             HideHail(false);
             lesson = Lesson.Spell;
             spellAimed = false;
-        });
-        Add(TutorialStep.WaveFourStarted, () =>
-        {
-            Show(true, false, false);
-            Pointer?.Point(view?.GoNowToggle?.GameObject);
-            LockTiles(false);
-            Resume();
-            Watch();
+            HoldInvaders();
         });
         Add(TutorialStep.WinMessage, () =>
         {
@@ -378,9 +387,25 @@ public class TutorialLevelOne : Singleton<TutorialLevelOne>
             Pointer?.Hide();
             return;
         }
+        if (lesson == Lesson.Spell)
+        {
+            HoldInvaders();
+            HoldFire();
+        }
         if (!watching) return;
+        if (CurrentStep == TutorialStep.WaveFourStarted && SpellTime())
+        {
+            NextEvent();
+            return;
+        }
         if (level.Wave > watchedWave || level.currentState == LevelState.Finish)
         {
+            // A wave over before the spell lesson could start (everything shot down at the gate) skips the lesson.
+            if (CurrentStep == TutorialStep.WaveFourStarted && events.Count > 0 && events.Peek().Step == TutorialStep.HighlightSpell)
+            {
+                events.Dequeue();
+                HideHail(false);
+            }
             watching = false;
             // Catch the level before the next countdown (or the end) runs on.
             Halt();
@@ -464,7 +489,13 @@ public class TutorialLevelOne : Singleton<TutorialLevelOne>
         // A cast starts the spell's cooldown; an aim taken back (Escape, a second press) does not.
         if (spellAimed && !toggle.IsOn && bar.timer[(int)SpellName.HailOfArrows] > 0f)
         {
-            EndLesson();
+            // The invaders stay held a moment longer, so the arrows land where the player aimed; the wave goes on.
+            spellCast = Engine.MainCamera?.ScreenToWorldPoint(Engine.Input.MousePosition);
+            CleanLesson();
+            HoldInvaders();
+            Show(true, false, false);
+            LockTiles(false);
+            Resume();
             return;
         }
         if (toggle.IsOn)
@@ -479,20 +510,77 @@ public class TutorialLevelOne : Singleton<TutorialLevelOne>
         }
     }
 
-    /// <summary>A picture on the road, midway, for the arrow to point at while a spell is aimed.</summary>
+    /// <summary>The invaders walking the road now.</summary>
+    public List<EnemyController> Invaders() =>
+        Engine.FindObjectsOfType<EnemyController>().Where(e => !e.IsDestroyed && e.Enemy.Health > 0).ToList();
+
+    /// <summary>Wave four has brought a few invaders onto the road, or one has walked past its middle.</summary>
+    private bool SpellTime()
+    {
+        if (!waveBegun) return false;
+        var invaders = Invaders();
+        var middle = (level?.WayPoints.Count ?? 0) / 2;
+        return invaders.Count >= SpellCrowd || (invaders.Count > 0 && invaders.Any(e => e.WaypointIndex > middle));
+    }
+
+    // Frozen without the frost picture: the leader stops and the ones behind walk up and stop beside it, so one
+    // spell catches them all; they thaw a second after the lesson lets go.
+    private void HoldInvaders()
+    {
+        var invaders = Invaders();
+        if (invaders.Count == 0) return;
+        held.RemoveWhere(e => e.IsDestroyed);
+        if (held.Count == 0) held.Add(invaders.OrderByDescending(e => e.Distance).First());
+        var close = 0.35f * (SpellManager.Instance?.AimRadius(SpellName.HailOfArrows) ?? 0f);
+        foreach (var invader in invaders)
+        {
+            if (!held.Contains(invader) && held.Any(h => Vector2.Distance(h.Transform.Position, invader.Transform.Position) <= close)) held.Add(invader);
+            if (held.Contains(invader) && (!invader.Frozen || invader.DurationFrozen < holdFor / 2)) invader.FreezeSet(holdFor, -1);
+        }
+    }
+
+    [NonSerialized] private readonly HashSet<EnemyController> held = [];
+
+    private const float holdFor = 1.2f;
+
+    // The towers wait with the invaders, so the road still holds them when the player is ready to cast.
+    private static void HoldFire()
+    {
+        var tiles = TutorialLevelOne.Instance?.Tiles() ?? [];
+        foreach (var tower in tiles.Select(t => t.GetComponentInChildren<TileBuild>(true)?.TowerBuilt?.GetComponent<TowerController>()))
+        {
+            if (tower?.CurrentLevel is { } now) now.AttackTimer = Math.Max(now.AttackTimer, 0.1f);
+        }
+    }
+
+    /// <summary>A mark among the held invaders (midway on the road while none is on it) for the arrow to point at while a spell is aimed.</summary>
     private GameObject? RoadPoint()
     {
         var path = level?.WayPoints;
         if (path == null || path.Count == 0) return null;
         var point = path[path.Count / 2].GameObject;
         var mark = point.Children.FirstOrDefault(c => c.Name == "TutorialRoadMark");
-        if (mark != null) return mark;
-        mark = Engine.CreateObject("TutorialRoadMark", point);
-        var r = mark.AddComponent<SpriteRenderer>();
-        r.Sprite = Engine.Sprite("fx.warning");
-        r.Color = new Color(1f, 0.9f, 0.4f, 0.5f);
-        r.SortingLayer = 1;
+        if (mark == null)
+        {
+            mark = Engine.CreateObject("TutorialRoadMark", point);
+            var r = mark.AddComponent<SpriteRenderer>();
+            r.Sprite = Engine.Sprite("fx.warning");
+            r.Color = new Color(1f, 0.9f, 0.4f, 0.5f);
+            r.SortingLayer = 1;
+        }
+        if (Crowd() is { } centre) mark.Transform.Position = centre;
         return mark;
+    }
+
+    /// <summary>The middle of the largest bunch of invaders one Hail of Arrows catches, or null with none on the road.</summary>
+    public Vector2? Crowd()
+    {
+        var invaders = Invaders().Select(e => e.Transform.Position).ToList();
+        if (invaders.Count == 0) return null;
+        var reach = SpellManager.Instance?.AimRadius(SpellName.HailOfArrows) ?? 0f;
+        var best = invaders.Select(p => invaders.Where(q => Vector2.Distance(p, q) <= reach).ToList())
+            .OrderByDescending(g => g.Count).First();
+        return best.Aggregate(Vector2.Zero, (sum, p) => sum + p) / best.Count;
     }
 
     private void EndLesson()
