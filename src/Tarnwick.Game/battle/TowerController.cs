@@ -130,7 +130,7 @@ public abstract class TowerController : Component
         currentLevel = CopyOfLevel(level);
         currentLevel.Ammo = isCustomAmmo
             ? customAmmo
-            : currentLevel.Ammo + currentLevel.AmmoMax - (oldAmmoMax - oldAmmo);
+            : Math.Clamp(currentLevel.Ammo + oldAmmo + Delivered(currentLevel.AmmoMax - oldAmmoMax, currentLevel.AmmoConsumption), 0, currentLevel.AmmoMax);
         ApplyTalents(currentLevel);
 
         SetRange();
@@ -146,6 +146,19 @@ public abstract class TowerController : Component
                 currentLevel.AmmoMax - currentLevel.Ammo);
         }
         if (upgradeSource.IsAlive()) upgradeSource!.Play();
+    }
+
+    /// <summary>
+    /// The part of new capacity that comes loaded, in whole shots: all of it unless the mode sends towers
+    /// part-loaded (Medium), when the rest has to be reloaded from the village.
+    /// </summary>
+    private int Delivered(int capacity, int consumption) => Loaded(capacity, consumption, BattleMode.Of(Engine)?.TowerLoad ?? 1f);
+
+    public static int Loaded(int capacity, int consumption, float load)
+    {
+        if (capacity <= 0 || load >= 1f) return Math.Max(0, capacity);
+        var shot = Math.Max(1, consumption);
+        return Math.Min(capacity, (int)MathF.Round(capacity * Math.Max(0f, load) / shot) * shot);
     }
 
     public void SetCustomLevel(TowerLevel customLevel)

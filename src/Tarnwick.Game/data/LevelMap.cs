@@ -61,6 +61,9 @@ public class LevelMap
             ? resources
             : throw new KeyNotFoundException($"Level {LevelName} has no starting resources for difficulty {difficulty}.");
 
+    public bool TryGetStartingResources(Difficulty difficulty, out StartingResources resources) =>
+        difficulties.TryGetValue(difficulty, out resources!);
+
     public bool HasWaves() => currentWaveIndex < Waves.Count;
 
     /// <summary>Moves to the next wave; after the last one <see cref="CurrentWave"/> stays the last wave.</summary>

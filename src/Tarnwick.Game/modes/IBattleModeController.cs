@@ -25,6 +25,9 @@ public interface IBattleModeController
     /// <summary>Percentage added to every enemy's maximum health as it enters; 0 when the mode adds none.</summary>
     float EnemyHealthIncrease => 0f;
 
+    /// <summary>Share of its ammunition a new tower, and an upgrade's added capacity, arrives with; 1 when towers come full.</summary>
+    float TowerLoad => 1f;
+
     /// <summary>The mode's own rules for an enemy that has just taken its toughened record.</summary>
     void PrepareEnemy(EnemyController enemy) { }
 

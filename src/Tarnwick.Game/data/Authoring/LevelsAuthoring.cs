@@ -26,7 +26,10 @@ public static class LevelsAuthoring
     private static readonly float[] pressure = [1f, 1.1f, 1.2f, 1.3f, 1.35f, 1.35f, 1.55f, 1.55f, 1.55f, 1.55f, 1.2f, 1f, 0.9f, 0.75f, 0.68f];
 
     // Extra invader health on Hard beyond its +50 %, where a good player would otherwise stroll through.
-    private static readonly float[] hardToughness = [0f, 40f, 40f, 35f, 30f, 15f, 5f, 20f, 15f, 15f, 20f, 0f, 15f, 0f, 10f];
+    private static readonly float[] hardToughness = [0f, 40f, 90f, 35f, 30f, 15f, 5f, 32f, 15f, 15f, 20f, 0f, 20f, 15f, 10f];
+
+    // Starting ammunition held back on Hard where a good player otherwise lost no life.
+    private static readonly int[] hardAmmoShort = [0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 30];
 
     private static readonly int[] waveCounts = [4, 5, 5, 6, 6, 7, 8, 8, 9, 10, 11, 12, 13, 14, 15];
 
@@ -48,8 +51,8 @@ public static class LevelsAuthoring
             LevelName = level,
             // Easy carries a newcomer who never buys a factory level: its stock makes up for the deliveries.
             EasyDifficulty = new StartingResources { EnemyHealth = 0f, Gold = 280 + (22 * n) + twin, Ammo = 140 + (25 * n), VillageHealth = 25f },
-            MediumDifficulty = new StartingResources { EnemyHealth = 25f, Gold = 215 + (14 * n) + twin, Ammo = 70 + (4 * n) + (twin * 17 / 10), VillageHealth = 20f },
-            HardDifficulty = new StartingResources { EnemyHealth = n == 0 ? lessonHealth : 50f + hardToughness[n], Gold = 210 + (12 * n) + twin, Ammo = 60 + (3 * n) + (twin * 8 / 5), VillageHealth = 15f },
+            MediumDifficulty = new StartingResources { EnemyHealth = 25f, Gold = 215 + (14 * n) + twin, Ammo = 70 + (4 * n) + (twin * 17 / 10), VillageHealth = 20f, TowerLoad = MediumLoad(level) },
+            HardDifficulty = new StartingResources { EnemyHealth = n == 0 ? lessonHealth : 50f + hardToughness[n], Gold = 210 + (12 * n) + twin, Ammo = 60 + (3 * n) + (twin * 8 / 5) - hardAmmoShort[n], VillageHealth = 15f },
             WaveTimer = MathF.Round((25f - (n * 10f / 14f)) * 2f) / 2f,
             // Time to reload and buy once a wave is cleared, no more: a cleared wave is no reason to wait.
             // The first level's countdowns carry its lessons and stay as they are.
@@ -64,6 +67,12 @@ public static class LevelsAuthoring
 
         return map;
     }
+
+    // On Medium a new tower, and an upgrade's added capacity, arrives part-loaded: a player who builds but never
+    // raises the village's deliveries at the factory runs dry. The lesson level keeps full loads.
+    private const int mediumTowerLoad = 50;
+
+    public static int MediumLoad(CampaignLevel level) => level == CampaignLevel.Level_Tutorial ? 100 : mediumTowerLoad;
 
     public static int WaveCount(CampaignLevel level) => waveCounts[(int)level];
 

@@ -432,6 +432,10 @@ public class LevelManager : Singleton<LevelManager>, IBattleModeController
     public float EnemyHealthIncrease =>
         Level != null && GameManager.Instance is { } manager ? Level.GetStartingResources(manager.currentDificulty).EnemyHealth : 0f;
 
+    /// <summary>The difficulty's load for new towers; full while the level's difficulties are not set up yet.</summary>
+    public float TowerLoad =>
+        Level != null && GameManager.Instance is { } manager && Level.TryGetStartingResources(manager.currentDificulty, out var r) ? r.TowerLoadShare : 1f;
+
     /// <summary>A level offers its own spells; a spell the player has raised comes at the player's rank.</summary>
     public SpellOffer OfferSpell(int index, SpellUnlocked[]? player)
     {
