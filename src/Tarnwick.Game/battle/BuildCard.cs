@@ -52,7 +52,10 @@ public class BuildCard : Component
         var kind = (TowerName)Shown;
         var figures = TowerController.Figures(kind, TowerLevel.Level1);
         var open = Build.buttonBuildTowers[Shown]!.Enabled;
-        Card.Show(TowerCard.KindName(kind), Rows(kind, figures, open), open ? Role(kind) : Role(kind) + " (not open yet)");
+        var load = BattleMode.Of(Engine)?.TowerLoad ?? 1f;
+        var hint = open ? Role(kind) : Role(kind) + " (not open yet)";
+        if (load < 1f) hint += "\n" + PartLoadNote(load);
+        Card.Show(TowerCard.KindName(kind), Rows(kind, figures, open, load), hint);
         if (Panel != null) Card.PlaceBeside(Panel.GetCanvasRect());
         if (RangePreview != null)
         {
@@ -61,8 +64,13 @@ public class BuildCard : Component
         }
     }
 
-    public static List<(string, string)> Rows(TowerName kind, Level figures, bool open)
+    /// <summary>Why a part-loaded tower needs the village's ammunition, and where more of it comes from.</summary>
+    public static string PartLoadNote(float load) =>
+        $"Arrives {(MathF.Abs(load - 0.5f) < 0.01f ? "half" : FigureCard.Number(load * 100f) + " %")}-loaded: reload it from the village; the ammo factory's upgrades bring more";
+
+    public static List<(string, string)> Rows(TowerName kind, Level figures, bool open, float load = 1f)
     {
+        var loaded = TowerController.Loaded(figures.AmmoMax, figures.AmmoConsumption, load);
         var (strong, weak) = Counters(kind);
         return
         [
@@ -70,7 +78,9 @@ public class BuildCard : Component
             ("Damage", FigureCard.Number(figures.Damage)),
             ("Shots per second", FigureCard.Number(TowerCard.ShotsPerSecond(figures.AttackCoolDown))),
             ("Range", FigureCard.Number(figures.Range)),
-            ("Ammunition", $"{figures.AmmoMax}, {figures.AmmoConsumption} a shot"),
+            ("Ammunition", load < 1f
+                ? $"{figures.AmmoMax} (arrives with {loaded}), {figures.AmmoConsumption} a shot"
+                : $"{figures.AmmoMax}, {figures.AmmoConsumption} a shot"),
             ("Strong against", strong),
             ("Weak against", weak),
         ];

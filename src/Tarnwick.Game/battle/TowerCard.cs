@@ -95,7 +95,12 @@ public class TowerCard : Component
         if (Pointed(view.UpgradeButton))
         {
             if (next == null) return (int)t.Level >= 3 ? "Top level reached" : "Upgrade locked: a higher level is not open yet";
-            return $"Upgrade to level {(int)t.Level + 1} for {view.UpgradeCost} gold (green ring: new range)";
+            var load = BattleMode.Of(Engine)?.TowerLoad ?? 1f;
+            var added = next.AmmoMax - t.CurrentLevel!.AmmoMax;
+            var ammo = load < 1f && added > 0
+                ? $"\nThe {added} extra ammunition comes with {TowerController.Loaded(added, next.AmmoConsumption, load)}: reload the rest"
+                : "";
+            return $"Upgrade to level {(int)t.Level + 1} for {view.UpgradeCost} gold (green ring: new range){ammo}";
         }
         if (Pointed(view.SellButton)) return $"Sell for {view.SellCost} gold";
         return "Point at an action to see what it does";

@@ -273,6 +273,10 @@ public class ShippedDataTests
         else Assert.True(map.HardDifficulty.EnemyHealth >= 50f);
         Assert.True(map.EasyDifficulty.Gold > map.MediumDifficulty.Gold && map.MediumDifficulty.Gold > map.HardDifficulty.Gold);
         Assert.True(map.EasyDifficulty.Ammo > map.MediumDifficulty.Ammo && map.MediumDifficulty.Ammo > map.HardDifficulty.Ammo);
+        // Medium's towers arrive half-loaded, so its deliveries and factory matter; the lesson level and the other
+        // difficulties send them full.
+        Assert.Equal((100, level == CampaignLevel.Level_Tutorial ? 100 : 50, 100),
+            (map.EasyDifficulty.TowerLoad, map.MediumDifficulty.TowerLoad, map.HardDifficulty.TowerLoad));
         Assert.True(map.EasyDifficulty.VillageHealth > map.MediumDifficulty.VillageHealth
             && map.MediumDifficulty.VillageHealth > map.HardDifficulty.VillageHealth);
         Assert.True(map.HardDifficulty.Gold >= 70, "Hard must afford an Arrow tower");

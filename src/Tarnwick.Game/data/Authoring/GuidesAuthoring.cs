@@ -109,7 +109,7 @@ public static class GuidesAuthoring
             html.Append("</ul>\n");
         }
 
-        html.Append("<h2>Your stock</h2>\n<table>\n<tr><th></th><th>Gold</th><th>Ammunition</th><th>Village</th><th>Ammunition delivered</th><th>Invaders' health</th></tr>\n");
+        html.Append("<h2>Your stock</h2>\n<table>\n<tr><th></th><th>Gold</th><th>Ammunition</th><th>Village</th><th>Ammunition delivered</th><th>New towers arrive</th><th>Invaders' health</th></tr>\n");
         foreach (var (d, s) in new[] { (Difficulty.Easy, map.EasyDifficulty), (Difficulty.Medium, map.MediumDifficulty), (Difficulty.Hard, map.HardDifficulty) })
         {
             // The village's delivery follows the difficulty, by the level's own rule.
@@ -118,6 +118,7 @@ public static class GuidesAuthoring
             html.Append("<tr><th>").Append(d).Append("</th><td>").Append(s.Gold).Append("</td><td>").Append(s.Ammo)
                 .Append("</td><td>").Append(s.VillageHealth.ToString("0.#", c))
                 .Append("</td><td>").Append(delivery.AmmoAddedVillage).Append(" every ").Append(delivery.AmmoTimerVillage).Append(" s")
+                .Append("</td><td>").Append(s.TowerLoad >= 100 ? "fully loaded" : s.TowerLoad == 50 ? "half-loaded" : s.TowerLoad + " % loaded")
                 .Append("</td><td>+")
                 .Append(s.EnemyHealth.ToString("0.#", c)).Append(" %</td></tr>\n");
         }

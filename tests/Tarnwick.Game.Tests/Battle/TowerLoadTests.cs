@@ -1,0 +1,93 @@
+using Tarnwick.Game.Arena;
+using Tarnwick.Game.Battle;
+using Tarnwick.Game.Data;
+using Tarnwick.Game.Tests.Arena;
+using Tarnwick.Game.Tests.Game;
+using Tarnwick.Game.Tests.Hud;
+using Tarnwick.Platform;
+
+namespace Tarnwick.Game.Tests.Battle;
+
+/// <summary>
+/// Campaign Medium sends new towers, and an upgrade's added capacity, half-loaded; everywhere else they come
+/// full. Played in real battles from the shipped data, through the tile's build button and the upgrade.
+/// </summary>
+public class TowerLoadTests
+{
+    public static TheoryData<string, CampaignLevel, Difficulty, bool> Battles() => new()
+    {
+        { "campaign", CampaignLevel.Level_5, Difficulty.Easy, false },
+        { "campaign", CampaignLevel.Level_5, Difficulty.Medium, true },
+        { "campaign", CampaignLevel.Level_15, Difficulty.Medium, true },
+        { "campaign", CampaignLevel.Level_5, Difficulty.Hard, false },
+        { "campaign", CampaignLevel.Level_Tutorial, Difficulty.Medium, false },
+        { "arena", CampaignLevel.None, Difficulty.Medium, false },
+    };
+
+    // Scenario: an Arrow Tower built on the first free tile, then upgraded once.
+    // Expected: half its ammunition on campaign Medium (the lesson level aside), and half of what the upgrade adds;
+    // full loads in every other battle, whatever difficulty was last chosen.
+    [Theory]
+    [MemberData(nameof(Battles))]
+    public void A_new_tower_and_its_upgrade_come_half_loaded_only_on_campaign_Medium(string kind, CampaignLevel level, Difficulty difficulty, bool half)
+    {
+        using var g = new TestGame().UntilMainMenu();
+        g.Manager.currentDificulty = difficulty;
+        if (kind == "arena") ArenaFixture.StartArena(g, ArenaBundle.Whack_A_Vannik);
+        else g.StartCampaignLevel(level, difficulty);
+        g.Engine.Step(2);
+
+        var mode = BattleMode.Of(g.Engine)!;
+        Assert.Equal(half ? 0.5f : 1f, mode.TowerLoad);
+        // The lesson level's own towers and locked tiles are its lessons' business.
+        if (level == CampaignLevel.Level_Tutorial) return;
+
+        ResourcesManager.Instance!.AddResources(2000, 0, 0);
+        ResourcesManager.Instance.IsGoldOrAmmoUpdated = true;
+        g.Engine.Step(1);
+        // The first tile whose menu a tap opens (one under the HUD's buttons does not).
+        var build = g.Engine.FindObjectsOfType<TileBuild>(true).First(b =>
+        {
+            TowerManager.Instance!.ClearSelection();
+            g.Engine.TapWorld(b.Tile!.Transform.Position);
+            g.Engine.Step(1);
+            return b.buttonBuildTowers[(int)TowerName.Arrow]!.GameObject.ActiveInHierarchy;
+        });
+        g.Engine.Click(build.buttonBuildTowers[(int)TowerName.Arrow]!);
+        var tower = build.TowerBuilt!.GetComponent<TowerController>()!;
+        var first = tower.CurrentLevel!;
+        var firstMax = first.AmmoMax;
+        Assert.Equal(half ? TowerController.Loaded(firstMax, first.AmmoConsumption, 0.5f) : firstMax, first.Ammo);
+        if (half) Assert.True(first.Ammo < firstMax, "a half load that is a full one");
+
+        if (kind == "arena") return;
+        LevelManager.Instance!.Towers![(int)TowerName.Arrow].Rank = 3;
+        tower.Upgrade(false);
+        Assert.Equal(TowerLevel.Level2, tower.Level);
+        var second = tower.CurrentLevel!;
+        var added = second.AmmoMax - firstMax;
+        Assert.True(added > 0);
+        Assert.Equal(first.Ammo + (half ? TowerController.Loaded(added, second.AmmoConsumption, 0.5f) : added), second.Ammo);
+    }
+
+    // An older level file has no load: its towers keep coming full; a broken figure is kept within 0-100 %.
+    [Theory]
+    [InlineData("{\"Gold\":100,\"Ammo\":50}", 1f)]
+    [InlineData("{\"Gold\":100,\"TowerLoad\":50}", 0.5f)]
+    [InlineData("{\"TowerLoad\":-20}", 0f)]
+    [InlineData("{\"TowerLoad\":250}", 1f)]
+    public void A_level_file_without_a_load_keeps_full_towers(string json, float share) =>
+        Assert.Equal(share, Platform.Storage.JsonRecord.Deserialize<StartingResources>(json)!.TowerLoadShare);
+
+    // A tower's load in whole shots, never above what it holds.
+    [Theory]
+    [InlineData(20, 1, 1f, 20)]
+    [InlineData(20, 1, 0.5f, 10)]
+    [InlineData(15, 1, 0.5f, 8)]
+    [InlineData(18, 4, 0.5f, 8)]
+    [InlineData(6, 4, 0.5f, 4)]
+    [InlineData(20, 1, 0f, 0)]
+    [InlineData(0, 1, 0.5f, 0)]
+    public void A_part_load_is_whole_shots_within_the_capacity(int capacity, int consumption, float load, int expected) =>
+        Assert.Equal(expected, TowerController.Loaded(capacity, consumption, load));
+}
