@@ -29,7 +29,7 @@ public static class LevelsAuthoring
     private static readonly float[] hardToughness = [0f, 40f, 90f, 35f, 30f, 15f, 5f, 32f, 15f, 15f, 20f, 0f, 20f, 15f, 10f];
 
     // Starting ammunition held back on Hard where a good player otherwise lost no life.
-    private static readonly int[] hardAmmoShort = [0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 30];
+    private static readonly int[] hardAmmoShort = [0, 0, 0, 0, 0, 0, 0, 50, 0, 0, 0, 0, 60, 0, 60];
 
     private static readonly int[] waveCounts = [4, 5, 5, 6, 6, 7, 8, 8, 9, 10, 11, 12, 13, 14, 15];
 
