@@ -66,24 +66,24 @@ public class BuildCard : Component
 
     /// <summary>Why a part-loaded tower needs the village's ammunition, and where more of it comes from.</summary>
     public static string PartLoadNote(float load) =>
-        $"Arrives {(MathF.Abs(load - 0.5f) < 0.01f ? "half" : FigureCard.Number(load * 100f) + " %")}-loaded: reload it from the village; the ammo factory's upgrades bring more";
+        $"Arrives {(MathF.Abs(load - 0.5f) < 0.01f ? "half" : FigureCard.Number(load * 100f) + " %")}-loaded: reload from the village (factory upgrades send more)";
 
     public static List<(string, string)> Rows(TowerName kind, Level figures, bool open, float load = 1f)
     {
-        var loaded = TowerController.Loaded(figures.AmmoMax, figures.AmmoConsumption, load);
         var (strong, weak) = Counters(kind);
-        return
-        [
+        var rows = new List<(string, string)>
+        {
             ("Cost", open ? figures.BuyPrice.ToString(CultureInfo.InvariantCulture) + " gold" : "Locked"),
             ("Damage", FigureCard.Number(figures.Damage)),
             ("Shots per second", FigureCard.Number(TowerCard.ShotsPerSecond(figures.AttackCoolDown))),
             ("Range", FigureCard.Number(figures.Range)),
-            ("Ammunition", load < 1f
-                ? $"{figures.AmmoMax} (arrives with {loaded}), {figures.AmmoConsumption} a shot"
-                : $"{figures.AmmoMax}, {figures.AmmoConsumption} a shot"),
+            ("Ammunition", $"{figures.AmmoMax}, {figures.AmmoConsumption} a shot"),
             ("Strong against", strong),
             ("Weak against", weak),
-        ];
+        };
+        if (load < 1f)
+            rows.Insert(5, ("Arrives with", $"{TowerController.Loaded(figures.AmmoMax, figures.AmmoConsumption, load)} of {figures.AmmoMax}"));
+        return rows;
     }
 
     /// <summary>From the invaders' table: who takes extra damage from this kind, and who resists it.</summary>

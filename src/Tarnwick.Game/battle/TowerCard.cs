@@ -98,7 +98,7 @@ public class TowerCard : Component
             var load = BattleMode.Of(Engine)?.TowerLoad ?? 1f;
             var added = next.AmmoMax - t.CurrentLevel!.AmmoMax;
             var ammo = load < 1f && added > 0
-                ? $"\nThe {added} extra ammunition comes with {TowerController.Loaded(added, next.AmmoConsumption, load)}: reload the rest"
+                ? $"\nAdds {added} ammunition, only {TowerController.Loaded(added, next.AmmoConsumption, load)} of it loaded"
                 : "";
             return $"Upgrade to level {(int)t.Level + 1} for {view.UpgradeCost} gold (green ring: new range){ammo}";
         }

@@ -53,11 +53,20 @@ public class TowerLoadTests
             g.Engine.Step(1);
             return b.buttonBuildTowers[(int)TowerName.Arrow]!.GameObject.ActiveInHierarchy;
         });
-        g.Engine.Click(build.buttonBuildTowers[(int)TowerName.Arrow]!);
+        var button = build.buttonBuildTowers[(int)TowerName.Arrow]!;
+        g.Engine.PointAt(button);
+        var card = build.BuildPanel!.GetComponent<BuildCard>()!.Card!;
+        var names = card.Names!.Content.Split('\n');
+        var arrives = Array.IndexOf(names, "Arrives with") is var row and >= 0 ? card.Values!.Content.Split('\n')[row] : null;
+        var hint = card.Hint!.Content;
+        g.Engine.Click(button);
         var tower = build.TowerBuilt!.GetComponent<TowerController>()!;
         var first = tower.CurrentLevel!;
         var firstMax = first.AmmoMax;
         Assert.Equal(half ? TowerController.Loaded(firstMax, first.AmmoConsumption, 0.5f) : firstMax, first.Ammo);
+        // The build card tells the player beforehand.
+        Assert.Equal(half ? $"{first.Ammo} of {firstMax}" : null, arrives);
+        Assert.Equal(half, hint.Contains("half-loaded", StringComparison.Ordinal));
         if (half) Assert.True(first.Ammo < firstMax, "a half load that is a full one");
 
         if (kind == "arena") return;
