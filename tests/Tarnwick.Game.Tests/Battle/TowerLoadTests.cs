@@ -2,9 +2,9 @@ using Tarnwick.Game.Arena;
 using Tarnwick.Game.Battle;
 using Tarnwick.Game.Data;
 using Tarnwick.Game.Tests.Arena;
-using Tarnwick.Game.Tests.Game;
 using Tarnwick.Game.Tests.Hud;
 using Tarnwick.Platform;
+using Tarnwick.Testing;
 
 namespace Tarnwick.Game.Tests.Battle;
 
