@@ -3,6 +3,7 @@ using Tarnwick.Game.Battle;
 using Tarnwick.Game.Data;
 using Tarnwick.Game.Tests.Arena;
 using Tarnwick.Game.Tests.Hud;
+using Tarnwick.Game.UI;
 using Tarnwick.Platform;
 using Tarnwick.Testing;
 
@@ -22,6 +23,7 @@ public class TowerLoadTests
         { "campaign", CampaignLevel.Level_5, Difficulty.Hard, false },
         { "campaign", CampaignLevel.Level_Tutorial, Difficulty.Medium, false },
         { "arena", CampaignLevel.None, Difficulty.Medium, false },
+        { "horde", CampaignLevel.None, Difficulty.Medium, false },
     };
 
     // Scenario: an Arrow Tower built on the first free tile, then upgraded once.
@@ -34,6 +36,13 @@ public class TowerLoadTests
         using var g = new TestGame().UntilMainMenu();
         g.Manager.currentDificulty = difficulty;
         if (kind == "arena") ArenaFixture.StartArena(g, ArenaBundle.Whack_A_Vannik);
+        else if (kind == "horde")
+        {
+            g.Engine.CreateObject("QuickStart").AddComponent<QuickStart>().mode = GameMode.HordeMode;
+            g.Engine.Step(3);
+            // The horde's hint notice opens over the battle; it is read and closed.
+            GUIManager.GameMenuWindowViewController!.CloseNotification();
+        }
         else g.StartCampaignLevel(level, difficulty);
         g.Engine.Step(2);
 
@@ -69,7 +78,7 @@ public class TowerLoadTests
         Assert.Equal(half, hint.Contains("half-loaded", StringComparison.Ordinal));
         if (half) Assert.True(first.Ammo < firstMax, "a half load that is a full one");
 
-        if (kind == "arena") return;
+        if (kind != "campaign") return;
         LevelManager.Instance!.Towers![(int)TowerName.Arrow].Rank = 3;
         tower.Upgrade(false);
         Assert.Equal(TowerLevel.Level2, tower.Level);
