@@ -41,7 +41,7 @@ public class TowerLoadTests
             g.Engine.CreateObject("QuickStart").AddComponent<QuickStart>().mode = GameMode.HordeMode;
             g.Engine.Step(3);
             // The horde's hint notice opens over the battle; it is read and closed.
-            GUIManager.GameMenuWindowViewController!.CloseNotification();
+            GUIManager.GameWindow!.CloseNotification();
         }
         else g.StartCampaignLevel(level, difficulty);
         g.Engine.Step(2);
