@@ -14,6 +14,7 @@ public static class HostEngine
     public static Engine Create(LaunchOptions options, int screenWidth, int screenHeight, IAudioBackend audio, DebugLog log,
         SpriteCatalog? catalog = null, Func<string, bool>? screenshot = null)
     {
+        var dataDirectory = DataDirectory.Resolve(options.DataDir);
         var resources = new ResourceStore();
         var device = new Device(log, resources) { ScreenshotHandler = screenshot };
         var engine = new Engine(new EngineOptions
@@ -24,11 +25,13 @@ public static class HostEngine
             AudioBackend = audio,
             Log = log,
             Resources = resources,
-            DataDirectory = DataDirectory.Resolve(options.DataDir),
+            DataDirectory = dataDirectory,
             Device = device,
         });
         engine.Services.Add<ISpriteSource>(catalog ?? new SpriteCatalog());
-        engine.Services.Add<ISoundSource>(new SoundLibrary());
+        // The window keeps its made sounds for the next start; headless runs make only the few they play.
+        var soundCache = options.Headless ? null : new SoundCache(Path.Combine(dataDirectory.Path, "cache"), log.LogWarning);
+        engine.Services.Add<ISoundSource>(new SoundLibrary(cache: soundCache));
         return engine;
     }
 }

@@ -7,6 +7,7 @@ namespace Tarnwick.Art.Sound;
 /// threads: the host can <see cref="PreloadAsync"/> on the thread pool at start-up while the menu runs,
 /// and a clip asked for meanwhile is made once, by whoever gets there first. After
 /// <see cref="MakeInBackground"/> nobody waits: a clip not made yet is handed out empty and fills in when made.
+/// With a <see cref="SoundCache"/> a clip is read from it when there, and kept in it when made.
 /// </summary>
 public sealed class SoundLibrary : Tarnwick.Platform.Audio.ISoundSource
 {
@@ -17,10 +18,12 @@ public sealed class SoundLibrary : Tarnwick.Platform.Audio.ISoundSource
     private readonly Entry[] spellClips;
     private readonly Entry[] otherClips;
     private readonly Entry[] musicClips;
+    private readonly SoundCache? cache;
     private volatile bool handOutUnmade;
 
-    public SoundLibrary(int sampleRate = DefaultSampleRate)
+    public SoundLibrary(int sampleRate = DefaultSampleRate, SoundCache? cache = null)
     {
+        this.cache = cache;
         if (sampleRate < 8000) throw new ArgumentOutOfRangeException(nameof(sampleRate), sampleRate, "The sample rate must be at least 8000 Hz.");
         SampleRate = sampleRate;
         interfaceClips = Effects<InterfaceSoundCollection>(SoundRecipes.For);
@@ -28,11 +31,18 @@ public sealed class SoundLibrary : Tarnwick.Platform.Audio.ISoundSource
         spellClips = Effects<SpellSoundCollection>(SoundRecipes.For);
         otherClips = Effects<OtherSoundCollection>(SoundRecipes.For);
         musicClips = Enum.GetValues<MusicCollection>()
-            .Select(piece => new Entry(new AudioClip(piece.ToString(), SampleRate, 2), () => SoundRecipes.For(piece)(SampleRate)))
+            .Select(piece => new Entry(new AudioClip(piece.ToString(), SampleRate, 2), () => SoundRecipes.For(piece)(SampleRate), cache))
             .ToArray();
     }
 
     public int SampleRate { get; }
+
+    /// <summary>True after <see cref="MakeInBackground"/>: clips are being made on the thread pool.</summary>
+    public bool MakesInBackground => handOutUnmade;
+
+    /// <summary>True once every clip has its samples.</summary>
+    public bool AllMade =>
+        musicClips.Concat(interfaceClips).Concat(towerClips).Concat(spellClips).Concat(otherClips).All(e => e.Clip.IsReady);
 
     public AudioClip GetInterfaceSound(InterfaceSoundCollection sound) => Get(interfaceClips, sound);
 
@@ -88,7 +98,7 @@ public sealed class SoundLibrary : Tarnwick.Platform.Audio.ISoundSource
         Enum.GetValues<T>()
             .Select(value => recipeOf(value))
             .Select(recipe => new Entry(new AudioClip(recipe.Name, SampleRate, 1),
-                () => Mastering.FinishEffect(recipe.Render(SampleRate), SampleRate, recipe.LoudnessDb)))
+                () => Mastering.FinishEffect(recipe.Render(SampleRate), SampleRate, recipe.LoudnessDb), cache))
             .ToArray();
 
     private AudioClip Get<T>(Entry[] clips, T value) where T : struct, Enum
@@ -103,8 +113,8 @@ public sealed class SoundLibrary : Tarnwick.Platform.Audio.ISoundSource
 
     private static AudioClip[] Pack(Entry[] clips) => clips.Select(c => c.Make()).ToArray();
 
-    /// <summary>One clip and how to make its samples; made once, by whoever asks first.</summary>
-    private sealed class Entry(AudioClip clip, Func<float[]> make)
+    /// <summary>One clip and how to make its samples; made (or read from the cache) once, by whoever asks first.</summary>
+    private sealed class Entry(AudioClip clip, Func<float[]> make, SoundCache? cache)
     {
         private readonly object gate = new();
 
@@ -115,9 +125,17 @@ public sealed class SoundLibrary : Tarnwick.Platform.Audio.ISoundSource
             if (Clip.IsReady) return Clip;
             lock (gate)
             {
-                if (!Clip.IsReady) Clip.Fill(make());
+                if (!Clip.IsReady) Clip.Fill(ReadOrMake());
             }
             return Clip;
+        }
+
+        private float[] ReadOrMake()
+        {
+            if (cache?.TryRead(Clip.Name, Clip.SampleRate, Clip.Channels) is { } kept) return kept;
+            var made = make();
+            cache?.Write(Clip.Name, Clip.SampleRate, Clip.Channels, made);
+            return made;
         }
     }
 }

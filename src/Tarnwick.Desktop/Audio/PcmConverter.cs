@@ -8,12 +8,7 @@ public static class PcmConverter
     public const int MaxSampleRate = 48000;
 
     /// <summary>One sample: clipped to [-1, 1] (NaN is silence), scaled to ±32767, rounded to nearest.</summary>
-    public static short ToInt16(float sample)
-    {
-        if (float.IsNaN(sample)) return 0;
-        var clipped = Math.Clamp(sample, -1f, 1f);
-        return (short)MathF.Round(clipped * short.MaxValue, MidpointRounding.AwayFromZero);
-    }
+    public static short ToInt16(float sample) => Tarnwick.Art.Sound.Pcm16.FromFloat(sample);
 
     /// <summary>Interleaved samples to PCM bytes, two per sample, low byte first.</summary>
     public static byte[] ToPcm16(ReadOnlySpan<float> samples)

@@ -58,6 +58,7 @@ public sealed class TarnwickGame : Microsoft.Xna.Framework.Game, IAutomationHost
     private Task<(SpriteCatalog Catalog, AtlasSet Atlases, List<string> Notes)>? painting;
     private readonly System.Diagnostics.Stopwatch splashClock = new();
     private ReplayFeed? replayFeed;
+    private StartUpMemory? startUpMemory;
 
     public TarnwickGame(LaunchOptions options, HostSetup setup, TextWriter errorOut)
     {
@@ -203,6 +204,9 @@ public sealed class TarnwickGame : Microsoft.Xna.Framework.Game, IAutomationHost
         else engine.Services.Add<Tarnwick.Game.Replay.IReplayViewer>(new ReplayWindowLauncher());
         setup.Boot.Boot(engine, options);
         if (options.Automation) StartAutomation();
+        // Uploaded now rather than at the first picture, so their pixels can go with the start-up garbage.
+        atlasTextures.Sync(GraphicsDevice, atlasBook);
+        startUpMemory = new StartUpMemory(line => log.Log(line));
     }
 
     protected override void Update(GameTime gameTime)
@@ -215,6 +219,7 @@ public sealed class TarnwickGame : Microsoft.Xna.Framework.Game, IAutomationHost
             FinishLoading(catalog, atlases);
         }
         if (engine == null) return;
+        startUpMemory?.AfterLoading(engine);
         UpdateViewport();
         FitToScreen();
         if (automation != null)
