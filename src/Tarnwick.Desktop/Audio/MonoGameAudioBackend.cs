@@ -5,7 +5,8 @@ namespace Tarnwick.Desktop.Audio;
 
 /// <summary>
 /// Plays the audio model through MonoGame (OpenAL). Each clip becomes one sound effect, made once; each
-/// voice is an instance of it. Loops use OpenAL's own looping, so music wraps without a gap.
+/// voice is an instance of it. Loops use OpenAL's own looping, so music wraps without a gap. Once OpenAL
+/// holds a clip's sound the clip's own float samples are released: the music is not kept twice.
 /// </summary>
 public sealed class MonoGameAudioBackend : IAudioBackend, IDisposable
 {
@@ -96,6 +97,7 @@ public sealed class MonoGameAudioBackend : IAudioBackend, IDisposable
             {
                 Name = clip.Name,
             };
+            clip.ReleaseSamples();
         }
         effects[clip] = effect;
         return effect;

@@ -4,17 +4,20 @@ namespace Tarnwick.Platform.Audio;
 /// A sound asset: interleaved float samples in [-1, 1]. Clips are shared assets: copying a template
 /// shares them, never duplicates the samples. A clip can be handed out before its samples exist (made on
 /// another thread at start-up): until <see cref="Fill"/> it is silent and empty, and a looping source
-/// playing it starts once it is filled.
+/// playing it starts once it is filled. A player that keeps its own copy of the sound may
+/// <see cref="ReleaseSamples"/>: the clip keeps its length and format but no longer its samples.
 /// </summary>
 public sealed class AudioClip : IAsset
 {
     private volatile float[] samples;
     private volatile bool ready;
+    private volatile int frames;
 
     public AudioClip(string name, float[] samples, int sampleRate = 44100, int channels = 1)
         : this(name, sampleRate, channels)
     {
         this.samples = samples;
+        frames = samples.Length / channels;
         ready = true;
     }
 
@@ -33,7 +36,7 @@ public sealed class AudioClip : IAsset
     public float[] Samples => samples;
     public int SampleRate { get; }
     public int Channels { get; }
-    public int FrameCount => Samples.Length / Channels;
+    public int FrameCount => frames;
     public float Length => (float)FrameCount / SampleRate;
 
     /// <summary>False while the samples are still being made.</summary>
@@ -44,7 +47,19 @@ public sealed class AudioClip : IAsset
     {
         if (ready) throw new InvalidOperationException($"The clip {Name} already has its samples");
         samples = made;
+        frames = made.Length / Channels;
         ready = true;
+    }
+
+    /// <summary>True once the samples were handed back by <see cref="ReleaseSamples"/>.</summary>
+    public bool SamplesReleased { get; private set; }
+
+    /// <summary>Drops the samples of a filled clip (its length stays); for a player holding its own copy.</summary>
+    public void ReleaseSamples()
+    {
+        if (!ready) throw new InvalidOperationException($"The clip {Name} has no samples yet");
+        SamplesReleased = true;
+        samples = [];
     }
 
     public override string ToString() => $"AudioClip({Name} {Length:0.###}s)";
