@@ -65,6 +65,16 @@ public sealed class TarnwickGame : Microsoft.Xna.Framework.Game, IAutomationHost
         this.options = options;
         this.setup = setup;
         this.errorOut = errorOut;
+        // Painting (or reading) the pictures takes a moment: it starts before the window and its graphics are
+        // made, runs on the thread pool while the window shows the splash, and the game starts on the first
+        // frame after it is done.
+        painting = Task.Run(() =>
+        {
+            var catalog = new SpriteCatalog();
+            var notes = new List<string>();
+            var atlases = CacheFolder() is { } folder ? catalog.BuildAtlases(new AtlasCache(folder, notes.Add)) : catalog.BuildAtlases();
+            return (catalog, atlases, notes);
+        });
         graphics = new GraphicsDeviceManager(this)
         {
             PreferredBackBufferWidth = options.Width,
@@ -141,15 +151,6 @@ public sealed class TarnwickGame : Microsoft.Xna.Framework.Game, IAutomationHost
         pixel = new Texture2D(GraphicsDevice, 1, 1);
         pixel.SetData([XnaColor.White]);
         viewport = CurrentViewport();
-        // Painting the pictures takes a moment: it runs on the thread pool while the window shows the splash,
-        // and the game starts on the first frame after it is done.
-        painting = Task.Run(() =>
-        {
-            var catalog = new SpriteCatalog();
-            var notes = new List<string>();
-            var atlases = CacheFolder() is { } folder ? catalog.BuildAtlases(new AtlasCache(folder, notes.Add)) : catalog.BuildAtlases();
-            return (catalog, atlases, notes);
-        });
         splashClock.Start();
     }
 
