@@ -59,6 +59,7 @@ public sealed class TarnwickGame : Microsoft.Xna.Framework.Game, IAutomationHost
     private readonly System.Diagnostics.Stopwatch splashClock = new();
     private ReplayFeed? replayFeed;
     private StartUpMemory? startUpMemory;
+    private bool splashShown;
 
     public TarnwickGame(LaunchOptions options, HostSetup setup, TextWriter errorOut)
     {
@@ -212,7 +213,8 @@ public sealed class TarnwickGame : Microsoft.Xna.Framework.Game, IAutomationHost
 
     protected override void Update(GameTime gameTime)
     {
-        if (painting is { IsCompleted: true } painted)
+        // The splash goes up once before the rest of the loading holds the window, however quick the pictures were.
+        if (painting is { IsCompleted: true } painted && splashShown)
         {
             painting = null;
             var (catalog, atlases, notes) = painted.GetAwaiter().GetResult();
@@ -256,7 +258,11 @@ public sealed class TarnwickGame : Microsoft.Xna.Framework.Game, IAutomationHost
         device.Clear(XnaColor.Black);
         if (engine == null)
         {
-            if (painting != null && batch != null && pixel != null) Splash.Draw(device, batch, pixel, viewport, splashClock.Elapsed.TotalSeconds);
+            if (painting != null && batch != null && pixel != null)
+            {
+                Splash.Draw(device, batch, pixel, viewport, splashClock.Elapsed.TotalSeconds);
+                splashShown = true;
+            }
             return;
         }
         DrawPicture(viewport);
