@@ -24,17 +24,25 @@ def one_run(dll, data_dir, display):
     while painted(display) and time.monotonic() - settle < 10:
         time.sleep(0.05)
     start = time.monotonic()
+    errors = tempfile.TemporaryFile(mode="w+")
     game = subprocess.Popen(["dotnet", dll, "--data-dir", data_dir, "--automation"], env=env,
-                            stdin=subprocess.PIPE, stdout=subprocess.PIPE, stderr=subprocess.DEVNULL, text=True, bufsize=1)
+                            stdin=subprocess.PIPE, stdout=subprocess.PIPE, stderr=errors, text=True, bufsize=1)
     first = ready = None
     asked = 0.0
     while time.monotonic() - start < 60 and (first is None or ready is None):
         now = time.monotonic()
         if first is None and painted(display):
             first = time.monotonic() - start
+        if game.poll() is not None:
+            errors.seek(0)
+            print(f"the game ended early (exit code {game.returncode}): {errors.read()[-2000:]}", flush=True)
+            return first, None
         if ready is None and now - asked > 0.02:
-            game.stdin.write('{"cmd":"window"}\n')
-            game.stdin.flush()
+            try:
+                game.stdin.write('{"cmd":"window"}\n')
+                game.stdin.flush()
+            except BrokenPipeError:
+                continue
             asked = now
         while ready is None and select.select([game.stdout], [], [], 0)[0]:
             line = game.stdout.readline()
