@@ -12,7 +12,9 @@ namespace Tarnwick.Desktop.Drawing;
 
 /// <summary>
 /// What a drawer draws with during one frame: the batch (deferred, premultiplied blending), the camera mapping,
-/// the atlases and fonts, and clipping to a rectangle of the viewport for the interface's masks.
+/// the atlases and fonts, and clipping to a rectangle of the viewport for the interface's masks. The plain
+/// draws a frame starts with are held back until something else is drawn (text, a cut, triangles), so that a
+/// still run of them can come from the <see cref="Backdrop"/>'s picture instead.
 /// </summary>
 public sealed class DrawContext
 {
@@ -22,7 +24,10 @@ public sealed class DrawContext
     private static readonly RasterizerState clipped = new() { CullMode = CullMode.None, ScissorTestEnable = true };
 
     private readonly GraphicsDevice device;
+    private readonly SpriteBatch batch;
     private readonly AtlasTextures atlases;
+    private readonly List<Quad> held = new();
+    private bool holding;
     private BasicEffect? triangleEffect;
     private bool open;
     private Rect? clip;
@@ -31,14 +36,25 @@ public sealed class DrawContext
     public DrawContext(GraphicsDevice device, SpriteBatch batch, Texture2D pixel, AtlasTextures atlases, FontLibrary? fonts, Sprite dot)
     {
         this.device = device;
-        Batch = batch;
+        this.batch = batch;
         Pixel = pixel;
         this.atlases = atlases;
         Fonts = fonts;
         Dot = dot;
     }
 
-    public SpriteBatch Batch { get; }
+    /// <summary>The batch, for drawers that draw on their own (text): whatever was held back is drawn first.</summary>
+    public SpriteBatch Batch
+    {
+        get
+        {
+            Release();
+            return batch;
+        }
+    }
+
+    /// <summary>Where still leading draws are kept as one picture; none draws every frame in full.</summary>
+    public Backdrop? Backdrop { get; set; }
 
     /// <summary>A 1x1 white texel for plain colour.</summary>
     public Texture2D Pixel { get; }
@@ -64,20 +80,47 @@ public sealed class DrawContext
         targetOffset = new XnaVector2(targetViewport.X, targetViewport.Y);
         World = camera != null ? WorldToScreen.Of(camera, targetViewport.Width, targetViewport.Height) : default;
         clip = null;
+        held.Clear();
+        holding = Backdrop != null;
         Begin();
     }
 
     public void EndFrame()
     {
-        if (open) Batch.End();
+        Release();
+        if (open) batch.End();
         open = false;
+    }
+
+    /// <summary>Draws one picture through the batch (held back while the frame's leading draws are gathered).</summary>
+    public void Draw(in Quad quad)
+    {
+        if (holding) held.Add(quad);
+        else quad.Draw(batch);
+    }
+
+    /// <summary>Ends the gathering of leading draws: the backdrop's picture stands for those it holds, the rest are drawn.</summary>
+    private void Release()
+    {
+        if (!holding) return;
+        holding = false;
+        var shown = Backdrop!.Offer(held, Viewport.Width, Viewport.Height);
+        if (shown > 0)
+        {
+            if (open) batch.End();
+            Backdrop.Draw(batch);
+            Begin();
+        }
+        for (var i = shown; i < held.Count; i++) held[i].Draw(batch);
+        held.Clear();
     }
 
     /// <summary>Cuts what follows to a viewport rectangle (null: no cut); the batch restarts only when the cut changes.</summary>
     public void SetClip(Rect? newClip)
     {
         if (newClip == clip) return;
-        if (open) Batch.End();
+        Release();
+        if (open) batch.End();
         clip = newClip;
         Begin();
     }
@@ -92,8 +135,8 @@ public sealed class DrawContext
 
     /// <summary>Fills a pixel rectangle of the viewport.</summary>
     public void Fill(Rect screen, Color color) =>
-        Batch.Draw(Pixel, new XnaVector2(screen.X, screen.Y), null, ColorConvert.Premultiplied(color), 0f, XnaVector2.Zero,
-            new XnaVector2(screen.Width, screen.Height), SpriteEffects.None, 0f);
+        Draw(new Quad(Pixel, new XnaVector2(screen.X, screen.Y), new XnaRectangle(0, 0, 1, 1), ColorConvert.Premultiplied(color), 0f, XnaVector2.Zero,
+            new XnaVector2(screen.Width, screen.Height), SpriteEffects.None));
 
     public void FillWorld(Rect world, Color color) => Fill(World.Apply(world), color);
 
@@ -110,15 +153,16 @@ public sealed class DrawContext
     public void DrawTexture(Texture2D texture, Rect screen, XnaRectangle source, XnaColor premultiplied)
     {
         if (source.Width <= 0 || source.Height <= 0 || screen.Width <= 0 || screen.Height <= 0) return;
-        Batch.Draw(texture, new XnaVector2(screen.X, screen.Y), source, premultiplied, 0f, XnaVector2.Zero,
-            new XnaVector2(screen.Width / source.Width, screen.Height / source.Height), SpriteEffects.None, 0f);
+        Draw(new Quad(texture, new XnaVector2(screen.X, screen.Y), source, premultiplied, 0f, XnaVector2.Zero,
+            new XnaVector2(screen.Width / source.Width, screen.Height / source.Height), SpriteEffects.None));
     }
 
     /// <summary>Textured triangles in viewport pixels (a radial fill); the batch is flushed around them.</summary>
     public void DrawTriangles(Texture2D texture, VertexPositionColorTexture[] vertices, int triangleCount)
     {
         if (triangleCount <= 0) return;
-        if (open) Batch.End();
+        Release();
+        if (open) batch.End();
         open = false;
         triangleEffect ??= new BasicEffect(device) { TextureEnabled = true, VertexColorEnabled = true, LightingEnabled = false };
         triangleEffect.Texture = texture;
@@ -151,7 +195,7 @@ public sealed class DrawContext
             device.ScissorRectangle = r;
         }
         // MonoGame's AlphaBlend is the premultiplied blend (one, one minus source alpha), as our textures are.
-        Batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, DepthStencilState.None,
+        batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, DepthStencilState.None,
             clip != null ? clipped : RasterizerState.CullNone);
         open = true;
     }

@@ -78,7 +78,7 @@ public static class SpriteDrawing
         var effects = (flipX ? SpriteEffects.FlipHorizontally : 0) | (flipY ? SpriteEffects.FlipVertically : 0);
 
         // The world turns counter-clockwise with y up; on screen y points down, so the angle changes sign.
-        context.Batch.Draw(texture, context.ToScreen(position), DrawContext.ToRectangle(region),
-            ColorConvert.Premultiplied(tint), -rotation, origin, drawScale, effects, 0f);
+        context.Draw(new Quad(texture, context.ToScreen(position), DrawContext.ToRectangle(region),
+            ColorConvert.Premultiplied(tint), -rotation, origin, drawScale, effects));
     }
 }

@@ -38,6 +38,7 @@ public sealed class TarnwickGame : Microsoft.Xna.Framework.Game, IAutomationHost
     private SpriteBatch? batch;
     private Texture2D? pixel;
     private DrawContext? drawContext;
+    private Backdrop? backdrop;
     private WorldPainter? worldPainter;
     private InterfacePainter? interfacePainter;
     private IAudioBackend? audio;
@@ -130,6 +131,7 @@ public sealed class TarnwickGame : Microsoft.Xna.Framework.Game, IAutomationHost
         try
         {
             using var target = new RenderTarget2D(GraphicsDevice, viewport.Width, viewport.Height, false, SurfaceFormat.Color, DepthFormat.None);
+            PrepareBackdrop();
             GraphicsDevice.SetRenderTarget(target);
             DrawPicture(new ViewportRect(0, 0, viewport.Width, viewport.Height));
             GraphicsDevice.SetRenderTarget(null);
@@ -175,7 +177,8 @@ public sealed class TarnwickGame : Microsoft.Xna.Framework.Game, IAutomationHost
         // Pictures first: the catalogue's sprites carry page numbers from 0, so its pages go in first.
         foreach (var page in atlases.Pages) atlasBook.Add(page);
         var dot = HostPictures.PaintDot(atlasBook);
-        drawContext = new DrawContext(GraphicsDevice, batch!, pixel!, atlasTextures, fonts, dot);
+        backdrop = new Backdrop(pixel!);
+        drawContext = new DrawContext(GraphicsDevice, batch!, pixel!, atlasTextures, fonts, dot) { Backdrop = backdrop };
         worldPainter = new WorldPainter(DefaultDrawers.Create(), Report);
         interfacePainter = new InterfacePainter(InterfacePainter.DefaultDrawers(), Report);
 
@@ -254,6 +257,7 @@ public sealed class TarnwickGame : Microsoft.Xna.Framework.Game, IAutomationHost
     protected override void Draw(GameTime gameTime)
     {
         var device = GraphicsDevice;
+        PrepareBackdrop();
         device.Viewport = new Viewport(0, 0, device.PresentationParameters.BackBufferWidth, device.PresentationParameters.BackBufferHeight);
         device.Clear(XnaColor.Black);
         if (engine == null)
@@ -292,6 +296,7 @@ public sealed class TarnwickGame : Microsoft.Xna.Framework.Game, IAutomationHost
         input.Dispose();
         (audio as IDisposable)?.Dispose();
         atlasTextures.Dispose();
+        backdrop?.Dispose();
         pixel?.Dispose();
         batch?.Dispose();
         base.UnloadContent();
@@ -313,6 +318,14 @@ public sealed class TarnwickGame : Microsoft.Xna.Framework.Game, IAutomationHost
         }
         interfacePainter.Paint(engine, drawContext);
         drawContext.EndFrame();
+    }
+
+    /// <summary>Paints the still backdrop the last frame found, before anything of this frame is drawn: it switches render targets.</summary>
+    private void PrepareBackdrop()
+    {
+        if (backdrop == null || batch == null) return;
+        atlasTextures.Sync(GraphicsDevice, atlasBook);
+        backdrop.Prepare(GraphicsDevice, batch);
     }
 
     private bool CaptureForDevice(string path)
