@@ -1,7 +1,8 @@
 #!/usr/bin/env python3
 """Frames per second of the real window under Xvfb (software GL), median of several runs.
 
-usage: bench/scripts/fps.py GAME_DLL [--runs 5] [--frames 300] [--battle | --busy] [--screenshot FILE] [--game-arg=--no-vsync ...]
+usage: bench/scripts/fps.py GAME_DLL [--runs 5] [--frames 300] [--battle | --busy] [--settle S] [--screenshot FILE]
+                             [--game-arg=--no-vsync ...]
 Without --battle or --busy: the main menu once it is ready. With --battle: Level_15 on Easy started from the
 command line, at fast speed, measured after 40 s of game time (the first waves on the road, towers the player
 has built none, the level's opening notice left open). With --busy: a crowded battle set up through the
@@ -48,10 +49,16 @@ def busy_battle(ask):
             close = ask({"cmd": "find", "name": "TutorialClose"})["objects"]
             if close: ask({"cmd": "click", "path": close[0]["path"]})
 
+def cpu_seconds(pid):
+    """User and system time of a process and all its threads so far (rasterizer threads included)."""
+    with open(f"/proc/{pid}/stat") as f:
+        fields = f.read().rsplit(")", 1)[1].split()
+    return (int(fields[11]) + int(fields[12])) / os.sysconf("SC_CLK_TCK")
+
 def invaders(ask):
     return len(ask({"cmd": "find", "type": "EnemyController"})["objects"])
 
-def one_run(dll, display, frames, battle, busy, extra, shot=None):
+def one_run(dll, display, frames, battle, busy, extra, shot=None, server=None, settle=0):
     env = dict(os.environ, DISPLAY=display)
     data = tempfile.mkdtemp(prefix="tarnwick-fps-")
     args = ["dotnet", dll, "--data-dir", data, "--automation", "--width", "1280", "--height", "720"] + extra
@@ -79,16 +86,22 @@ def one_run(dll, display, frames, battle, busy, extra, shot=None):
             ask({"cmd": "seconds", "s": 40})
         elif busy:
             busy_battle(ask)
+        if settle > 0:
+            ask({"cmd": "seconds", "s": settle})
         if busy:
             ask({"cmd": "key", "key": "R"})
         ask({"cmd": "frames", "n": 30})
         before = invaders(ask) if busy else None
         t = time.monotonic()
+        cpu = (cpu_seconds(game.pid), cpu_seconds(server))
         ask({"cmd": "frames", "n": frames})
         rate = frames / (time.monotonic() - t)
+        # CPU per frame is steadier than frames per second on a shared machine: the game's (with the GL
+        # rasterizer's threads) and the X server's (it takes each presented frame).
+        per_frame = ((cpu_seconds(game.pid) - cpu[0]) * 1000 / frames, (cpu_seconds(server) - cpu[1]) * 1000 / frames)
         if shot:
             ask({"cmd": "screenshot", "file": os.path.abspath(shot)})
-        return rate, (before, invaders(ask)) if busy else None
+        return rate, per_frame, (before, invaders(ask)) if busy else None
     finally:
         try:
             ask({"cmd": "quit"})
@@ -104,6 +117,7 @@ def main():
     p.add_argument("--frames", type=int, default=300)
     p.add_argument("--battle", action="store_true")
     p.add_argument("--busy", action="store_true")
+    p.add_argument("--settle", type=float, default=0, help="seconds to wait before measuring (the menu's evening glow ends 6.5 s after it shows)")
     p.add_argument("--screenshot", help="a PNG of what the first run measured, taken after it")
     p.add_argument("--game-arg", dest="extra", action="append", default=[])
     a = p.parse_args()
@@ -114,13 +128,16 @@ def main():
     with os.fdopen(read_end) as pipe:
         display = ":" + pipe.readline().strip()
     try:
-        rates = []
+        rates, games, servers = [], [], []
         for i in range(a.runs):
-            fps, crowd = one_run(a.dll, display, a.frames, a.battle, a.busy, a.extra, a.screenshot if i == 0 else None)
+            fps, cpu, crowd = one_run(a.dll, display, a.frames, a.battle, a.busy, a.extra, a.screenshot if i == 0 else None, xvfb.pid, a.settle)
             rates.append(fps)
+            games.append(cpu[0])
+            servers.append(cpu[1])
             note = f" ({crowd[0]} invaders before, {crowd[1]} after)" if crowd else ""
-            print(f"run {i + 1}: {fps:.1f} FPS{note}", flush=True)
-        print(f"median {statistics.median(rates):.1f} FPS over {len(rates)} runs")
+            print(f"run {i + 1}: {fps:.1f} FPS, CPU a frame: game {cpu[0]:.1f} ms, X server {cpu[1]:.1f} ms{note}", flush=True)
+        print(f"median {statistics.median(rates):.1f} FPS, CPU a frame: game {statistics.median(games):.1f} ms, "
+              f"X server {statistics.median(servers):.1f} ms, over {len(rates)} runs")
     finally:
         xvfb.terminate()
         xvfb.wait()

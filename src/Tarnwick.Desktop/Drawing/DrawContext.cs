@@ -28,6 +28,8 @@ public sealed class DrawContext
     private readonly AtlasTextures atlases;
     private readonly List<Quad> held = new();
     private bool holding;
+    // Whether the picture fills its whole render target, so a clear touches nothing outside it.
+    private bool wholeTarget;
     private BasicEffect? triangleEffect;
     private bool open;
     private Rect? clip;
@@ -81,7 +83,12 @@ public sealed class DrawContext
         World = camera != null ? WorldToScreen.Of(camera, targetViewport.Width, targetViewport.Height) : default;
         clip = null;
         held.Clear();
-        holding = Backdrop != null;
+        holding = true;
+        var targets = device.GetRenderTargets();
+        var (targetWidth, targetHeight) = targets.Length > 0 && targets[0].RenderTarget is Texture2D t
+            ? (t.Width, t.Height)
+            : (device.PresentationParameters.BackBufferWidth, device.PresentationParameters.BackBufferHeight);
+        wholeTarget = targetViewport.X == 0 && targetViewport.Y == 0 && targetViewport.Width == targetWidth && targetViewport.Height == targetHeight;
         Begin();
     }
 
@@ -99,17 +106,26 @@ public sealed class DrawContext
         else quad.Draw(batch);
     }
 
-    /// <summary>Ends the gathering of leading draws: the backdrop's picture stands for those it holds, the rest are drawn.</summary>
+    /// <summary>
+    /// Ends the gathering of leading draws: the backdrop's picture stands for those it holds, the rest are drawn.
+    /// Without a picture, an opaque first draw over the whole target (the camera's background) becomes a clear,
+    /// which software GL does without shading a pixel.
+    /// </summary>
     private void Release()
     {
         if (!holding) return;
         holding = false;
-        var shown = Backdrop!.Offer(held, Viewport.Width, Viewport.Height);
+        var shown = Backdrop?.Offer(held, Viewport.Width, Viewport.Height) ?? 0;
         if (shown > 0)
         {
             if (open) batch.End();
-            Backdrop.Draw(batch);
+            Backdrop!.Draw(batch);
             Begin();
+        }
+        else if (held.Count > 0 && wholeTarget && held[0].CoversOpaquely(Pixel, Viewport.Width, Viewport.Height))
+        {
+            device.Clear(held[0].Color);
+            shown = 1;
         }
         for (var i = shown; i < held.Count; i++) held[i].Draw(batch);
         held.Clear();

@@ -82,6 +82,8 @@ public sealed class TarnwickGame : Microsoft.Xna.Framework.Game, IAutomationHost
             PreferredBackBufferWidth = options.Width,
             PreferredBackBufferHeight = options.Height,
             GraphicsProfile = GraphicsProfile.HiDef,
+            // Nothing is drawn with depth or stencil tests; without the buffer, software GL has none to clear.
+            PreferredDepthStencilFormat = DepthFormat.None,
             // Runs that count frames (screenshots, smoke tests) need not wait for the display.
             SynchronizeWithVerticalRetrace = !CountsFrames && !options.NoVSync,
             HardwareModeSwitch = false,
