@@ -103,3 +103,30 @@ public class StillPrefixTests
         Assert.Equal(StillPrefix<Draw>.SteadyFrames, prefix.Wait);
     }
 }
+
+public class QuadCoverTests
+{
+    // Stand-ins for the plain white texel and another texture: only their identity matters here.
+    private static readonly Microsoft.Xna.Framework.Graphics.Texture2D plain = null!;
+
+    private static Quad Fill(float x, float y, float w, float h, byte alpha = 255, float rotation = 0f) =>
+        new(plain, new(x, y), new(0, 0, 1, 1), new Microsoft.Xna.Framework.Color((byte)27, (byte)20, (byte)16, alpha), rotation,
+            Microsoft.Xna.Framework.Vector2.Zero, new(w, h), Microsoft.Xna.Framework.Graphics.SpriteEffects.None);
+
+    public static TheoryData<string, Quad, bool> Cases => new()
+    {
+        { "the camera's background over the whole picture", Fill(0, 0, 1280, 720), true },
+        { "larger than the picture", Fill(-4, -4, 1300, 740), true },
+        { "a pixel short at the right", Fill(0, 0, 1279, 720), false },
+        { "a pixel short at the bottom", Fill(0, 1, 1280, 720), false },
+        { "see-through: what lies under it shows", Fill(0, 0, 1280, 720, alpha: 254), false },
+        { "turned", Fill(0, 0, 1280, 720, rotation: 0.01f), false },
+    };
+
+    [Theory]
+    [MemberData(nameof(Cases))]
+    public void Only_an_opaque_plain_draw_over_every_pixel_lets_a_picture_or_a_clear_stand_in_for_it(string why, Quad quad, bool covers)
+    {
+        Assert.True(quad.CoversOpaquely(plain, 1280, 720) == covers, why);
+    }
+}
