@@ -66,7 +66,7 @@ public class BuildCard : Component
 
     /// <summary>Why a part-loaded tower needs the village's ammunition, and where more of it comes from.</summary>
     public static string PartLoadNote(float load) =>
-        $"Arrives {(MathF.Abs(load - 0.5f) < 0.01f ? "half" : FigureCard.Number(load * 100f) + " %")}-loaded: reload from the village (factory upgrades send more)";
+        $"Arrives {(MathF.Abs(load - 0.5f) < 0.01f ? "half-loaded" : FigureCard.Number(load * 100f) + " % loaded")}: reload from the village (factory upgrades send more)";
 
     public static List<(string, string)> Rows(TowerName kind, Level figures, bool open, float load = 1f)
     {

@@ -1,6 +1,7 @@
 using Tarnwick.Game.Arena;
 using Tarnwick.Game.Battle;
 using Tarnwick.Game.Data;
+using Tarnwick.Game.Data.Authoring;
 using Tarnwick.Game.Tests.Arena;
 using Tarnwick.Game.Tests.Hud;
 using Tarnwick.Game.UI;
@@ -10,29 +11,35 @@ using Tarnwick.Testing;
 namespace Tarnwick.Game.Tests.Battle;
 
 /// <summary>
-/// Campaign Medium sends new towers, and an upgrade's added capacity, half-loaded; everywhere else they come
-/// full. Played in real battles from the shipped data, through the tile's build button and the upgrade.
+/// Campaign Medium sends new towers, and an upgrade's added capacity, part-loaded (half on most levels, less on a
+/// few); everywhere else they come full. Played in real battles from the shipped data, through the tile's build
+/// button and the upgrade.
 /// </summary>
 public class TowerLoadTests
 {
-    public static TheoryData<string, CampaignLevel, Difficulty, bool> Battles() => new()
+    // The battle and the load, in percent, its towers should arrive with.
+    public static TheoryData<string, CampaignLevel, Difficulty, int> Battles() => new()
     {
-        { "campaign", CampaignLevel.Level_5, Difficulty.Easy, false },
-        { "campaign", CampaignLevel.Level_5, Difficulty.Medium, true },
-        { "campaign", CampaignLevel.Level_15, Difficulty.Medium, true },
-        { "campaign", CampaignLevel.Level_5, Difficulty.Hard, false },
-        { "campaign", CampaignLevel.Level_Tutorial, Difficulty.Medium, false },
-        { "arena", CampaignLevel.None, Difficulty.Medium, false },
-        { "horde", CampaignLevel.None, Difficulty.Medium, false },
+        { "campaign", CampaignLevel.Level_5, Difficulty.Easy, 100 },
+        { "campaign", CampaignLevel.Level_5, Difficulty.Medium, LevelsAuthoring.MediumLoad(CampaignLevel.Level_5) },
+        { "campaign", CampaignLevel.Level_3, Difficulty.Medium, 50 },
+        { "campaign", CampaignLevel.Level_15, Difficulty.Medium, 50 },
+        { "campaign", CampaignLevel.Level_5, Difficulty.Hard, 100 },
+        { "campaign", CampaignLevel.Level_Tutorial, Difficulty.Medium, 100 },
+        { "arena", CampaignLevel.None, Difficulty.Medium, 100 },
+        { "horde", CampaignLevel.None, Difficulty.Medium, 100 },
     };
 
     // Scenario: an Arrow Tower built on the first free tile, then upgraded once.
-    // Expected: half its ammunition on campaign Medium (the lesson level aside), and half of what the upgrade adds;
-    // full loads in every other battle, whatever difficulty was last chosen.
+    // Expected: the level's share of its ammunition on campaign Medium (the lesson level aside), and that share of
+    // what the upgrade adds, with the build card saying so beforehand; full loads in every other battle, whatever
+    // difficulty was last chosen.
     [Theory]
     [MemberData(nameof(Battles))]
-    public void A_new_tower_and_its_upgrade_come_half_loaded_only_on_campaign_Medium(string kind, CampaignLevel level, Difficulty difficulty, bool half)
+    public void A_new_tower_and_its_upgrade_come_part_loaded_only_on_campaign_Medium(string kind, CampaignLevel level, Difficulty difficulty, int percent)
     {
+        var part = percent < 100;
+        var load = percent / 100f;
         using var g = new TestGame().UntilMainMenu();
         g.Manager.currentDificulty = difficulty;
         if (kind == "arena") ArenaFixture.StartArena(g, ArenaBundle.Whack_A_Vannik);
@@ -47,7 +54,7 @@ public class TowerLoadTests
         g.Engine.Step(2);
 
         var mode = BattleMode.Of(g.Engine)!;
-        Assert.Equal(half ? 0.5f : 1f, mode.TowerLoad);
+        Assert.Equal(load, mode.TowerLoad);
         // The lesson level's own towers and locked tiles are its lessons' business.
         if (level == CampaignLevel.Level_Tutorial) return;
 
@@ -72,11 +79,13 @@ public class TowerLoadTests
         var tower = build.TowerBuilt!.GetComponent<TowerController>()!;
         var first = tower.CurrentLevel!;
         var firstMax = first.AmmoMax;
-        Assert.Equal(half ? TowerController.Loaded(firstMax, first.AmmoConsumption, 0.5f) : firstMax, first.Ammo);
-        // The build card tells the player beforehand.
-        Assert.Equal(half ? $"{first.Ammo} of {firstMax}" : null, arrives);
-        Assert.Equal(half, hint.Contains("half-loaded", StringComparison.Ordinal));
-        if (half) Assert.True(first.Ammo < firstMax, "a half load that is a full one");
+        Assert.Equal(part ? TowerController.Loaded(firstMax, first.AmmoConsumption, load) : firstMax, first.Ammo);
+        // The build card tells the player beforehand, in the words the level guide uses.
+        Assert.Equal(part ? $"{first.Ammo} of {firstMax}" : null, arrives);
+        Assert.Equal(part ? "Arrives " + (percent == 50 ? "half-loaded" : percent + " % loaded") : null,
+            hint.Split('\n').SingleOrDefault(l => l.StartsWith("Arrives", StringComparison.Ordinal))?.Split(':')[0]);
+        // A part load is neither a full one nor an empty tower.
+        if (part) Assert.InRange(first.Ammo, 1, firstMax - 1);
 
         if (kind != "campaign") return;
         LevelManager.Instance!.Towers![(int)TowerName.Arrow].Rank = 3;
@@ -85,7 +94,7 @@ public class TowerLoadTests
         var second = tower.CurrentLevel!;
         var added = second.AmmoMax - firstMax;
         Assert.True(added > 0);
-        Assert.Equal(first.Ammo + (half ? TowerController.Loaded(added, second.AmmoConsumption, 0.5f) : added), second.Ammo);
+        Assert.Equal(first.Ammo + (part ? TowerController.Loaded(added, second.AmmoConsumption, load) : added), second.Ammo);
     }
 
     // An older level file has no load: its towers keep coming full; a broken figure is kept within 0-100 %.

@@ -265,18 +265,26 @@ public class ShippedDataTests
         Assert.Equal(0, map.AmmoUpgradeCost[0]);
         Assert.Equal(3, map.AmmoIncomeUpgrade.Length);
 
-        // Easy forgiving, Medium +25 %, Hard +50 % or more with less of everything.
+        // Easy forgiving, Medium +25 % or more but short of Hard, Hard +50 % or more with less of everything.
         Assert.Equal(0f, map.EasyDifficulty.EnemyHealth);
-        Assert.Equal(25f, map.MediumDifficulty.EnemyHealth);
+        Assert.True(map.MediumDifficulty.EnemyHealth >= 25f, $"{level}: Medium +{map.MediumDifficulty.EnemyHealth} %");
         // The first level is a lesson always played on Hard, fought by one Arrow Tower: its Elves stay plain.
         if (level == CampaignLevel.Level_Tutorial) Assert.Equal(0f, map.HardDifficulty.EnemyHealth);
-        else Assert.True(map.HardDifficulty.EnemyHealth >= 50f);
+        else
+        {
+            Assert.True(map.HardDifficulty.EnemyHealth >= 50f);
+            Assert.True(map.MediumDifficulty.EnemyHealth < map.HardDifficulty.EnemyHealth,
+                $"{level}: Medium's invaders +{map.MediumDifficulty.EnemyHealth} %, Hard's +{map.HardDifficulty.EnemyHealth} %");
+        }
         Assert.True(map.EasyDifficulty.Gold > map.MediumDifficulty.Gold && map.MediumDifficulty.Gold > map.HardDifficulty.Gold);
         Assert.True(map.EasyDifficulty.Ammo > map.MediumDifficulty.Ammo && map.MediumDifficulty.Ammo > map.HardDifficulty.Ammo);
-        // Medium's towers arrive half-loaded, so its deliveries and factory matter; the lesson level and the other
-        // difficulties send them full.
-        Assert.Equal((100, level == CampaignLevel.Level_Tutorial ? 100 : 50, 100),
-            (map.EasyDifficulty.TowerLoad, map.MediumDifficulty.TowerLoad, map.HardDifficulty.TowerLoad));
+        // Medium's towers arrive half-loaded or less, so its deliveries and factory matter, yet never so empty that
+        // a new tower cannot fire; the first Medium levels after the lesson stay at half, a newcomer's way in. The
+        // lesson level and the other difficulties send them full.
+        Assert.Equal((100, 100), (map.EasyDifficulty.TowerLoad, map.HardDifficulty.TowerLoad));
+        if (level == CampaignLevel.Level_Tutorial) Assert.Equal(100, map.MediumDifficulty.TowerLoad);
+        else if (level <= CampaignLevel.Level_3) Assert.Equal(50, map.MediumDifficulty.TowerLoad);
+        else Assert.InRange(map.MediumDifficulty.TowerLoad, 10, 50);
         Assert.True(map.EasyDifficulty.VillageHealth > map.MediumDifficulty.VillageHealth
             && map.MediumDifficulty.VillageHealth > map.HardDifficulty.VillageHealth);
         Assert.True(map.HardDifficulty.Gold >= 70, "Hard must afford an Arrow tower");

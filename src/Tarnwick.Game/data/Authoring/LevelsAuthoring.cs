@@ -31,6 +31,13 @@ public static class LevelsAuthoring
     // Starting ammunition held back on Hard where a good player otherwise lost no life.
     private static readonly int[] hardAmmoShort = [0, 0, 0, 0, 0, 0, 0, 50, 0, 0, 0, 0, 60, 0, 60];
 
+    // Extra invader health on Medium beyond its +25 %, on Levels 4-6, where a player who never buys a factory
+    // level still won with towers arriving half-loaded.
+    private static readonly float[] mediumToughness = [0f, 0f, 0f, 15f, 32f, 15f, 0f, 0f, 0f, 0f, 0f, 0f, 0f, 0f, 0f];
+
+    // Extra starting gold on Medium: on Level 5 it pays for the factory level that carries its tougher waves.
+    private static readonly int[] mediumGoldExtra = [0, 0, 0, 0, 50, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0];
+
     private static readonly int[] waveCounts = [4, 5, 5, 6, 6, 7, 8, 8, 9, 10, 11, 12, 13, 14, 15];
 
     public static IReadOnlyList<LevelMap> BuildAll() =>
@@ -51,7 +58,7 @@ public static class LevelsAuthoring
             LevelName = level,
             // Easy carries a newcomer who never buys a factory level: its stock makes up for the deliveries.
             EasyDifficulty = new StartingResources { EnemyHealth = 0f, Gold = 280 + (22 * n) + twin, Ammo = 140 + (25 * n), VillageHealth = 25f },
-            MediumDifficulty = new StartingResources { EnemyHealth = 25f, Gold = 215 + (14 * n) + twin, Ammo = 70 + (4 * n) + (twin * 17 / 10), VillageHealth = 20f, TowerLoad = MediumLoad(level) },
+            MediumDifficulty = new StartingResources { EnemyHealth = 25f + mediumToughness[n], Gold = 215 + (14 * n) + twin + mediumGoldExtra[n], Ammo = 70 + (4 * n) + (twin * 17 / 10), VillageHealth = 20f, TowerLoad = MediumLoad(level) },
             HardDifficulty = new StartingResources { EnemyHealth = n == 0 ? lessonHealth : 50f + hardToughness[n], Gold = 210 + (12 * n) + twin, Ammo = 60 + (3 * n) + (twin * 8 / 5) - hardAmmoShort[n], VillageHealth = 15f },
             WaveTimer = MathF.Round((25f - (n * 10f / 14f)) * 2f) / 2f,
             // Time to reload and buy once a wave is cleared, no more: a cleared wave is no reason to wait.
@@ -68,11 +75,13 @@ public static class LevelsAuthoring
         return map;
     }
 
-    // On Medium a new tower, and an upgrade's added capacity, arrives part-loaded: a player who builds but never
-    // raises the village's deliveries at the factory runs dry. The lesson level keeps full loads.
-    private const int mediumTowerLoad = 50;
+    // On Medium a new tower, and an upgrade's added capacity, arrives part-loaded (percent): a player who builds
+    // but never raises the village's deliveries at the factory runs dry. The lesson level keeps full loads;
+    // Levels 4-6 and 9, which a player who never bought a factory level still won at half, send less. Levels 2
+    // and 3 stay a newcomer's way into Medium.
+    private static readonly int[] mediumTowerLoad = [100, 50, 50, 15, 10, 20, 50, 50, 40, 50, 50, 50, 50, 50, 50];
 
-    public static int MediumLoad(CampaignLevel level) => level == CampaignLevel.Level_Tutorial ? 100 : mediumTowerLoad;
+    public static int MediumLoad(CampaignLevel level) => mediumTowerLoad[(int)level];
 
     public static int WaveCount(CampaignLevel level) => waveCounts[(int)level];
 
