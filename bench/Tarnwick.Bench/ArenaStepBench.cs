@@ -1,5 +1,4 @@
 using BenchmarkDotNet.Attributes;
-using Tarnwick.Balance;
 using Tarnwick.Game;
 using Tarnwick.Game.Arena;
 using Tarnwick.Game.Battle;

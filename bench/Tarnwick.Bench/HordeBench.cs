@@ -4,7 +4,6 @@ using BenchmarkDotNet.Attributes;
 using Tarnwick.Balance;
 using Tarnwick.Game.Battle;
 using Tarnwick.Game.Data;
-using Tarnwick.Game.Horde;
 using Tarnwick.Host;
 
 namespace Tarnwick.Bench;

@@ -1,5 +1,4 @@
 using BenchmarkDotNet.Attributes;
-using Tarnwick.Balance;
 using Tarnwick.Game.Insight;
 using Tarnwick.Host;
 using Tarnwick.Platform;

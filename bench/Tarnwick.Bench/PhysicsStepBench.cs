@@ -1,8 +1,8 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
+using Tarnwick.Game;
 using Tarnwick.Platform;
 using Tarnwick.Platform.Physics;
-using Tarnwick.Game;
 
 namespace Tarnwick.Bench;
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tarnwick.Game;
 using Tarnwick.Game.Arena;
 using Tarnwick.Game.Battle;
 using Tarnwick.Game.Data;
@@ -6,7 +7,6 @@ using Tarnwick.Host;
 using Tarnwick.Platform;
 using Tarnwick.Platform.Input;
 using Tarnwick.Platform.UI;
-using Tarnwick.Game;
 
 namespace Tarnwick.Balance;
 

@@ -1,7 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
 using System.Text;
-using Tarnwick.Game.Data;
 using Tarnwick.Game.Progression;
 using Tarnwick.Host;
 

@@ -1,5 +1,5 @@
-using SkiaSharp;
 using System.Numerics;
+using SkiaSharp;
 
 namespace Tarnwick.Art.Pictures;
 

@@ -1,5 +1,4 @@
 using Tarnwick.Platform;
-using Tarnwick.Platform.Rendering;
 
 namespace Tarnwick.Desktop.Drawing;
 

@@ -1,13 +1,13 @@
 using System.Numerics;
 using Tarnwick.Desktop.Drawing;
 using Tarnwick.Desktop.Text;
+using Tarnwick.Game;
 using Tarnwick.Host;
 using Tarnwick.Platform;
 using Tarnwick.Platform.Audio;
 using Tarnwick.Platform.Physics;
 using Tarnwick.Platform.Rendering;
 using Tarnwick.Platform.UI;
-using Tarnwick.Game;
 
 namespace Tarnwick.Desktop.Gallery;
 

@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using System.Globalization;
-using FontStashSharp;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 using Tarnwick.Desktop.Text;

@@ -1,4 +1,3 @@
-using Tarnwick.Game.Data;
 using Tarnwick.Platform;
 using Tarnwick.Platform.Rendering;
 using Tarnwick.Platform.UI;

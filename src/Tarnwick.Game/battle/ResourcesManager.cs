@@ -1,4 +1,3 @@
-using Tarnwick.Game.Data;
 using Tarnwick.Game.Progression;
 using Tarnwick.Platform;
 

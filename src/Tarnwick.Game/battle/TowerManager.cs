@@ -1,5 +1,4 @@
 using System.Numerics;
-using Tarnwick.Game.Data;
 using Tarnwick.Game.Progression;
 using Tarnwick.Platform;
 using Tarnwick.Platform.Input;

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Tarnwick.Game.Battle;
 using Tarnwick.Platform;
-using Tarnwick.Platform.Input;
 using Tarnwick.Platform.Rendering;
 
 namespace Tarnwick.Game.Insight;

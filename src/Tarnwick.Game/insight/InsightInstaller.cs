@@ -1,5 +1,3 @@
-using Tarnwick.Platform;
-
 namespace Tarnwick.Game.Insight;
 
 /// <summary>Gives every level made its coverage map, ammunition forecast and leak report.</summary>

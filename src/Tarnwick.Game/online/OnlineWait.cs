@@ -1,5 +1,4 @@
 using System.Collections;
-using Tarnwick.Game.UI;
 using Tarnwick.Platform;
 
 namespace Tarnwick.Game.Online;

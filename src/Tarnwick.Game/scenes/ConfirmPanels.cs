@@ -1,6 +1,5 @@
 using Tarnwick.Game.UI;
 using Tarnwick.Platform;
-using Tarnwick.Platform.Rendering;
 
 namespace Tarnwick.Game.Scenes;
 

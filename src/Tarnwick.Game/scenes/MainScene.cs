@@ -1,4 +1,3 @@
-using System.Numerics;
 using Tarnwick.Game.Online;
 using Tarnwick.Game.UI;
 using Tarnwick.Platform;

@@ -1,6 +1,5 @@
 using Tarnwick.Game.Story;
 using Tarnwick.Platform;
-using Tarnwick.Platform.UI;
 
 namespace Tarnwick.Game.Scenes;
 

@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Numerics;
 using Tarnwick.Game.Audio;
 using Tarnwick.Game.Battle;
 using Tarnwick.Game.Data;

@@ -1,7 +1,6 @@
 using System.Collections;
 using Tarnwick.Game.Battle;
 using Tarnwick.Game.Data;
-using Tarnwick.Game.Progression;
 using Tarnwick.Platform;
 using Tarnwick.Platform.UI;
 

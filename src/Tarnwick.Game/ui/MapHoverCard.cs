@@ -1,7 +1,6 @@
 using System.Numerics;
 using Tarnwick.Game.Data;
 using Tarnwick.Platform;
-using Tarnwick.Platform.Rendering;
 using Tarnwick.Platform.UI;
 
 namespace Tarnwick.Game.UI;

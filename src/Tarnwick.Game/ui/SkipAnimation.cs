@@ -1,6 +1,5 @@
 using Tarnwick.Game.Audio;
 using Tarnwick.Game.Online;
-using Tarnwick.Platform;
 using Tarnwick.Platform.Rendering;
 
 namespace Tarnwick.Game.UI;

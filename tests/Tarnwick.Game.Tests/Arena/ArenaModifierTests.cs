@@ -1,7 +1,4 @@
-using Tarnwick.Game.Arena;
-using Tarnwick.Game.Battle;
 using Tarnwick.Game.Data;
-using Tarnwick.Testing;
 using static Tarnwick.Game.Tests.Arena.ArenaFixture;
 using static Tarnwick.Game.Tests.Campaign.CampaignFixture;
 

@@ -3,7 +3,6 @@ using Tarnwick.Game.Arena;
 using Tarnwick.Game.Battle;
 using Tarnwick.Game.Data;
 using Tarnwick.Game.UI;
-using Tarnwick.Platform.UI;
 using Tarnwick.Testing;
 using static Tarnwick.Game.Tests.Arena.ArenaFixture;
 using static Tarnwick.Game.Tests.Campaign.CampaignFixture;

@@ -1,4 +1,3 @@
-using SoundLibrary = Tarnwick.Art.Sound.SoundLibrary;
 using Tarnwick.Game.Audio;
 using Tarnwick.Game.Data;
 using Tarnwick.Game.Scenes;
@@ -6,6 +5,7 @@ using Tarnwick.Platform;
 using Tarnwick.Platform.Audio;
 using Tarnwick.Testing;
 using MusicCollection = Tarnwick.Game.Audio.MusicManager.MusicCollection;
+using SoundLibrary = Tarnwick.Art.Sound.SoundLibrary;
 
 namespace Tarnwick.Game.Tests.Audio;
 

@@ -1,6 +1,5 @@
 using Tarnwick.Game.Battle;
 using Tarnwick.Game.Data;
-using Tarnwick.Platform;
 using Tarnwick.Platform.UI;
 using static Tarnwick.Game.Tests.Battle.BattleFixture;
 

@@ -4,7 +4,6 @@ using Tarnwick.Game.Data;
 using Tarnwick.Game.Spells;
 using Tarnwick.Game.UI;
 using Tarnwick.Platform;
-using Tarnwick.Platform.Input;
 using Tarnwick.Platform.UI;
 using Tarnwick.Testing;
 

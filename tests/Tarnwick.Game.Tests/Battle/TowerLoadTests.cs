@@ -1,11 +1,9 @@
-using Tarnwick.Game.Arena;
 using Tarnwick.Game.Battle;
 using Tarnwick.Game.Data;
 using Tarnwick.Game.Data.Authoring;
 using Tarnwick.Game.Tests.Arena;
 using Tarnwick.Game.Tests.Hud;
 using Tarnwick.Game.UI;
-using Tarnwick.Platform;
 using Tarnwick.Testing;
 
 namespace Tarnwick.Game.Tests.Battle;

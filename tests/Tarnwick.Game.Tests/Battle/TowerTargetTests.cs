@@ -1,6 +1,5 @@
 using System.Numerics;
 using Tarnwick.Game.Battle;
-using Tarnwick.Game.Data;
 
 namespace Tarnwick.Game.Tests.Battle;
 

@@ -1,6 +1,5 @@
 using Tarnwick.Game.Story;
 using Tarnwick.Game.UI;
-using Tarnwick.Platform;
 using Tarnwick.Platform.UI;
 using Tarnwick.Testing;
 

@@ -1,7 +1,6 @@
 using Tarnwick.Game.Data;
 using Tarnwick.Game.Story;
 using Tarnwick.Game.UI;
-using Tarnwick.Platform;
 using Tarnwick.Platform.Input;
 using static Tarnwick.Game.Tests.Campaign.CampaignFixture;
 

@@ -1,6 +1,5 @@
 using Tarnwick.Game.Online;
 using Tarnwick.Game.UI;
-using Tarnwick.Platform;
 using Tarnwick.Testing;
 
 namespace Tarnwick.Game.Tests.Game;

@@ -5,7 +5,6 @@ using Tarnwick.Game.Data;
 using Tarnwick.Game.Scenes.Battle;
 using Tarnwick.Game.Scenes.Maps;
 using Tarnwick.Game.UI;
-using Tarnwick.Testing;
 
 namespace Tarnwick.Game.Tests.Hud;
 

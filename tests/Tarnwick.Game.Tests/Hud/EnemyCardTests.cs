@@ -1,4 +1,3 @@
-using System.Numerics;
 using Tarnwick.Game.Battle;
 using Tarnwick.Game.Data;
 using Tarnwick.Platform.Rendering;

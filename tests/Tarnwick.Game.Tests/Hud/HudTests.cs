@@ -1,5 +1,4 @@
 using Tarnwick.Game.Battle;
-using Tarnwick.Game.Data;
 using Tarnwick.Game.UI;
 using Tarnwick.Testing;
 

@@ -1,7 +1,6 @@
 using Tarnwick.Game.Audio;
 using Tarnwick.Game.Data;
 using Tarnwick.Game.UI;
-using Tarnwick.Platform.Audio;
 using Tarnwick.Platform.Display;
 using Tarnwick.Testing;
 

@@ -2,7 +2,6 @@ using System.Numerics;
 using Tarnwick.Art.Pictures;
 using Tarnwick.Game.Data;
 using Tarnwick.Game.Spells;
-using Tarnwick.Platform;
 using Tarnwick.Platform.Rendering;
 
 namespace Tarnwick.Game.Tests.Hud;

@@ -3,7 +3,6 @@ using Tarnwick.Art.Pictures;
 using Tarnwick.Game.Battle;
 using Tarnwick.Game.Data;
 using Tarnwick.Platform;
-using Tarnwick.Platform.Physics;
 using Tarnwick.Platform.Rendering;
 using Tarnwick.Platform.UI;
 using Tarnwick.Testing;

@@ -1,4 +1,3 @@
-using Tarnwick.Platform;
 using Tarnwick.Platform.Audio;
 
 namespace Tarnwick.Platform.Tests.Audio;

@@ -1,6 +1,4 @@
-using System.Numerics;
 using System.Text.Json;
-using Tarnwick.Platform;
 using Tarnwick.Platform.Automation;
 using Tarnwick.Platform.Input;
 using Tarnwick.Platform.Rendering;

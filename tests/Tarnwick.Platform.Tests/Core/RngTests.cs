@@ -1,5 +1,3 @@
-using Tarnwick.Platform;
-
 namespace Tarnwick.Platform.Tests.Core;
 
 public class NumberRuleTests

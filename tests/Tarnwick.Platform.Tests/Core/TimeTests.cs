@@ -1,5 +1,4 @@
 using System.Collections;
-using Tarnwick.Platform;
 
 namespace Tarnwick.Platform.Tests.Core;
 

@@ -1,5 +1,4 @@
 using System.Collections;
-using Tarnwick.Game.UI;
 using Tarnwick.Platform;
 using Tarnwick.Platform.UI;
 

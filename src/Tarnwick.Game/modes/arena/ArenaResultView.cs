@@ -1,4 +1,3 @@
-using Tarnwick.Game.Battle;
 using Tarnwick.Game.Data;
 using Tarnwick.Game.Scenes.Arena;
 using Tarnwick.Platform;

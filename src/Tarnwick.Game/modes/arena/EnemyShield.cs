@@ -1,5 +1,4 @@
 using System.Numerics;
-using Tarnwick.Game.Battle;
 using Tarnwick.Platform;
 using Tarnwick.Platform.Rendering;
 

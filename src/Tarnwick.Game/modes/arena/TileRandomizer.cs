@@ -1,4 +1,3 @@
-using System.Numerics;
 using Tarnwick.Game.Audio;
 using Tarnwick.Game.Battle;
 using Tarnwick.Game.Data;

@@ -1,6 +1,5 @@
 using System.Globalization;
 using Tarnwick.Game.Arena;
-using Tarnwick.Platform;
 using Tarnwick.Platform.UI;
 
 namespace Tarnwick.Game.UI;

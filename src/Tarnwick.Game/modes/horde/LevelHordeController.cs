@@ -1,6 +1,5 @@
 using Tarnwick.Game.Data;
 using Tarnwick.Game.Progression;
-using Tarnwick.Platform;
 
 namespace Tarnwick.Game.Horde;
 

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Tarnwick.Game.Arena;
-using Tarnwick.Game.Data;
 using Tarnwick.Game.UI;
 using Tarnwick.Platform;
 using Tarnwick.Platform.UI;

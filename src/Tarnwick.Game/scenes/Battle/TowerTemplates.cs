@@ -1,7 +1,7 @@
 using System.Numerics;
 using Tarnwick.Game.Battle;
-using Tarnwick.Game.Scenes.Battle;
 using Tarnwick.Game.Data;
+using Tarnwick.Game.Scenes.Battle;
 using Tarnwick.Platform;
 using Tarnwick.Platform.Physics;
 using Tarnwick.Platform.Rendering;

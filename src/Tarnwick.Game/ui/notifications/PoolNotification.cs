@@ -1,4 +1,3 @@
-using Tarnwick.Platform.Rendering;
 using Tarnwick.Platform.UI;
 
 namespace Tarnwick.Game.UI;

@@ -1,6 +1,5 @@
 using Tarnwick.Game.Data;
 using Tarnwick.Platform;
-using Tarnwick.Platform.Rendering;
 using Tarnwick.Platform.UI;
 
 namespace Tarnwick.Game.UI;

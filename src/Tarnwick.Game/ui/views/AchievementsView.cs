@@ -3,7 +3,6 @@ using Tarnwick.Game.Audio;
 using Tarnwick.Game.Data;
 using Tarnwick.Game.Progression;
 using Tarnwick.Platform;
-using Tarnwick.Platform.Input;
 using Tarnwick.Platform.UI;
 
 namespace Tarnwick.Game.UI;

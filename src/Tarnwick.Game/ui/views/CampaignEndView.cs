@@ -1,5 +1,3 @@
-using Tarnwick.Game.Battle;
-using Tarnwick.Platform;
 using Tarnwick.Platform.UI;
 
 namespace Tarnwick.Game.UI;

@@ -1,8 +1,7 @@
+using System.Numerics;
 using Tarnwick.Game.Audio;
 using Tarnwick.Game.Data;
-using Tarnwick.Platform;
 using Tarnwick.Platform.UI;
-using System.Numerics;
 
 namespace Tarnwick.Game.UI;
 

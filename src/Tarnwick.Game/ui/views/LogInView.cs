@@ -1,9 +1,7 @@
-using System.Collections;
 using System.Globalization;
 using Tarnwick.Game.Audio;
 using Tarnwick.Game.Online;
 using Tarnwick.Game.Story;
-using Tarnwick.Platform;
 using Tarnwick.Platform.UI;
 
 namespace Tarnwick.Game.UI;

@@ -1,6 +1,6 @@
+using System.Globalization;
 using Tarnwick.Game.Audio;
 using Tarnwick.Game.Battle;
-using System.Globalization;
 using Tarnwick.Platform;
 using Tarnwick.Platform.Display;
 using Tarnwick.Platform.Rendering;

@@ -2,7 +2,6 @@ using System.Globalization;
 using Tarnwick.Game.Data;
 using Tarnwick.Game.Progression;
 using Tarnwick.Platform;
-using Tarnwick.Platform.Input;
 using Tarnwick.Platform.UI;
 
 namespace Tarnwick.Game.UI;
