@@ -87,7 +87,7 @@ public static class Program
         {
             game = new TarnwickGame(options, setup, Console.Error);
             using var starting = WindowRequirements.CatchX11ErrorsWhileStarting();
-            if (starting != null && game.Services.GetService(typeof(IGraphicsDeviceManager)) is GraphicsDeviceManager graphics)
+            if (starting != null && game.Services.GetService<IGraphicsDeviceManager>() is GraphicsDeviceManager graphics)
                 graphics.DeviceCreated += (_, _) => starting.Dispose();
             game.Run();
             return game.ExitCode;

@@ -164,7 +164,7 @@ public static class DesktopCommandLine
 
     private static string? FullPath(string path)
     {
-        if (string.IsNullOrWhiteSpace(path) || path.IndexOf('\0') >= 0) return null;
+        if (string.IsNullOrWhiteSpace(path) || path.Contains('\0')) return null;
         try
         {
             return Path.GetFullPath(path);

@@ -6,7 +6,7 @@ namespace Tarnwick.Art.Pictures;
 /// <summary>
 /// Every picture of the game as a <see cref="Sprite"/>, by name. Sizes, pivots and atlas regions come from the
 /// recipe list and the packer alone, so the catalogue costs nothing headless; pixels are painted only when the
-/// desktop host calls <see cref="BuildAtlases"/>. The sprites handed out before and after are the same objects.
+/// desktop host calls <see cref="BuildAtlases()"/>. The sprites handed out before and after are the same objects.
 /// </summary>
 /// <remarks>
 /// Names are lowercase and dotted, most general part first:
@@ -65,7 +65,7 @@ public sealed class SpriteCatalog : Tarnwick.Platform.Rendering.ISpriteSource
 
     public int Count => recipes.Count;
 
-    /// <summary>How many atlas pages <see cref="BuildAtlases"/> will paint.</summary>
+    /// <summary>How many atlas pages <see cref="BuildAtlases()"/> will paint.</summary>
     public int PageCount => layout.PageCount;
 
     public AtlasLayout Layout => layout;

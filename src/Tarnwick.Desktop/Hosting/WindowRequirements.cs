@@ -146,7 +146,8 @@ public sealed class WindowRequirements
             {
                 var d = XOpenDisplay(name);
                 if (d == IntPtr.Zero) return false;
-                XCloseDisplay(d);
+                // Only whether it opened matters; closing it cannot change that.
+                _ = XCloseDisplay(d);
                 return true;
             }
             catch (Exception ex) when (ex is DllNotFoundException or EntryPointNotFoundException)

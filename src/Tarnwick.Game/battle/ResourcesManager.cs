@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Tarnwick.Game.Progression;
 using Tarnwick.Platform;
 
@@ -38,6 +39,7 @@ public class ResourcesManager : Singleton<ResourcesManager>
         Hud?.AddGoNowListener();
     }
 
+    [SuppressMessage("Style", "IDE0060", Justification = "The horde ranking is read from the mode; callers still pass the one they hold.")]
     public void SetResourcesManager(int gold, int ammo, float health, object? hordeModeRanking, double hordeModePoints)
     {
         Hud?.ShowPoints(hordeModePoints >= 0);

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 using Tarnwick.Game.Progression;
 using Tarnwick.Platform;
@@ -132,6 +133,7 @@ public class TowerManager : Singleton<TowerManager>
     /// <summary>The tower kinds and highest levels the current mode allows; null outside a battle mode.</summary>
     public TowerUnlocked[]? GetTowersUnlocked() => BattleMode.Of(Engine)?.Towers;
 
+    [SuppressMessage("Style", "IDE0060", Justification = "Towers spend only gold through the tower manager; the ammunition argument is ignored by design.")]
     public void RemoveResources(int gold, int ammo)
     {
         var resources = ResourcesManager.Instance;

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Tarnwick.Game.Data;
 using Tarnwick.Platform.Storage;
 
@@ -73,6 +74,7 @@ public class UserGame
 
     public void Save() => store?.Save(this);
 
+    [SuppressMessage("Style", "IDE0060", Justification = "The offline game saves locally whatever record is named.")]
     public void UpdateDatabase(string id) => Save();
 
     public void OnlineSave()
@@ -87,6 +89,7 @@ public class UserGame
     {
     }
 
+    [SuppressMessage("Style", "IDE0060", Justification = "The offline game keeps no online record ids.")]
     public void SetThisStringToDataBaseIds(string databaseIds)
     {
     }

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Diagnostics.CodeAnalysis;
 using Tarnwick.Game.Battle;
 using Tarnwick.Game.Data;
 using Tarnwick.Platform;
@@ -201,6 +202,7 @@ public class SpellManager : Singleton<SpellManager>
     }
 
     /// <summary>Pausing greys and locks every spell button and cancels aiming; resuming frees them again.</summary>
+    [SuppressMessage("Style", "IDE0060", Justification = "Pausing and resuming treat every spell alike; the exception counts only without a pause value.")]
     public void DeactivateSpells(SpellName exception, bool isGamePaused)
     {
         var tint = isGamePaused ? PausedTint : Color.White;

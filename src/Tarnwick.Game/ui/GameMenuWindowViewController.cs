@@ -254,5 +254,5 @@ public class GameMenuWindowViewController : GenericViewController, IBattleCover
 /// <summary>The level tutorial panel of the game window, when the tutorials provide one.</summary>
 public interface ILevelTutorialPanel
 {
-    void NewActionsLevel(bool value);
+    void NewActionsLevel(bool active);
 }

@@ -24,8 +24,8 @@ public sealed class AudioClip : IAsset
     /// <summary>A clip whose samples come later, through <see cref="Fill"/>.</summary>
     public AudioClip(string name, int sampleRate, int channels)
     {
-        if (channels < 1) throw new ArgumentOutOfRangeException(nameof(channels));
-        if (sampleRate <= 0) throw new ArgumentOutOfRangeException(nameof(sampleRate));
+        ArgumentOutOfRangeException.ThrowIfLessThan(channels, 1);
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(sampleRate);
         Name = name;
         samples = [];
         SampleRate = sampleRate;

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Diagnostics.CodeAnalysis;
 
 namespace Tarnwick.Platform;
 
@@ -81,6 +82,7 @@ internal sealed class CoroutineRunner
         return co;
     }
 
+    [SuppressMessage("Performance", "CA1822", Justification = "Callers stop a coroutine through the runner that started it.")]
     public void Stop(Coroutine co)
     {
         co.IsDone = true;

@@ -17,8 +17,6 @@ public sealed class Scene
     /// <summary>Index of the last scene loaded; -1 before any.</summary>
     public int BuildIndex { get; internal set; } = -1;
 
-    internal bool Contains(GameObject o) => o.IsRootInScene;
-
     internal void AddRoot(GameObject o)
     {
         roots.Add(o);

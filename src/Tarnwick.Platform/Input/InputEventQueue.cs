@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 
 namespace Tarnwick.Platform.Input;
@@ -10,6 +11,7 @@ namespace Tarnwick.Platform.Input;
 /// A key press for a key already held (auto-repeat) changes nothing. Losing the window's focus lets go of
 /// everything held. Safe to fill from another thread than the one that reads it.
 /// </summary>
+[SuppressMessage("Naming", "CA1711", Justification = "It is a queue of input events, read first in first out.")]
 public sealed class InputEventQueue
 {
     /// <summary>A backlog this long (a flood of events) is applied at once rather than spread over frames.</summary>

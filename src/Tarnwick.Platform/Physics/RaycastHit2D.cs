@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 
 namespace Tarnwick.Platform.Physics;
@@ -6,6 +7,7 @@ namespace Tarnwick.Platform.Physics;
 public readonly record struct RaycastHit2D(Collider2D Collider, Vector2 Point)
 {
     /// <summary>A ray into the screen meets every area at the point itself.</summary>
+    [SuppressMessage("Performance", "CA1822", Justification = "Read as a hit's distance, like any ray hit's.")]
     public float Distance => 0f;
 
     public Transform Transform => Collider.Transform;

@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Tarnwick.Platform.Rendering;
 
 /// <summary>
@@ -31,6 +33,7 @@ public sealed class Animator : Component
 
     /// <summary>Plays a state by name. Asking for the state that is current changes nothing unless
     /// <paramref name="normalizedTime"/> is given, which restarts it there. An unknown name is logged.</summary>
+    [SuppressMessage("Style", "IDE0060", Justification = "Calls name the layer as animator calls do; there is one layer.")]
     public void Play(string stateName, int layer = -1, float normalizedTime = float.NegativeInfinity)
     {
         Build();
@@ -59,6 +62,7 @@ public sealed class Animator : Component
     public bool HasState(string stateName) => Controller?.FindState(stateName) != null;
 
     /// <summary>The current state; there is one layer, so <paramref name="layerIndex"/> is not used.</summary>
+    [SuppressMessage("Style", "IDE0060", Justification = "Calls name the layer as animator calls do; there is one layer.")]
     public AnimatorStateInfo GetCurrentAnimatorStateInfo(int layerIndex)
     {
         Build();

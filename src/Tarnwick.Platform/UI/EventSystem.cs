@@ -258,7 +258,7 @@ public sealed class EventSystem : Singleton<EventSystem>
         if (TabNavigation && input.GetKeyDown(Key.Tab) && !IsKeyHandled(Key.Tab))
         {
             var back = input.GetKey(Key.LeftShift) || input.GetKey(Key.RightShift);
-            var next = NextInTabOrder(ui, focus, back);
+            var next = NextInTabOrder(focus, back);
             if (next != null)
             {
                 MarkHandled(Key.Tab);
@@ -316,7 +316,7 @@ public sealed class EventSystem : Singleton<EventSystem>
         return list.OrderBy(s => MathF.Round(boxes[s].Y)).ThenBy(s => boxes[s].X).ToList();
     }
 
-    private Selectable? NextInTabOrder(UiScene ui, Selectable? from, bool back)
+    private Selectable? NextInTabOrder(Selectable? from, bool back)
     {
         var order = TabOrder();
         if (order.Count == 0) return null;

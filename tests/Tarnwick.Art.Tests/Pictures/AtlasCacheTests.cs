@@ -9,7 +9,11 @@ public class AtlasCacheTests : IDisposable
     private readonly string folder = Directory.CreateTempSubdirectory("tarnwick-atlas-cache-").FullName;
     private int painted;
 
-    public void Dispose() => Directory.Delete(folder, recursive: true);
+    public void Dispose()
+    {
+        Directory.Delete(folder, recursive: true);
+        GC.SuppressFinalize(this);
+    }
 
     // Two small pages, so each can be damaged on its own.
     private SpriteCatalog Catalog() => new(new[]

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Tarnwick.Art.Sound;
 using Tarnwick.Platform.Audio;
 
@@ -36,6 +37,7 @@ public sealed class SoundLibraryFixture
 }
 
 [CollectionDefinition(Name)]
+[SuppressMessage("Naming", "CA1711", Justification = "A test collection, named as the test framework names them.")]
 public sealed class SoundCollection : ICollectionFixture<SoundLibraryFixture>
 {
     public const string Name = "Sound library";

@@ -63,7 +63,9 @@ public class WindowRequirementsTests
     public void Only_a_graphics_device_that_could_not_start_is_read_as_missing_OpenGL()
     {
         var machine = Machine("DISPLAY=:0", [":0"], [font]);
+        #pragma warning disable CA2201 // the failure explained is the runtime's own null reference
         var noDevice = new NoSuitableGraphicsDeviceException("Failed to create graphics device!", new NullReferenceException());
+        #pragma warning restore CA2201
         Assert.Contains("libgl1-mesa-dri", machine.GraphicsProblem(noDevice));
         Assert.Contains("libgl1", machine.GraphicsProblem(new InvalidOperationException("run", new DllNotFoundException("libGL.so.1"))));
         Assert.Null(machine.GraphicsProblem(new InvalidOperationException("a fault of the game's own")));

@@ -119,6 +119,6 @@ public class ModeWavePreviewTests
         }, 60 * 60), "the countdown never ended");
         Assert.InRange(last, 0f, 0.05f);
         Assert.False(hud.GoNowToggle!.Interactable);
-        Assert.True(g.Engine.RunUntil(() => g.Engine.FindObjectsOfType<EnemyController>().Any(), 60 * 10), "no invader came after the countdown");
+        Assert.True(g.Engine.RunUntil(() => g.Engine.FindObjectsOfType<EnemyController>().Count > 0, 60 * 10), "no invader came after the countdown");
     }
 }

@@ -12,9 +12,9 @@ namespace Tarnwick.Game.Tests.Monkey;
 /// taps and drags on the screen and the battlefield, the game's keys, frame advances. After every action it
 /// checks that no exception was logged, that the game answers and shows a view, and that a battle on screen
 /// has its level; every 50 actions, that the progress it holds is the progress saved.
-/// A failed check throws <see cref="MonkeyFailure"/> naming the seed, the action and the actions before it.
+/// A failed check throws <see cref="MonkeyFailureException"/> naming the seed, the action and the actions before it.
 /// </summary>
-public sealed partial class Monkey
+public sealed partial class Monkey : IDisposable
 {
     public const int ScreenWidth = 1280;
     public const int ScreenHeight = 720;
@@ -69,16 +69,20 @@ public sealed partial class Monkey
         var dir = Directory.CreateTempSubdirectory("tarnwick-monkey-").FullName;
         try
         {
-            var monkey = new Monkey(run, dir, sabotage, answerTimeout ?? TimeSpan.FromSeconds(60));
-            using (monkey.game)
-            using (monkey.trace)
-                return monkey.PlayAll();
+            using var monkey = new Monkey(run, dir, sabotage, answerTimeout ?? TimeSpan.FromSeconds(60));
+            return monkey.PlayAll();
         }
         finally
         {
             try { Directory.Delete(dir, recursive: true); }
             catch (IOException) { }
         }
+    }
+
+    public void Dispose()
+    {
+        game.Dispose();
+        trace?.Dispose();
     }
 
     private MonkeyReport PlayAll()
@@ -424,6 +428,6 @@ public sealed partial class Monkey
         foreach (var line in trail) text.AppendLine("  " + line);
         text.AppendLine("Last log lines:");
         foreach (var line in game.Log.Entries.TakeLast(logTailLength)) text.AppendLine("  " + FirstLine(line.ToString()));
-        throw new MonkeyFailure(run, index, reason, text.ToString());
+        throw new MonkeyFailureException(run, index, reason, text.ToString());
     }
 }

@@ -39,7 +39,7 @@ public sealed class MonkeyCheckTests(ITestOutputHelper output)
         // Scenario: a battle started from the command line, one random action, then the game broken on purpose.
         // Expected: the check after that action fails, naming the run, the action and what was done.
         var run = new MonkeyRun(7, 50, MonkeyProfile.New, Online: false) { StartLevel = "Level_3" };
-        var failure = Assert.Throws<MonkeyFailure>(() => Monkey.Play(run, new Dictionary<int, string[]> { [1] = sabotage }));
+        var failure = Assert.Throws<MonkeyFailureException>(() => Monkey.Play(run, new Dictionary<int, string[]> { [1] = sabotage }));
         output.WriteLine($"{breakage}:\n{failure.Message}");
         Assert.Equal(1, failure.Action);
         Assert.StartsWith(reason, failure.Reason);
@@ -55,7 +55,7 @@ public sealed class MonkeyCheckTests(ITestOutputHelper output)
         // Scenario: medallions changed in the game without a save, just before the every-50-actions look at the file.
         var run = new MonkeyRun(7, 100, MonkeyProfile.Further, Online: false);
         var unsaved = new Dictionary<int, string[]> { [49] = ["""{"cmd":"set","type":"GameManager","member":"UserGame.Medallions","value":123456}"""] };
-        var failure = Assert.Throws<MonkeyFailure>(() => Monkey.Play(run, unsaved));
+        var failure = Assert.Throws<MonkeyFailureException>(() => Monkey.Play(run, unsaved));
         Assert.Equal(49, failure.Action);
         Assert.Matches(@"^the saved profile has Medallions = \d+ but the game holds 123456$", failure.Reason);
     }
@@ -65,7 +65,7 @@ public sealed class MonkeyCheckTests(ITestOutputHelper output)
     {
         var run = new MonkeyRun(7, 50, MonkeyProfile.New, Online: false) { StartLevel = "Level_3" };
         var slow = new Dictionary<int, string[]> { [0] = ["""{"cmd":"frames","n":2000}"""] };
-        var failure = Assert.Throws<MonkeyFailure>(() => Monkey.Play(run, slow, answerTimeout: TimeSpan.FromMilliseconds(50)));
+        var failure = Assert.Throws<MonkeyFailureException>(() => Monkey.Play(run, slow, answerTimeout: TimeSpan.FromMilliseconds(50)));
         Assert.Equal(0, failure.Action);
         Assert.Contains("no answer within", failure.Reason);
     }
@@ -80,7 +80,7 @@ public sealed class MonkeyCheckTests(ITestOutputHelper output)
         Assert.NotEqual(first.Digest, other.Digest);
 
         var seeded = MonkeyRun.ForSeed(5, 120);
-        var failure = Assert.Throws<MonkeyFailure>(() => Monkey.Play(seeded, new Dictionary<int, string[]> { [30] = ["""{"cmd":"quit"}"""] }));
+        var failure = Assert.Throws<MonkeyFailureException>(() => Monkey.Play(seeded, new Dictionary<int, string[]> { [30] = ["""{"cmd":"quit"}"""] }));
         Assert.Contains("Replay: TARNWICK_MONKEY_SEEDS=5 TARNWICK_MONKEY_ACTIONS=31 ", failure.Message);
     }
 

@@ -1,7 +1,7 @@
 namespace Tarnwick.Game.Tests.Monkey;
 
 /// <summary>A check failed after an action; the message says how to replay it.</summary>
-public sealed class MonkeyFailure(MonkeyRun run, int action, string reason, string message) : Exception(message)
+public sealed class MonkeyFailureException(MonkeyRun run, int action, string reason, string message) : Exception(message)
 {
     public MonkeyRun Run { get; } = run;
 

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 using Tarnwick.Platform.Storage;
 
@@ -18,6 +19,7 @@ public class JsonRecordTests
         public int NotAField { get; set; } = 7;
         [NonSerialized] public int Skipped = 5;
         public readonly int Fixed = 4;
+        [SuppressMessage("Usage", "CA2211", Justification = "A static field the reader must skip.")]
         public static int Shared = 9;
         private int hidden = 3;
         public int Hidden => hidden;

@@ -13,7 +13,7 @@ public sealed class Oscillator
     /// <param name="startPhase">Phase in cycles, [0, 1). A saw at 0.5 and a sine at 0 start at zero.</param>
     public Oscillator(Waveform waveform, int sampleRate, double startPhase = 0)
     {
-        if (sampleRate <= 0) throw new ArgumentOutOfRangeException(nameof(sampleRate));
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(sampleRate);
         this.waveform = waveform;
         this.sampleRate = sampleRate;
         phase = startPhase - Math.Floor(startPhase);

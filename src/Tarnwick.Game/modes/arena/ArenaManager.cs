@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 using Tarnwick.Game.Audio;
 using Tarnwick.Game.Battle;
@@ -243,6 +244,7 @@ public class ArenaManager : Singleton<ArenaManager>, IBattleModeController
         Hud?.GoNowGlowAnimation(true);
     }
 
+    [SuppressMessage("Style", "IDE0060", Justification = "Every mode is told which kind died; the arena counts only the kill.")]
     public void KillEnemyType(EnemyType enemyName, int goldEnemy)
     {
         enemiesRemaining = Math.Max(0, enemiesRemaining - 1);

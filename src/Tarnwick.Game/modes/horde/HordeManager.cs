@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 using Tarnwick.Game.Battle;
 using Tarnwick.Game.Data;
@@ -235,6 +236,7 @@ public class HordeManager : Singleton<HordeManager>, IBattleModeController
         return enemy;
     }
 
+    [SuppressMessage("Style", "IDE0060", Justification = "Every mode is told which kind died; the horde counts only the kill.")]
     public void KillEnemyType(EnemyType enemyName, int goldEnemy, int points)
     {
         Resources?.AddResources(goldEnemy, 0, points);

@@ -1,6 +1,9 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Tarnwick.Game.Horde;
 
 /// <summary>One row of a horde ranking; rows sort highest score first.</summary>
+[SuppressMessage("Design", "CA1036", Justification = "Rows are only sorted, never compared with operators.")]
 public class PlayerSorting : IComparable<PlayerSorting>
 {
     public PlayerSorting(string username, int invaders, int waves, int highscore)

@@ -345,7 +345,7 @@ public class TutorialLevelOne : Singleton<TutorialLevelOne>
                 rock.SetActive(false);
                 catapult.particleObject = rock;
                 catapult.rockParticles = rock.GetComponent<ParticleEffect>();
-                catapult.towerDestroyParticles = rock.Children.FirstOrDefault()?.GetComponent<ParticleEffect>();
+                catapult.towerDestroyParticles = (rock.Children.Count > 0 ? rock.Children[0] : null)?.GetComponent<ParticleEffect>();
             }
         }
     }

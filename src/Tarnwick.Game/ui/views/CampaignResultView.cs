@@ -33,7 +33,7 @@ public abstract class CampaignResultView : GenericViews
     public Text? figuresText;
 
     /// <summary>The figures as the end views write them, from the battle's stock and the level's reward.</summary>
-    public static string Figures(Engine engine)
+    public static string Figures()
     {
         var r = ResourcesManager.Instance;
         if (r == null) return "";
@@ -60,7 +60,7 @@ public abstract class CampaignResultView : GenericViews
         if (difficultyText != null && d >= 1 && d <= 3) difficultyText.Content = ((Difficulty)d).ToString();
         for (var i = 0; i < stars.Length; i++)
             if (stars[i] is { } star) star.Sprite = i < d ? starFull : starEmpty;
-        if (figuresText != null) figuresText.Content = Figures(Engine);
+        if (figuresText != null) figuresText.Content = Figures();
         if (missionNumber != null && manager != null)
             missionNumber.Content = MissionPrefix + ((int)manager.currentCampaignLevel + 1).ToString(CultureInfo.InvariantCulture);
     }

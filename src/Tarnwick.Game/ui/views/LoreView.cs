@@ -160,7 +160,7 @@ public class LoreView : GenericViews, IEscapeBack, Battle.ILoreBook
         }
         var c = GUIManager.ShowCampaignWindow();
         if (c == null) return;
-        var map = MenuCampaignView.MapOfMode(c);
+        var map = MenuCampaignView.MapOfMode();
         if (map >= 0) c.Open(map);
         c.SetToggleToFalse();
         c.ActivateChains(false);

@@ -93,12 +93,12 @@ public class MenuCampaignView : GenericViews
         standardViewFrame?.SetActive(false);
         var c = Controller;
         c?.SetToggleToFalse();
-        var map = MapOfMode(c);
+        var map = MapOfMode();
         if (map >= 0) c?.Open(map);
     }
 
     /// <summary>The map view of the current mode, or −1 when no mode is chosen.</summary>
-    public static int MapOfMode(CampaignMenuWindowViewController? c) => GameManager.Instance?.gameMode switch
+    public static int MapOfMode() => GameManager.Instance?.gameMode switch
     {
         Data.GameMode.CampaignMode => (int)CampaignViewsEnum.MapView,
         Data.GameMode.HordeMode => (int)CampaignViewsEnum.MapHordeMode,
