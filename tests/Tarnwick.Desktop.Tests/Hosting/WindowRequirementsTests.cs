@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Microsoft.Xna.Framework.Graphics;
 using Tarnwick.Desktop.Hosting;
 using Tarnwick.Desktop.Text;
@@ -60,12 +61,11 @@ public class WindowRequirementsTests
     }
 
     [Fact]
+    [SuppressMessage("Usage", "CA2201", Justification = "The failure explained is the runtime's own null reference.")]
     public void Only_a_graphics_device_that_could_not_start_is_read_as_missing_OpenGL()
     {
         var machine = Machine("DISPLAY=:0", [":0"], [font]);
-        #pragma warning disable CA2201 // the failure explained is the runtime's own null reference
         var noDevice = new NoSuitableGraphicsDeviceException("Failed to create graphics device!", new NullReferenceException());
-        #pragma warning restore CA2201
         Assert.Contains("libgl1-mesa-dri", machine.GraphicsProblem(noDevice));
         Assert.Contains("libgl1", machine.GraphicsProblem(new InvalidOperationException("run", new DllNotFoundException("libGL.so.1"))));
         Assert.Null(machine.GraphicsProblem(new InvalidOperationException("a fault of the game's own")));
