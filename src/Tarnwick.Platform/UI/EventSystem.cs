@@ -5,7 +5,7 @@ namespace Tarnwick.Platform.UI;
 
 /// <summary>
 /// Turns the frame's input into widget events, once per frame after the fixed steps and before Update (one
-/// per scene; <see cref="Current"/> finds it). Pointer: the topmost raycast-target graphic under the pointer,
+/// per scene; <see cref="Singleton{T}.Instance"/> finds it). Pointer: the topmost raycast-target graphic under the pointer,
 /// across the drawn canvases, picks the handler (the first <see cref="IPointerHandler"/> on it or above it):
 /// hover highlights it, a press presses it, a release over the same handler clicks it; a drag goes to the first
 /// <see cref="IDragHandler"/> above the pressed graphic once the pointer has moved <see cref="DragThreshold"/>
