@@ -13,6 +13,7 @@ public sealed class AudioClip : IAsset
     private volatile bool ready;
     private volatile int frames;
 
+    /// <summary>A clip over samples already rendered, interleaved by channel.</summary>
     public AudioClip(string name, float[] samples, int sampleRate = 44100, int channels = 1)
         : this(name, sampleRate, channels)
     {
@@ -32,11 +33,17 @@ public sealed class AudioClip : IAsset
         Channels = channels;
     }
 
+    /// <summary>The name sounds are looked up and logged by.</summary>
     public string Name { get; }
+    /// <summary>The interleaved samples, from -1 to 1.</summary>
     public float[] Samples => samples;
+    /// <summary>Frames per second.</summary>
     public int SampleRate { get; }
+    /// <summary>Interleaved channels: 1 mono, 2 stereo.</summary>
     public int Channels { get; }
+    /// <summary>Samples per channel.</summary>
     public int FrameCount => frames;
+    /// <summary>Duration in seconds.</summary>
     public float Length => (float)FrameCount / SampleRate;
 
     /// <summary>False while the samples are still being made.</summary>
@@ -62,5 +69,6 @@ public sealed class AudioClip : IAsset
         samples = [];
     }
 
+    /// <inheritdoc/>
     public override string ToString() => $"AudioClip({Name} {Length:0.###}s)";
 }

@@ -14,6 +14,7 @@ public sealed class AudioSystem
         Backend = backend;
     }
 
+    /// <summary>What makes the sound: the window's device, silence or a recorder.</summary>
     public IAudioBackend Backend { get; }
 
     /// <summary>Sources playing now (one-shots included).</summary>

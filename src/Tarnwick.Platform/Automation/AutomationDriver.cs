@@ -28,6 +28,7 @@ public sealed class AutomationDriver
     private int waitFrames;
     private long logCursor;
 
+    /// <summary>A driver for the engine; answers go to <paramref name="output"/>, one line each.</summary>
     public AutomationDriver(Engine engine, IAutomationHost host, Action<string> output)
     {
         this.engine = engine;
@@ -35,12 +36,15 @@ public sealed class AutomationDriver
         this.output = output;
     }
 
+    /// <summary>The game's own commands (state, save); null where only the engine is driven.</summary>
     public IAutomationGame? Game { get; set; }
+    /// <summary>Finds objects on screen for clicks and taps; null falls back to the engine's own lookup.</summary>
     public IScreenLocator? Locator { get; set; }
 
     /// <summary>True while a command is still waiting for frames.</summary>
     public bool Busy => running != null || inbox.Count > 0;
 
+    /// <summary>Queues one request; it runs when the commands before it are done.</summary>
     public void Submit(string line) => inbox.Enqueue(line);
 
     /// <summary>Headless: answers one request at once, advancing the engine as it needs.</summary>

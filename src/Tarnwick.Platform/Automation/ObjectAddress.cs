@@ -10,6 +10,7 @@ namespace Tarnwick.Platform.Automation;
 /// </summary>
 public static class ObjectAddress
 {
+    /// <summary>The address that names exactly this object.</summary>
     public static string Of(GameObject obj)
     {
         var chain = new List<GameObject>();

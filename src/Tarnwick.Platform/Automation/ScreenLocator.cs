@@ -10,6 +10,7 @@ namespace Tarnwick.Platform.Automation;
 /// </summary>
 public sealed class ScreenLocator(Engine engine) : IScreenLocator
 {
+    /// <inheritdoc/>
     public Vector2? ScreenCentre(GameObject obj)
     {
         if (obj.GetComponent<RectTransform>() != null && Canvas.RootCanvasOf(obj) != null)
@@ -20,6 +21,7 @@ public sealed class ScreenLocator(Engine engine) : IScreenLocator
         return camera.WorldToScreenPoint(renderer.Bounds.Center);
     }
 
+    /// <inheritdoc/>
     public GameObject? HitAt(Vector2 screen)
     {
         var events = engine.Scene.Get<EventSystem>();

@@ -11,30 +11,35 @@ public abstract class YieldInstruction
 /// <summary>Waits scaled seconds; never ends while the time scale is 0.</summary>
 public sealed class WaitForSeconds(float seconds) : YieldInstruction
 {
+    /// <summary>Scaled seconds to wait.</summary>
     public float Seconds { get; } = seconds;
 }
 
 /// <summary>Waits real seconds, whatever the time scale.</summary>
 public sealed class WaitForSecondsRealtime(float seconds) : YieldInstruction
 {
+    /// <summary>Real seconds to wait.</summary>
     public float Seconds { get; } = seconds;
 }
 
 /// <summary>Waits until the condition holds, tested once per frame.</summary>
 public sealed class WaitUntil(Func<bool> condition) : YieldInstruction
 {
+    /// <summary>What must hold for the wait to end.</summary>
     public Func<bool> Condition { get; } = condition;
 }
 
 /// <summary>Waits while the condition holds, tested once per frame.</summary>
 public sealed class WaitWhile(Func<bool> condition) : YieldInstruction
 {
+    /// <summary>What must stop holding for the wait to end.</summary>
     public Func<bool> Condition { get; } = condition;
 }
 
 /// <summary>Waits a number of frames (1 = the next frame, like yielding null).</summary>
 public sealed class WaitFrames(int frames) : YieldInstruction
 {
+    /// <summary>Frames to wait.</summary>
     public int Frames { get; } = frames;
 }
 
@@ -48,7 +53,9 @@ public sealed class Coroutine : YieldInstruction
 {
     internal Coroutine(Component owner) => Owner = owner;
 
+    /// <summary>The component that started it; it stops with the component.</summary>
     public Component Owner { get; }
+    /// <summary>True once it has run to its end or was stopped.</summary>
     public bool IsDone { get; internal set; }
 
     internal readonly Stack<IEnumerator> Stack = new();

@@ -27,6 +27,7 @@ public sealed class Engine
     private double fixedTime;
     private double unscaledTime;
 
+    /// <summary>A new engine with an empty scene; it becomes the thread's current engine.</summary>
     public Engine(EngineOptions? options = null)
     {
         Options = options ?? new EngineOptions();
@@ -59,12 +60,14 @@ public sealed class Engine
     /// <summary>Whole-file writes that keep the previous copy; reads; moving damaged files aside.</summary>
     public AtomicFile Files { get; }
 
+    /// <summary>The machine's services: network, version, browser, screenshots.</summary>
     public IDevice Device { get; }
 
     /// <summary>The player's private data folder; chosen by the host before anything is saved.</summary>
     public DataDirectory DataDirectory =>
         dataDirectory ?? throw new InvalidOperationException("No data directory was chosen for this game");
 
+    /// <summary>True once the host has chosen the data folder.</summary>
     public bool HasDataDirectory => dataDirectory != null;
 
     /// <summary>Pictures by name: the registered <see cref="ISpriteSource"/>, else blank stand-ins.</summary>
@@ -96,15 +99,25 @@ public sealed class Engine
     /// <summary>The engine running on this thread (the last one created, stepped or entered).</summary>
     public static Engine? Current => current;
 
+    /// <summary>The settings it was made with.</summary>
     public EngineOptions Options { get; }
+    /// <summary>Game and real time.</summary>
     public Clock Clock { get; }
+    /// <summary>The loaded objects.</summary>
     public Scene Scene { get; }
+    /// <summary>This frame's input.</summary>
     public InputState Input { get; }
+    /// <summary>Trigger overlaps and point queries.</summary>
     public Physics2D Physics { get; }
+    /// <summary>The playing sounds.</summary>
     public AudioSystem Audio { get; }
+    /// <summary>Lines logged by the engine and the game.</summary>
     public DebugLog Log { get; }
+    /// <summary>The drawable area in pixels.</summary>
     public ScreenInfo Screen { get; }
+    /// <summary>What the host draws.</summary>
     public RenderList Renderers { get; }
+    /// <summary>The scenes by index.</summary>
     public SceneLoader Scenes { get; }
 
     /// <summary>Random numbers for game rules; seeded, so a battle with the same inputs ends the same way.</summary>
@@ -118,6 +131,7 @@ public sealed class Engine
 
     /// <summary>Exceptions thrown by components, counted; each is also logged.</summary>
     public int ErrorCount { get; private set; }
+    /// <summary>The last exception a component threw; it was logged and the frame went on.</summary>
     public Exception? LastError { get; private set; }
 
     internal Lifecycle Lifecycle { get; }
@@ -129,6 +143,7 @@ public sealed class Engine
     internal double ScaledTimeExact => scaledTime;
     internal double UnscaledTimeExact => unscaledTime;
 
+    /// <summary>The first active camera tagged "MainCamera", else the first active camera, else null.</summary>
     public Camera? MainCamera
     {
         get
@@ -154,6 +169,7 @@ public sealed class Engine
     {
         private readonly Engine? previous;
         internal EngineScope(Engine? previous) => this.previous = previous;
+        /// <inheritdoc/>
         public void Dispose() => current = previous;
     }
 
@@ -171,6 +187,10 @@ public sealed class Engine
     /// <summary>A template root: outside the scene, never active, copied by <see cref="Instantiate(GameObject, GameObject?)"/>.</summary>
     public GameObject CreateTemplate(string name) => new(this, name, isTemplate: true);
 
+    /// <summary>
+    /// A copy of <paramref name="template"/> named "(Clone)", under <paramref name="parent"/> or at the scene
+    /// root.
+    /// </summary>
     public GameObject Instantiate(GameObject template, GameObject? parent = null)
     {
         using var _ = Enter();
@@ -182,6 +202,7 @@ public sealed class Engine
         return clone;
     }
 
+    /// <summary>A copy of <paramref name="template"/> placed at a world position.</summary>
     public GameObject Instantiate(GameObject template, System.Numerics.Vector2 position, GameObject? parent = null)
     {
         using var _ = Enter();
@@ -209,6 +230,7 @@ public sealed class Engine
         timedDestroy.Add((obj, scaledTime + delay));
     }
 
+    /// <summary>Destroys a component at the end of the frame.</summary>
     public void Destroy(Component? c)
     {
         if (c == null || c.IsDestroyed || pendingDestroyComponents.Contains(c)) return;
@@ -224,6 +246,7 @@ public sealed class Engine
         Lifecycle.DestroyTree(obj);
     }
 
+    /// <summary>Destroys a component now.</summary>
     public void DestroyImmediate(Component? c)
     {
         if (c == null || c.IsDestroyed) return;
@@ -234,6 +257,9 @@ public sealed class Engine
     // The finds below walk the scene depth first in the order of Scene.AllObjects, but skip a switched-off
     // subtree as a whole and allocate nothing on the way.
 
+    /// <summary>
+    /// Every component of the type in scene order, active ones only unless <paramref name="includeInactive"/>.
+    /// </summary>
     public List<T> FindObjectsOfType<T>(bool includeInactive = false) where T : class
     {
         var list = new List<T>();
@@ -252,6 +278,7 @@ public sealed class Engine
         for (var i = 0; i < children.Count; i++) CollectOfType(children[i], into, includeInactive);
     }
 
+    /// <summary>The first active object with the tag, in scene order, or null.</summary>
     public GameObject? FindWithTag(string tag)
     {
         var roots = Scene.RootList;
@@ -260,6 +287,7 @@ public sealed class Engine
         return null;
     }
 
+    /// <summary>Every active object with the tag, in scene order.</summary>
     public List<GameObject> FindGameObjectsWithTag(string tag)
     {
         var list = new List<GameObject>();
@@ -479,13 +507,21 @@ public sealed class Engine
 /// <summary>The parts of a frame, in order.</summary>
 public enum FramePhase
 {
+    /// <summary>Outside a frame.</summary>
     Between,
+    /// <summary>Reading the devices.</summary>
     Input,
+    /// <summary>The fixed steps and the physics.</summary>
     Fixed,
+    /// <summary>The interface's input handling.</summary>
     Interface,
+    /// <summary>The components' Update.</summary>
     Update,
+    /// <summary>The timed sequences.</summary>
     Sequences,
+    /// <summary>The components' LateUpdate.</summary>
     LateUpdate,
+    /// <summary>Destruction at the end of the frame, then what waits for it.</summary>
     EndOfFrame,
 }
 
@@ -495,13 +531,21 @@ public readonly record struct ClockState(double ScaledTime, double FixedTime, do
 /// <summary>Settings of an engine, chosen before it starts.</summary>
 public sealed class EngineOptions
 {
+    /// <summary>Seed of the random numbers.</summary>
     public int Seed { get; init; } = 12345;
+    /// <summary>Starting drawable width in pixels.</summary>
     public int ScreenWidth { get; init; } = 1280;
+    /// <summary>Starting drawable height in pixels.</summary>
     public int ScreenHeight { get; init; } = 720;
+    /// <summary>What makes the sound; none is silent.</summary>
     public IAudioBackend? AudioBackend { get; init; }
+    /// <summary>The log to write to; none makes a new one.</summary>
     public DebugLog? Log { get; init; }
+    /// <summary>Where the game's data files are read; none reads those beside the game.</summary>
     public ResourceStore? Resources { get; init; }
+    /// <summary>The player's data folder, when known before start.</summary>
     public DataDirectory? DataDirectory { get; init; }
+    /// <summary>The machine's services; none uses the real ones.</summary>
     public IDevice? Device { get; init; }
 
     /// <summary>Tests put a file layer here that fails on demand.</summary>
@@ -511,14 +555,20 @@ public sealed class EngineOptions
     public bool ThrowOnComponentError { get; init; }
 }
 
+/// <summary>A component's failure, rethrown when <see cref="EngineOptions.ThrowOnComponentError"/> is set.</summary>
+/// <param name="message">Which component failed, and in which phase.</param>
+/// <param name="inner">What it threw.</param>
 public sealed class ComponentException(string message, Exception inner) : Exception(message, inner);
 
 /// <summary>The drawable area in pixels (the letterboxed game viewport in a window).</summary>
 public sealed class ScreenInfo(int width, int height)
 {
+    /// <summary>Width in pixels.</summary>
     public int Width { get; private set; } = width;
+    /// <summary>Height in pixels.</summary>
     public int Height { get; private set; } = height;
 
+    /// <summary>Sets the size; each side is at least 1.</summary>
     public void Resize(int width, int height)
     {
         Width = Math.Max(1, width);
@@ -534,6 +584,7 @@ public sealed class ServiceRegistry
 {
     private readonly Dictionary<Type, object> services = new();
 
+    /// <summary>Registers a service under <typeparamref name="T"/>, replacing one there.</summary>
     public void Add<T>(T service) where T : class => services[typeof(T)] = service;
 
     /// <summary>The registered service, or null when none is: a host may leave it out.</summary>
@@ -548,6 +599,9 @@ public sealed class ServiceRegistry
         return made;
     }
 
+    /// <summary>
+    /// The service registered under <typeparamref name="T"/>; throws naming the type when there is none.
+    /// </summary>
     public T Require<T>() where T : class =>
         Get<T>() ?? throw new InvalidOperationException($"Service {typeof(T).Name} is not registered");
 }

@@ -17,11 +17,21 @@ public static class GameMath
         return (int)value;
     }
 
+    /// <summary>The largest whole number not above the value.</summary>
     public static int FloorToInt(float value) => ToInt(MathF.Floor(value));
+    /// <summary>The smallest whole number not below the value.</summary>
     public static int CeilToInt(float value) => ToInt(MathF.Ceiling(value));
+    /// <summary>The value held within 0 to 1.</summary>
     public static float Clamp01(float v) => Math.Clamp(v, 0f, 1f);
+    /// <summary>
+    /// From <paramref name="a"/> to <paramref name="b"/> by <paramref name="t"/>, held within 0 to 1.
+    /// </summary>
     public static float Lerp(float a, float b, float t) => a + (b - a) * Clamp01(t);
 
+    /// <summary>
+    /// A step from <paramref name="current"/> towards <paramref name="target"/> of at most
+    /// <paramref name="maxDistance"/>, never past it.
+    /// </summary>
     public static Vector2 MoveTowards(Vector2 current, Vector2 target, float maxDistance)
     {
         var d = target - current;
@@ -33,5 +43,6 @@ public static class GameMath
     /// <summary>The mixer's silence: a level at or below it plays nothing.</summary>
     public const float SilentDb = -80f;
 
+    /// <summary>Linear gain of a level in decibels; at or below the silent level, 0.</summary>
     public static float DbToGain(float db) => db <= SilentDb ? 0f : MathF.Pow(10f, db / 20f);
 }

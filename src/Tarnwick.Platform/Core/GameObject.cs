@@ -18,16 +18,23 @@ public sealed class GameObject
         Transform = new Transform(this);
     }
 
+    /// <summary>The engine it lives in.</summary>
     public Engine Engine { get; }
+    /// <summary>Its name, as paths and lookups use it.</summary>
     public string Name { get; set; }
+    /// <summary>Its tag; "Untagged" unless set.</summary>
     public string Tag { get; set; } = "Untagged";
 
     /// <summary>Physics layer, 0..31; ray queries filter on a mask of these.</summary>
     public int Layer { get; set; }
 
+    /// <summary>Its place in the world.</summary>
     public Transform Transform { get; }
+    /// <summary>The object above it, or null at the scene root.</summary>
     public GameObject? Parent { get; private set; }
+    /// <summary>The objects directly below it, in order.</summary>
     public IReadOnlyList<GameObject> Children => children;
+    /// <summary>Its components in the order they were added.</summary>
     public IReadOnlyList<Component> Components => components;
 
     /// <summary>Part of a template tree: never active, never updated, found by nothing.</summary>
@@ -36,13 +43,16 @@ public sealed class GameObject
     /// <summary>Kept across scene loads (only meaningful on root objects).</summary>
     public bool DontDestroyOnLoad { get; set; }
 
+    /// <summary>True once it has been destroyed.</summary>
     public bool IsDestroyed { get; internal set; }
 
     /// <summary>True from the moment its destruction starts: lets components tell a destroy from a deactivation.</summary>
     public bool IsBeingDestroyed { get; internal set; }
 
+    /// <summary>Its own active switch, whatever its parents'.</summary>
     public bool ActiveSelf => activeSelf;
 
+    /// <summary>Active itself and every object above it.</summary>
     public bool ActiveInHierarchy
     {
         get
@@ -55,6 +65,7 @@ public sealed class GameObject
 
     internal bool IsRootInScene { get; set; }
 
+    /// <summary>The topmost object above it (itself at the root).</summary>
     public GameObject Root
     {
         get
@@ -65,6 +76,7 @@ public sealed class GameObject
         }
     }
 
+    /// <summary>Switches it on or off; the components below are told when their active state changes.</summary>
     public void SetActive(bool value)
     {
         if (activeSelf == value) return;
@@ -74,8 +86,10 @@ public sealed class GameObject
         if (was != now) Engine.Lifecycle.OnHierarchyActiveChanged(this, now);
     }
 
+    /// <summary>Adds a new component of type <typeparamref name="T"/>.</summary>
     public T AddComponent<T>() where T : Component, new() => (T)AddComponent(typeof(T));
 
+    /// <summary>Adds a new component of the type; it wakes at once when the object is active.</summary>
     public Component AddComponent(Type type)
     {
         if (IsDestroyed) throw new InvalidOperationException($"Cannot add {type.Name} to destroyed object {Name}");
@@ -101,6 +115,7 @@ public sealed class GameObject
     /// <summary>Changes whenever a component is added or removed, so caches of the component list know when to refresh.</summary>
     internal int ComponentsVersion { get; private set; }
 
+    /// <summary>Its first live component of type <typeparamref name="T"/>, or null.</summary>
     public T? GetComponent<T>() where T : class
     {
         foreach (var c in components)
@@ -108,6 +123,7 @@ public sealed class GameObject
         return null;
     }
 
+    /// <summary>Its first live component of the type, or null.</summary>
     public Component? GetComponent(Type type)
     {
         foreach (var c in components)
@@ -115,12 +131,14 @@ public sealed class GameObject
         return null;
     }
 
+    /// <summary>Its first live component of type <typeparamref name="T"/>; false when it has none.</summary>
     public bool TryGetComponent<T>(out T component) where T : class
     {
         component = GetComponent<T>()!;
         return component != null;
     }
 
+    /// <summary>Its live components of type <typeparamref name="T"/>.</summary>
     public List<T> GetComponents<T>() where T : class
     {
         var list = new List<T>();
@@ -144,6 +162,9 @@ public sealed class GameObject
         return null;
     }
 
+    /// <summary>
+    /// Every such component on it and below it, active ones only unless <paramref name="includeInactive"/>.
+    /// </summary>
     public List<T> GetComponentsInChildren<T>(bool includeInactive = false) where T : class
     {
         var list = new List<T>();
@@ -159,6 +180,7 @@ public sealed class GameObject
         foreach (var child in children) child.CollectInChildren(list, includeInactive);
     }
 
+    /// <summary>The first such component on it or above it.</summary>
     public T? GetComponentInParent<T>() where T : class
     {
         for (var o = this; o != null; o = o.Parent)
@@ -197,9 +219,12 @@ public sealed class GameObject
         return null;
     }
 
+    /// <summary>How many objects are directly below it.</summary>
     public int ChildCount => children.Count;
+    /// <summary>One of <see cref="Children"/>.</summary>
     public GameObject GetChild(int index) => children[index];
 
+    /// <summary>True when it has that tag.</summary>
     public bool CompareTag(string tag) => Tag == tag;
 
     /// <summary>The path of names from the scene root, '/'-separated.</summary>
@@ -235,8 +260,10 @@ public sealed class GameObject
         Transform.Position = pos;
     }
 
+    /// <summary>Its place among its parent's children (or the scene's roots).</summary>
     public int SiblingIndex => Parent?.children.IndexOf(this) ?? Engine.Scene.IndexOfRoot(this);
 
+    /// <summary>Moves it after its siblings; in the interface, later siblings draw over earlier ones.</summary>
     public void SetAsLastSibling()
     {
         if (Parent == null) return;
@@ -244,6 +271,7 @@ public sealed class GameObject
         Parent.children.Add(this);
     }
 
+    /// <summary>Moves it before its siblings; in the interface, earlier siblings draw under later ones.</summary>
     public void SetAsFirstSibling()
     {
         if (Parent == null) return;
@@ -272,13 +300,16 @@ public sealed class GameObject
     internal List<Component> ComponentList => components;
     internal List<GameObject> ChildList => children;
 
+    /// <inheritdoc/>
     public override string ToString() => $"GameObject({Path})";
 }
 
+/// <summary>Liveness checks that read null and destroyed alike.</summary>
 public static class ObjectExtensions
 {
     /// <summary>Null or destroyed both count as gone, as the reference engine's equality does.</summary>
     public static bool IsAlive(this GameObject? o) => o is { IsDestroyed: false };
 
+    /// <summary>Null or destroyed both count as gone.</summary>
     public static bool IsAlive(this Component? c) => c is { IsDestroyed: false };
 }

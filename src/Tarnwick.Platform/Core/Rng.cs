@@ -8,12 +8,18 @@ public sealed class Rng
 {
     private Random random;
 
+    /// <summary>Numbers drawn from <paramref name="seed"/>.</summary>
     public Rng(int seed) => random = new Random(seed);
 
+    /// <summary>Starts over from a new seed.</summary>
     public void Reseed(int seed) => random = new Random(seed);
 
+    /// <summary>
+    /// A whole number from <paramref name="min"/> up to but not including <paramref name="max"/>.
+    /// </summary>
     public int Range(int min, int max) => max <= min ? min : random.Next(min, max);
 
+    /// <summary>A number from <paramref name="min"/> to <paramref name="max"/>, both included.</summary>
     public float Range(float min, float max)
     {
         if (max <= min) return min;

@@ -11,6 +11,7 @@ public sealed class Scene
     // Types last looked up in vain, until something that is one may have become findable.
     private readonly List<Type> missing = new();
 
+    /// <summary>The objects at the top of the scene, in order.</summary>
     public IReadOnlyList<GameObject> Roots => roots;
     internal List<GameObject> RootList => roots;
 

@@ -9,8 +9,12 @@ public sealed class SceneLoader
 
     internal SceneLoader(Engine engine) => this.engine = engine;
 
+    /// <summary>Names the code that builds scene <paramref name="index"/>.</summary>
     public void Register(int index, Action<Engine> build) => builders[index] = build;
 
+    /// <summary>
+    /// Replaces the scene now: every root not kept across loads goes, then the scene is built and wakes.
+    /// </summary>
     public void LoadScene(int index)
     {
         if (!builders.TryGetValue(index, out var build))
@@ -57,9 +61,14 @@ public sealed class SceneLoader
     }
 }
 
+/// <summary>A scene load asked for, done at the end of the frame.</summary>
+/// <param name="index">The scene loaded.</param>
 public sealed class SceneLoadOperation(int index)
 {
+    /// <summary>The scene loaded.</summary>
     public int Index { get; } = index;
+    /// <summary>True once the scene is loaded.</summary>
     public bool IsDone { get; internal set; }
+    /// <summary>0 until done, then 1.</summary>
     public float Progress => IsDone ? 1f : 0f;
 }

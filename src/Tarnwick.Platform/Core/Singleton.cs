@@ -6,5 +6,6 @@ namespace Tarnwick.Platform;
 /// </summary>
 public abstract class Singleton<T> : Component where T : Component
 {
+    /// <summary>The scene's controller of this type, or null when there is none.</summary>
     public static T? Instance => Engine.Current?.Scene.Get<T>();
 }

@@ -10,6 +10,7 @@ public sealed class Transform
 {
     internal Transform(GameObject owner) => GameObject = owner;
 
+    /// <summary>The object it places.</summary>
     public GameObject GameObject { get; }
 
     private Vector2 localPosition;
@@ -19,26 +20,31 @@ public sealed class Transform
     private Matrix3x2 localMatrix;
     private bool localMatrixStale = true;
 
+    /// <summary>Position relative to the parent, in world units.</summary>
     public Vector2 LocalPosition
     {
         get => localPosition;
         set { localPosition = value; localMatrixStale = true; }
     }
 
+    /// <summary>Rotation relative to the parent, in degrees counter-clockwise.</summary>
     public float LocalRotation
     {
         get => localRotation;
         set { localRotation = value; localMatrixStale = true; }
     }
 
+    /// <summary>Scale relative to the parent.</summary>
     public Vector2 LocalScale
     {
         get => localScale;
         set { localScale = value; localMatrixStale = true; }
     }
 
+    /// <summary>The parent object's transform, or null at the root.</summary>
     public Transform? Parent => GameObject.Parent?.Transform;
 
+    /// <summary>Scale, rotation and position relative to the parent.</summary>
     public Matrix3x2 LocalMatrix
     {
         get
@@ -52,6 +58,7 @@ public sealed class Transform
         }
     }
 
+    /// <summary>From local to world coordinates.</summary>
     public Matrix3x2 WorldMatrix
     {
         get
@@ -62,6 +69,7 @@ public sealed class Transform
         }
     }
 
+    /// <summary>Position in the world; setting it keeps the parent where it is.</summary>
     public Vector2 Position
     {
         get
@@ -78,6 +86,7 @@ public sealed class Transform
         }
     }
 
+    /// <summary>Rotation in the world, in degrees counter-clockwise.</summary>
     public float Rotation
     {
         get
@@ -100,14 +109,17 @@ public sealed class Transform
         }
     }
 
+    /// <summary>A local point in world coordinates.</summary>
     public Vector2 TransformPoint(Vector2 local) => Vector2.Transform(local, WorldMatrix);
 
+    /// <summary>A world point in local coordinates.</summary>
     public Vector2 InverseTransformPoint(Vector2 world)
     {
         Matrix3x2.Invert(WorldMatrix, out var inv);
         return Vector2.Transform(world, inv);
     }
 
+    /// <summary>Moves it by <paramref name="delta"/> in world units.</summary>
     public void Translate(Vector2 delta) => Position += delta;
 
     internal void CopyFrom(Transform other)

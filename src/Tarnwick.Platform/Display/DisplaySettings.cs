@@ -9,14 +9,19 @@ namespace Tarnwick.Platform.Display;
 /// </summary>
 public readonly record struct DisplaySettings(bool Fullscreen, int Width, int Height)
 {
+    /// <summary>Preference key of <see cref="Fullscreen"/>.</summary>
     public const string FullscreenKey = "fullscreen";
+    /// <summary>Preference key of the windowed width.</summary>
     public const string WidthKey = "windowWidth";
+    /// <summary>Preference key of the windowed height.</summary>
     public const string HeightKey = "windowHeight";
+    /// <summary>Preference key of <see cref="VSync"/>.</summary>
     public const string VSyncKey = "vsync";
 
     /// <summary>Frames wait for the screen's refresh (no tearing, no frames drawn for nothing); on unless turned off.</summary>
     public bool VSync { get; init; } = true;
 
+    /// <summary>Windowed at 1280 by 720 with vertical sync: what a first start shows.</summary>
     public static readonly DisplaySettings Default = new(false, 1280, 720);
 
     /// <summary>The window sizes the options offer, smallest first (all 16:9, like the picture).</summary>

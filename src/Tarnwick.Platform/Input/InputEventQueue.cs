@@ -23,11 +23,13 @@ public sealed class InputEventQueue
     private Vector2 pointer;
     private bool left, right, middle;
 
+    /// <summary>Events not yet turned into frames.</summary>
     public int Pending
     {
         get { lock (gate) return pending.Count; }
     }
 
+    /// <summary>The pointer moved to a point in window pixels.</summary>
     public void PointerMoved(Vector2 windowPoint) => Add(new InputEvent(InputEventKind.Move, windowPoint, 0, Key.None, 0f, null));
 
     /// <summary>0 left, 1 right, 2 middle; other buttons are ignored.</summary>
@@ -40,6 +42,7 @@ public sealed class InputEventQueue
     /// <summary>Wheel notches, positive away from the user.</summary>
     public void Wheel(float notches) => Add(new InputEvent(InputEventKind.Wheel, default, 0, Key.None, notches, null));
 
+    /// <summary>A key went down or up; <see cref="Key.None"/> is ignored.</summary>
     public void KeyChanged(Key key, bool down)
     {
         if (key == Key.None) return;

@@ -24,6 +24,7 @@ public sealed class InputState
     /// <summary>A scripted reading; one is used per frame, before the host's.</summary>
     public void Enqueue(InputSnapshot snapshot) => queued.Enqueue(snapshot);
 
+    /// <summary>Scripted readings still to be used.</summary>
     public int QueuedCount => queued.Count;
 
     /// <summary>The state as it stands, to build the next scripted snapshot from.</summary>
@@ -62,18 +63,27 @@ public sealed class InputState
             touches.Add(new Touch(0, current.Pointer, delta, TouchPhase.Ended));
     }
 
+    /// <summary>Fingers on the screen this frame.</summary>
     public int TouchCount => touches.Count;
+    /// <summary>The fingers on the screen this frame.</summary>
     public IReadOnlyList<Touch> Touches => touches;
+    /// <summary>One finger of <see cref="Touches"/>.</summary>
     public Touch GetTouch(int index) => touches[index];
 
+    /// <summary>The pointer in screen pixels, top-left origin.</summary>
     public Vector2 MousePosition => current.Pointer;
+    /// <summary>How far the pointer moved since the last frame.</summary>
     public Vector2 MouseDelta => current.Pointer - previous.Pointer;
+    /// <summary>Wheel notches this frame, positive away from the user.</summary>
     public float ScrollDelta => current.Scroll;
+    /// <summary>Text typed this frame.</summary>
     public string TextTyped => current.Text;
 
     /// <summary>0 left, 1 right, 2 middle.</summary>
     public bool GetMouseButton(int button) => Button(current, button);
+    /// <summary>True on the frame the button (0 left, 1 right, 2 middle) went down.</summary>
     public bool GetMouseButtonDown(int button) => Button(current, button) && !Button(previous, button);
+    /// <summary>True on the frame the button went up.</summary>
     public bool GetMouseButtonUp(int button) => !Button(current, button) && Button(previous, button);
 
     private static bool Button(InputSnapshot s, int b) => b switch
@@ -84,9 +94,13 @@ public sealed class InputState
         _ => false,
     };
 
+    /// <summary>True while the key is held.</summary>
     public bool GetKey(Key key) => current.Keys.Contains(key);
+    /// <summary>True on the frame the key went down.</summary>
     public bool GetKeyDown(Key key) => current.Keys.Contains(key) && !previous.Keys.Contains(key);
+    /// <summary>True on the frame the key went up.</summary>
     public bool GetKeyUp(Key key) => !current.Keys.Contains(key) && previous.Keys.Contains(key);
+    /// <summary>True on a frame any key or the left button went down.</summary>
     public bool AnyKeyDown => current.Keys.Any(k => !previous.Keys.Contains(k)) || GetMouseButtonDown(0);
 
     /// <summary>"Horizontal" and "Vertical" from the arrow keys and WASD, "Mouse ScrollWheel" from the wheel.</summary>

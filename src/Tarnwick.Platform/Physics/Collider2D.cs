@@ -99,9 +99,11 @@ public abstract class Collider2D : Component
         return s.Valid && s.Contains(point.X, point.Y);
     }
 
+    /// <inheritdoc/>
     protected internal sealed override void OnEnable() => Engine.Physics.Register(this);
 
     // A destroy ends contacts silently; a switch-off reports Exit at once.
+    /// <inheritdoc/>
     protected internal sealed override void OnDisable() => Engine.Physics.Unregister(this, GameObject.IsBeingDestroyed);
 
     /// <summary>Fills the world shape from the current transform.</summary>

@@ -22,6 +22,7 @@ namespace Tarnwick.Platform.Physics;
 /// </summary>
 public sealed class Physics2D
 {
+    /// <summary>A mask of every layer.</summary>
     public const int AllLayers = ~0;
 
     private readonly Engine engine;
@@ -82,6 +83,7 @@ public sealed class Physics2D
         }
     }
 
+    /// <summary>True when contacts between the two layers are switched off.</summary>
     public bool GetIgnoreLayerCollision(int layerA, int layerB)
     {
         CheckLayer(layerA, nameof(layerA));
@@ -89,14 +91,17 @@ public sealed class Physics2D
         return (collisionMasks[layerA] & (1 << layerB)) == 0;
     }
 
+    /// <summary>Names a layer (0..31); null or empty removes the name.</summary>
     public void SetLayerName(int layer, string? name)
     {
         CheckLayer(layer, nameof(layer));
         layerNames[layer] = string.IsNullOrEmpty(name) ? null : name;
     }
 
+    /// <summary>The layer with that name, or -1.</summary>
     public int NameToLayer(string name) => Array.IndexOf(layerNames, name);
 
+    /// <summary>The layer's name, or "" when it has none or is not a layer.</summary>
     public string LayerToName(int layer) => (uint)layer < 32 ? layerNames[layer] ?? "" : "";
 
     /// <summary>The mask of named layers; an unknown name is an error, since a mask silently missing a layer hides taps.</summary>

@@ -10,5 +10,6 @@ public readonly record struct RaycastHit2D(Collider2D Collider, Vector2 Point)
     [SuppressMessage("Performance", "CA1822", Justification = "Read as a hit's distance, like any ray hit's.")]
     public float Distance => 0f;
 
+    /// <summary>The transform of the collider's object.</summary>
     public Transform Transform => Collider.Transform;
 }

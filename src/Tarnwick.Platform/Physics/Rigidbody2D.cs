@@ -10,12 +10,14 @@ namespace Tarnwick.Platform.Physics;
 /// </summary>
 public sealed class Rigidbody2D : Component
 {
+    /// <summary>When off, the body's colliders take no part in contacts or queries.</summary>
     public bool Simulated = true;
 
     [NonSerialized] internal int SeenInStep;
 
     internal bool IsSimulated => Simulated && Enabled && !IsDestroyed;
 
+    /// <summary>The object's world position.</summary>
     public Vector2 Position
     {
         get => Transform.Position;

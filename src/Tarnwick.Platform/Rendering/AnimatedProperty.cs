@@ -3,9 +3,13 @@ namespace Tarnwick.Platform.Rendering;
 /// <summary>What a curve of an animation clip drives on its target object.</summary>
 public enum AnimatedProperty
 {
+    /// <summary>Local x position in world units.</summary>
     PositionX,
+    /// <summary>Local y position in world units.</summary>
     PositionY,
+    /// <summary>Local horizontal scale.</summary>
     ScaleX,
+    /// <summary>Local vertical scale.</summary>
     ScaleY,
 
     /// <summary>Local rotation in degrees.</summary>

@@ -11,7 +11,9 @@ public sealed class Animation : Component
 
     /// <summary>The clips this player knows, by their names.</summary>
     public List<AnimationClip> Clips = new();
+    /// <summary>Plays <see cref="Clip"/> when the object becomes active.</summary>
     public bool PlayAutomatically = true;
+    /// <summary>Whether the clips run on game time or real time.</summary>
     public AnimatorUpdateMode UpdateMode = AnimatorUpdateMode.Normal;
 
     [NonSerialized] private Dictionary<string, AnimationClipState>? states;
@@ -24,6 +26,7 @@ public sealed class Animation : Component
     /// <summary>The state of a clip by name, or none.</summary>
     public AnimationClipState? this[string name] => States.GetValueOrDefault(name);
 
+    /// <summary>How many clips this player knows.</summary>
     public int GetClipCount() => States.Count;
 
     private Dictionary<string, AnimationClipState> States
@@ -85,11 +88,13 @@ public sealed class Animation : Component
         return Play(name);
     }
 
+    /// <summary>Stops every playing clip; the objects keep the pose they reached.</summary>
     public void Stop()
     {
         for (var i = playingCount - 1; i >= 0; i--) StopState(playing[i]);
     }
 
+    /// <summary>Stops the clip of that name, when it is known.</summary>
     public void Stop(string name)
     {
         var s = this[name];
@@ -105,11 +110,13 @@ public sealed class Animation : Component
         s.EventsFrom = -1e-6;
     }
 
+    /// <inheritdoc/>
     protected internal override void Start()
     {
         if (PlayAutomatically && Clip != null) Play();
     }
 
+    /// <inheritdoc/>
     protected internal override void OnEnable()
     {
         // The first activation plays from Start, once fields are set; later ones replay here.
@@ -119,6 +126,7 @@ public sealed class Animation : Component
 
     [NonSerialized] private bool startedOnce;
 
+    /// <inheritdoc/>
     protected internal override void Update()
     {
         var dt = AnimationTime.Delta(Time, UpdateMode);

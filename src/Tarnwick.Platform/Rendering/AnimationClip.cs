@@ -10,6 +10,7 @@ public sealed class AnimationClip : IAsset
     private readonly List<AnimationEvent> events = new();
     private float length;
 
+    /// <summary>A clip of <paramref name="length"/> seconds with no curves yet.</summary>
     public AnimationClip(string name, float length, WrapMode wrapMode = WrapMode.Once)
     {
         Name = name;
@@ -17,6 +18,7 @@ public sealed class AnimationClip : IAsset
         WrapMode = wrapMode;
     }
 
+    /// <summary>The name players find the clip by.</summary>
     public string Name { get; }
 
     /// <summary>Seconds.</summary>
@@ -31,8 +33,10 @@ public sealed class AnimationClip : IAsset
         }
     }
 
+    /// <summary>What happens past the end.</summary>
     public WrapMode WrapMode { get; set; }
 
+    /// <summary>The animated properties and their curves.</summary>
     public IReadOnlyList<AnimationCurveBinding> Curves => curves;
 
     /// <summary>In time order.</summary>
@@ -46,6 +50,10 @@ public sealed class AnimationClip : IAsset
         return this;
     }
 
+    /// <summary>
+    /// Calls <paramref name="callback"/> with the playing object when the clip passes <paramref name="time"/>
+    /// seconds; returns the clip.
+    /// </summary>
     public AnimationClip AddEvent(float time, Action<GameObject> callback)
     {
         ArgumentNullException.ThrowIfNull(callback);
@@ -81,5 +89,6 @@ public sealed class AnimationClip : IAsset
     /// <summary>Poses the objects below <paramref name="root"/> as at <paramref name="time"/> seconds into the clip.</summary>
     public void SampleAnimation(GameObject root, float time) => new ClipSampler(root, this).Sample(time);
 
+    /// <inheritdoc/>
     public override string ToString() => $"AnimationClip({Name} {Length}s {WrapMode})";
 }

@@ -10,7 +10,9 @@ public sealed class AnimationClipState
         WrapMode = clip.WrapMode;
     }
 
+    /// <summary>The clip's name in its player.</summary>
     public string Name { get; }
+    /// <summary>The clip played.</summary>
     public AnimationClip Clip { get; }
 
     /// <summary>Seconds played; keeps counting up while looping.</summary>
@@ -22,14 +24,17 @@ public sealed class AnimationClipState
     /// <summary>From the clip; may be changed for this player.</summary>
     public WrapMode WrapMode { get; set; }
 
+    /// <summary>The clip's length in seconds.</summary>
     public float Length => Clip.Length;
 
+    /// <summary>Time as a fraction of the length; past 1 while looping.</summary>
     public float NormalizedTime
     {
         get => Length > 0 ? Time / Length : 1f;
         set => Time = value * Length;
     }
 
+    /// <summary>True while the player plays it.</summary>
     public bool IsPlaying { get; internal set; }
 
     internal ClipSampler? Sampler;

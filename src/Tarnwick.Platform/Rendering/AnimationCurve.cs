@@ -5,6 +5,7 @@ public sealed class AnimationCurve
 {
     private readonly Keyframe[] keys;
 
+    /// <summary>A curve through the keys, in time order; a key that is not a number is refused.</summary>
     public AnimationCurve(params Keyframe[] keys)
     {
         foreach (var k in keys)
@@ -13,8 +14,12 @@ public sealed class AnimationCurve
         this.keys = keys.OrderBy(k => k.Time).ToArray();
     }
 
+    /// <summary>The keys in time order.</summary>
     public IReadOnlyList<Keyframe> Keys => keys;
 
+    /// <summary>
+    /// The value at <paramref name="time"/>: held at the first and last keys outside them, 0 without keys.
+    /// </summary>
     public float Evaluate(float time)
     {
         if (keys.Length == 0) return 0;

@@ -21,6 +21,7 @@ public sealed class AnimationState
         this.owner = owner;
     }
 
+    /// <summary>The skeleton data whose animations the tracks play.</summary>
     public SkeletonData? Data => data;
 
     /// <summary>Speed of every track; 0 stops them.</summary>
@@ -30,10 +31,14 @@ public sealed class AnimationState
         set => timeScale = float.IsNaN(value) || value < 0 ? 0 : value;
     }
 
+    /// <summary>The current entry of each track; null for an empty track.</summary>
     public IReadOnlyList<TrackEntry?> Tracks => tracks;
 
+    /// <summary>An entry became current.</summary>
     public event Action<TrackEntry>? Start;
+    /// <summary>An entry reached its end (once per update however many loops passed).</summary>
     public event Action<TrackEntry>? Complete;
+    /// <summary>An entry stopped being current: replaced, cleared or done.</summary>
     public event Action<TrackEntry>? End;
 
     /// <summary>Plays an animation on a track at once, dropping what was there and what was queued.
@@ -69,9 +74,11 @@ public sealed class AnimationState
         return entry;
     }
 
+    /// <summary>The track's current entry, or null.</summary>
     public TrackEntry? GetCurrent(int trackIndex) =>
         trackIndex >= 0 && trackIndex < tracks.Count ? tracks[trackIndex] : null;
 
+    /// <summary>Empties a track and its queue; the current entry ends.</summary>
     public void ClearTrack(int trackIndex)
     {
         var current = GetCurrent(trackIndex);
@@ -80,6 +87,7 @@ public sealed class AnimationState
         EndEntry(current);
     }
 
+    /// <summary>Empties every track.</summary>
     public void ClearTracks()
     {
         for (var i = 0; i < tracks.Count; i++) ClearTrack(i);

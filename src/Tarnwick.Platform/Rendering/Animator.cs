@@ -12,11 +12,14 @@ public sealed class Animator : Component
 {
     private const int maxTransitionsPerUpdate = 8;
 
+    /// <summary>The state machine run; none leaves the object still.</summary>
     public AnimatorController? Controller;
 
     /// <summary>Speed of the whole animator; 0 holds it.</summary>
     public float Speed = 1f;
+    /// <summary>Whether the states run on game time or real time.</summary>
     public AnimatorUpdateMode UpdateMode = AnimatorUpdateMode.Normal;
+    /// <summary>Keeps the current state when the object goes inactive instead of starting over.</summary>
     public bool KeepStateOnDisable;
 
     [NonSerialized] private bool built;
@@ -53,12 +56,18 @@ public sealed class Animator : Component
         SwitchTo(target, keep ? 0 : normalizedTime * target.Length);
     }
 
+    /// <summary>Sets a trigger; the first transition that uses it takes it.</summary>
     public void SetTrigger(string name) => triggers.Add(name);
+    /// <summary>Clears a trigger that was not used.</summary>
     public void ResetTrigger(string name) => triggers.Remove(name);
+    /// <summary>True while a trigger is set and unused.</summary>
     public bool IsTriggerSet(string name) => triggers.Contains(name);
+    /// <summary>Sets a bool the transitions read.</summary>
     public void SetBool(string name, bool value) => bools[name] = value;
+    /// <summary>A bool's value; false when never set.</summary>
     public bool GetBool(string name) => bools.GetValueOrDefault(name);
 
+    /// <summary>True when the controller has a state of that name.</summary>
     public bool HasState(string stateName) => Controller?.FindState(stateName) != null;
 
     /// <summary>The current state; there is one layer, so <paramref name="layerIndex"/> is not used.</summary>
@@ -79,8 +88,10 @@ public sealed class Animator : Component
         return null;
     }
 
+    /// <inheritdoc/>
     protected internal override void Start() => Build();
 
+    /// <inheritdoc/>
     protected internal override void OnDisable()
     {
         if (KeepStateOnDisable) return;
@@ -91,6 +102,7 @@ public sealed class Animator : Component
         bools.Clear();
     }
 
+    /// <inheritdoc/>
     protected internal override void Update()
     {
         Build();

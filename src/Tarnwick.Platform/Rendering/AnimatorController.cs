@@ -6,9 +6,12 @@ public sealed class AnimatorController : IAsset
     private readonly List<AnimatorControllerState> states = new();
     private string? defaultState;
 
+    /// <summary>A controller with no states yet.</summary>
     public AnimatorController(string name) => Name = name;
 
+    /// <summary>The asset's name.</summary>
     public string Name { get; }
+    /// <summary>The states in the order they were added.</summary>
     public IReadOnlyList<AnimatorControllerState> States => states;
 
     /// <summary>Where an animator starts; the first state added unless set.</summary>
@@ -27,6 +30,7 @@ public sealed class AnimatorController : IAsset
         return s;
     }
 
+    /// <summary>The state of that name, or null.</summary>
     public AnimatorControllerState? FindState(string name)
     {
         foreach (var s in states)
@@ -34,5 +38,6 @@ public sealed class AnimatorController : IAsset
         return null;
     }
 
+    /// <inheritdoc/>
     public override string ToString() => $"AnimatorController({Name})";
 }

@@ -18,7 +18,9 @@ public sealed class AnimatorControllerState
         Loop = loop ?? clip?.WrapMode is WrapMode.Loop or WrapMode.PingPong;
     }
 
+    /// <summary>The name transitions and <see cref="Animator.Play"/> use.</summary>
     public string Name { get; }
+    /// <summary>The clip played in this state; none plays nothing for <see cref="Length"/>.</summary>
     public AnimationClip? Clip { get; }
 
     /// <summary>Seconds at speed 1: the given length, else the clip's.</summary>
@@ -27,15 +29,20 @@ public sealed class AnimatorControllerState
     /// <summary>Whether the clip starts over at its end (from its wrap mode unless given).</summary>
     public bool Loop { get; set; }
 
+    /// <summary>Speed of the state's clip; NaN reads as 1.</summary>
     public float Speed
     {
         get => speed;
         set => speed = float.IsNaN(value) ? 1f : value;
     }
 
+    /// <summary>The ways out, tried in order.</summary>
     public IReadOnlyList<AnimatorTransition> Transitions => transitions;
     internal IReadOnlyList<Func<StateMachineBehaviour>> BehaviourFactories => behaviours;
 
+    /// <summary>
+    /// Adds a way out to the state named <paramref name="to"/>; set its conditions on the result.
+    /// </summary>
     public AnimatorTransition AddTransition(string to)
     {
         var t = new AnimatorTransition(to);
@@ -66,6 +73,9 @@ public sealed class AnimatorControllerState
         return this;
     }
 
+    /// <summary>
+    /// Adds a hook, made fresh for each animator, told of entry, update and exit; returns the state.
+    /// </summary>
     public AnimatorControllerState AddBehaviour(Func<StateMachineBehaviour> create)
     {
         ArgumentNullException.ThrowIfNull(create);
@@ -73,5 +83,6 @@ public sealed class AnimatorControllerState
         return this;
     }
 
+    /// <inheritdoc/>
     public override string ToString() => $"AnimatorState({Name})";
 }

@@ -7,14 +7,20 @@ namespace Tarnwick.Platform.Rendering;
 /// </summary>
 public sealed class AnimatorTransition
 {
+    /// <summary>A way out to the state named <paramref name="to"/>, with no conditions yet.</summary>
     public AnimatorTransition(string to) => To = to;
 
     /// <summary>Name of the state to go to.</summary>
     public string To { get; }
+    /// <summary>The trigger that must be set, or null.</summary>
     public string? Trigger { get; set; }
+    /// <summary>The bool that must have <see cref="BoolValue"/>, or null.</summary>
     public string? BoolName { get; set; }
+    /// <summary>The value <see cref="BoolName"/> must have.</summary>
     public bool BoolValue { get; set; } = true;
+    /// <summary>Waits until the state has run to <see cref="ExitTime"/>.</summary>
     public bool HasExitTime { get; set; }
+    /// <summary>Normalized time the state must reach when <see cref="HasExitTime"/>.</summary>
     public float ExitTime { get; set; } = 1f;
 
     internal bool WaitsForExit => HasExitTime || (Trigger == null && BoolName == null);

@@ -12,16 +12,22 @@ public sealed class Camera : Component
 
     /// <summary>Half the visible height in world units.</summary>
     public float OrthographicSize = 5.4f;
+    /// <summary>What the screen is cleared to before the world is drawn.</summary>
     public Color BackgroundColor = new(0.1f, 0.12f, 0.1f);
 
+    /// <summary>Width over height of the screen.</summary>
     public float Aspect => (float)Engine.Screen.Width / Engine.Screen.Height;
 
+    /// <summary>The visible area in world units.</summary>
     public Vector2 ViewSize => new(OrthographicSize * 2 * Aspect, OrthographicSize * 2);
 
+    /// <inheritdoc/>
     protected internal override void OnEnable() => Engine.Renderers.AddCamera(this);
 
+    /// <inheritdoc/>
     protected internal override void OnDisable() => Engine.Renderers.RemoveCamera(this);
 
+    /// <summary>The world point under a screen point.</summary>
     public Vector2 ScreenToWorldPoint(Vector2 screen)
     {
         var s = Engine.Screen;
@@ -30,6 +36,7 @@ public sealed class Camera : Component
         return new Vector2(p.X + (screen.X / s.Width - 0.5f) * view.X, p.Y + (0.5f - screen.Y / s.Height) * view.Y);
     }
 
+    /// <summary>The screen point where a world point is drawn.</summary>
     public Vector2 WorldToScreenPoint(Vector2 world)
     {
         var s = Engine.Screen;

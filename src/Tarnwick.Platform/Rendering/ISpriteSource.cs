@@ -5,6 +5,7 @@ namespace Tarnwick.Platform.Rendering;
 /// <summary>Pictures by name. The host registers the painted catalogue; without one, blank stand-ins keep headless runs going.</summary>
 public interface ISpriteSource
 {
+    /// <summary>Finds a picture by name; false when there is none.</summary>
     bool TryGet(string name, [System.Diagnostics.CodeAnalysis.MaybeNullWhen(false)] out Sprite sprite);
 }
 
@@ -13,6 +14,7 @@ public sealed class StandInSprites : ISpriteSource
 {
     private readonly Dictionary<string, Sprite> made = new();
 
+    /// <inheritdoc/>
     public bool TryGet(string name, [System.Diagnostics.CodeAnalysis.MaybeNullWhen(false)] out Sprite sprite)
     {
         if (!made.TryGetValue(name, out sprite!))

@@ -11,12 +11,15 @@ public struct Particle
     /// <summary>Diameter in world units.</summary>
     public float Size;
 
+    /// <summary>Colour now, between the effect's start and end colours.</summary>
     public Color Color;
 
     /// <summary>Degrees, counter-clockwise.</summary>
     public float Rotation;
 
+    /// <summary>Seconds since birth.</summary>
     public float Age;
+    /// <summary>Seconds it lives.</summary>
     public float Lifetime;
 
     // Position and velocity in the simulation space.

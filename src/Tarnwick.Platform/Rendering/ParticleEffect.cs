@@ -11,23 +11,33 @@ public sealed class ParticleEffect : Renderer
 {
     /// <summary>Seconds of one emission cycle; the effect's "main duration".</summary>
     public float Duration = 1f;
+    /// <summary>Starts a new cycle after each one instead of stopping.</summary>
     public bool Loop;
+    /// <summary>Shortest life in seconds; each particle draws between min and max.</summary>
     public float StartLifetimeMin = 1f;
+    /// <summary>Longest life in seconds.</summary>
     public float StartLifetimeMax = 1f;
+    /// <summary>
+    /// Slowest speed at birth in world units per second; each particle draws between min and max.
+    /// </summary>
     public float StartSpeedMin = 1f;
+    /// <summary>Fastest speed at birth in world units per second.</summary>
     public float StartSpeedMax = 1f;
 
     /// <summary>Diameter in world units at birth; <see cref="EndSize"/> at death, linear between.</summary>
     public float StartSize = 0.1f;
+    /// <summary>Diameter in world units at death.</summary>
     public float EndSize = 0.1f;
 
     /// <summary>Degrees at birth, drawn between min and max.</summary>
     public float StartRotationMin;
+    /// <summary>Largest rotation at birth in degrees.</summary>
     public float StartRotationMax;
 
     /// <summary>Degrees per second.</summary>
     public float RotationSpeed;
 
+    /// <summary>Colour at birth.</summary>
     public Color StartColor = Color.White;
 
     /// <summary>Colour at death; fading to a clear end colour fades the particle out.</summary>
@@ -42,7 +52,9 @@ public sealed class ParticleEffect : Renderer
     /// <summary>Acceleration in world units per second², in the simulation space.</summary>
     public Vector2 Gravity;
 
+    /// <summary>Where particles are born and which way they fly.</summary>
     public ParticleShape Shape = ParticleShape.Point;
+    /// <summary>Radius of the circle shape in world units.</summary>
     public float ShapeRadius = 0.5f;
 
     /// <summary>Full opening of the cone in degrees, centred on the object's up.</summary>
@@ -53,7 +65,9 @@ public sealed class ParticleEffect : Renderer
 
     /// <summary>Starts afresh every time the object becomes active.</summary>
     public bool PlayOnAwake = true;
+    /// <summary>Whether particles move with the object.</summary>
     public ParticleSimulationSpace SimulationSpace = ParticleSimulationSpace.Local;
+    /// <summary>Most particles alive at once; births beyond it are skipped.</summary>
     public int MaxParticles = 1000;
 
     [NonSerialized] private Particle[] particles = Array.Empty<Particle>();
@@ -72,7 +86,9 @@ public sealed class ParticleEffect : Renderer
 
     /// <summary>Emitting, or particles still alive.</summary>
     public bool IsPlaying => emitting || count > 0;
+    /// <summary>True while the effect gives birth to particles.</summary>
     public bool IsEmitting => emitting;
+    /// <summary>Particles alive.</summary>
     public int ParticleCount => count;
 
     /// <summary>Seconds into the current cycle.</summary>
@@ -101,6 +117,7 @@ public sealed class ParticleEffect : Renderer
     /// <summary>Removes every live particle at once.</summary>
     public void Clear() => count = 0;
 
+    /// <inheritdoc/>
     protected internal override void OnEnable()
     {
         base.OnEnable();
@@ -110,6 +127,7 @@ public sealed class ParticleEffect : Renderer
         Play();
     }
 
+    /// <inheritdoc/>
     protected internal override void Update() => Simulate(Time.DeltaTime);
 
     internal void Simulate(float dt)
@@ -254,6 +272,7 @@ public sealed class ParticleEffect : Renderer
         return new Vector2(MathF.Cos(r), MathF.Sin(r));
     }
 
+    /// <inheritdoc/>
     public override Rect Bounds
     {
         get

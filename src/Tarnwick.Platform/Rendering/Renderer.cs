@@ -3,7 +3,9 @@ namespace Tarnwick.Platform.Rendering;
 /// <summary>Base of everything drawn in the world. Drawn by layer, then order, then the order they were enabled.</summary>
 public abstract class Renderer : Component
 {
+    /// <summary>Drawing layer: higher layers draw over lower ones.</summary>
     public int SortingLayer;
+    /// <summary>Order within the layer: higher draws over lower.</summary>
     public int SortingOrder;
 
     [NonSerialized] internal long Sequence;
@@ -11,8 +13,10 @@ public abstract class Renderer : Component
     /// <summary>The world-space box this renderer covers.</summary>
     public abstract Rect Bounds { get; }
 
+    /// <inheritdoc/>
     protected internal override void OnEnable() => Engine.Renderers.Add(this);
 
+    /// <inheritdoc/>
     protected internal override void OnDisable() => Engine.Renderers.Remove(this);
 }
 
@@ -25,7 +29,9 @@ public sealed class RenderList
     private long sequence;
     private bool dirty = true;
 
+    /// <summary>The cameras enabled, in the order they were enabled.</summary>
     public IReadOnlyList<Camera> Cameras => cameras;
+    /// <summary>How many renderers are live.</summary>
     public int Count => renderers.Count;
 
     internal void Add(Renderer r)

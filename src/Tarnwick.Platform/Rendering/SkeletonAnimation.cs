@@ -9,10 +9,12 @@ namespace Tarnwick.Platform.Rendering;
 /// </summary>
 public sealed class SkeletonAnimation : Renderer
 {
+    /// <summary>What the skeleton is built from; none draws nothing.</summary>
     public SkeletonData? SkeletonDataAsset;
 
     /// <summary>Set on track 0 whenever the skeleton is built; none leaves the tracks empty.</summary>
     public string? AnimationName;
+    /// <summary>Whether <see cref="AnimationName"/> loops.</summary>
     public bool Loop = true;
 
     /// <summary>Speed of this body's animation; kept when the skeleton data is swapped.</summary>
@@ -22,16 +24,19 @@ public sealed class SkeletonAnimation : Renderer
     [NonSerialized] private AnimationState? state;
     [NonSerialized] private SkeletonData? builtFrom;
 
+    /// <summary>The skeleton, built first when needed.</summary>
     public Skeleton Skeleton
     {
         get { Build(false); return skeleton!; }
     }
 
+    /// <summary>The animation tracks, built first when needed.</summary>
     public AnimationState AnimationState
     {
         get { Build(false); return state!; }
     }
 
+    /// <summary>True when there is data to build a skeleton from.</summary>
     public bool IsValid => SkeletonDataAsset != null;
 
     /// <summary>Replaces the skeleton data and rebuilds skeleton and tracks; nothing of the old one remains.</summary>
@@ -54,8 +59,10 @@ public sealed class SkeletonAnimation : Renderer
             state.SetAnimation(0, AnimationName, Loop);
     }
 
+    /// <inheritdoc/>
     protected internal override void Awake() => Build(false);
 
+    /// <inheritdoc/>
     protected internal override void Update()
     {
         var scale = float.IsNaN(TimeScale) || TimeScale < 0 ? 0 : TimeScale;
@@ -96,6 +103,7 @@ public sealed class SkeletonAnimation : Renderer
     /// <summary>Colour to multiply the body picture with.</summary>
     public Color Tint => Skeleton.Color;
 
+    /// <inheritdoc/>
     public override Rect Bounds
     {
         get

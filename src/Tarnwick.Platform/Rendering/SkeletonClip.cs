@@ -10,11 +10,13 @@ public sealed class SkeletonClip
         Frames = frames;
     }
 
+    /// <summary>The name tracks play it by.</summary>
     public string Name { get; }
 
     /// <summary>Seconds.</summary>
     public float Length { get; }
 
+    /// <summary>The pictures in order, evenly spread over the length.</summary>
     public IReadOnlyList<Sprite> Frames { get; }
 
     /// <summary>The picture at <paramref name="time"/> seconds into the animation (already wrapped or clamped).</summary>
@@ -27,5 +29,6 @@ public sealed class SkeletonClip
         return Frames[Math.Clamp(i, 0, n - 1)];
     }
 
+    /// <inheritdoc/>
     public override string ToString() => $"SkeletonClip({Name} {Length}s)";
 }

@@ -10,12 +10,14 @@ public sealed class SkeletonData : IAsset
     private readonly Dictionary<string, SkeletonClip> byName = new(StringComparer.Ordinal);
     private readonly List<SkeletonSlotData> slots = new();
 
+    /// <summary>Data with no slots or animations yet.</summary>
     public SkeletonData(string name, float scale = 1f)
     {
         Name = name;
         Scale = scale;
     }
 
+    /// <summary>The asset's name.</summary>
     public string Name { get; }
 
     /// <summary>Default drawing scale of every skeleton built from this data.</summary>
@@ -24,7 +26,9 @@ public sealed class SkeletonData : IAsset
     /// <summary>Drawn when the current animation has no pictures.</summary>
     public Sprite? SetupSprite { get; set; }
 
+    /// <summary>The animations in the order they were added.</summary>
     public IReadOnlyList<SkeletonClip> Animations => animations;
+    /// <summary>The slots in drawing order.</summary>
     public IReadOnlyList<SkeletonSlotData> Slots => slots;
 
     /// <summary>Adds (or replaces) an animation.</summary>
@@ -39,6 +43,7 @@ public sealed class SkeletonData : IAsset
         return clip;
     }
 
+    /// <summary>Adds a slot drawn over those before it.</summary>
     public SkeletonSlotData AddSlot(string name, Sprite? attachment = null, Color? setupColor = null)
     {
         var slot = new SkeletonSlotData(name, attachment, setupColor);
@@ -46,7 +51,9 @@ public sealed class SkeletonData : IAsset
         return slot;
     }
 
+    /// <summary>The animation of that name, or null.</summary>
     public SkeletonClip? FindAnimation(string name) => byName.GetValueOrDefault(name);
 
+    /// <inheritdoc/>
     public override string ToString() => $"SkeletonData({Name})";
 }

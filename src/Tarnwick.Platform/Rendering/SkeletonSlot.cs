@@ -9,9 +9,13 @@ public sealed class SkeletonSlot
         SetToSetupPose();
     }
 
+    /// <summary>The slot's setup.</summary>
     public SkeletonSlotData Data { get; }
+    /// <summary>The slot's name.</summary>
     public string Name => Data.Name;
+    /// <summary>Tint of the slot's picture.</summary>
     public Color Color { get; set; }
+    /// <summary>The picture drawn in the slot, or none.</summary>
     public Sprite? Attachment { get; set; }
 
     /// <summary>Opacity of the slot alone.</summary>
@@ -21,6 +25,7 @@ public sealed class SkeletonSlot
         set => Color = Color with { A = value };
     }
 
+    /// <summary>Back to the setup colour and picture.</summary>
     public void SetToSetupPose()
     {
         Color = Data.Color;

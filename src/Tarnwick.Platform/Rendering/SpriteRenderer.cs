@@ -5,11 +5,16 @@ namespace Tarnwick.Platform.Rendering;
 /// <summary>Draws a sprite at its object's transform, tinted by <see cref="Color"/>.</summary>
 public sealed class SpriteRenderer : Renderer
 {
+    /// <summary>The picture drawn; none draws nothing.</summary>
     public Sprite? Sprite;
+    /// <summary>Tint of the picture.</summary>
     public Color Color = Color.White;
+    /// <summary>Mirrors the picture sideways.</summary>
     public bool FlipX;
+    /// <summary>Mirrors the picture upside down.</summary>
     public bool FlipY;
 
+    /// <inheritdoc/>
     public override Rect Bounds
     {
         get

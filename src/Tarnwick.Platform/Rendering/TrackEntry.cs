@@ -14,9 +14,13 @@ public sealed class TrackEntry
         AnimationEnd = animation.Length;
     }
 
+    /// <summary>The track it plays on.</summary>
     public int TrackIndex { get; }
+    /// <summary>The animation played.</summary>
     public SkeletonClip Animation { get; }
+    /// <summary>The animation's name.</summary>
     public string AnimationName => Animation.Name;
+    /// <summary>Plays over and over instead of ending.</summary>
     public bool Loop { get; set; }
 
     /// <summary>
@@ -25,6 +29,7 @@ public sealed class TrackEntry
     /// </summary>
     public float Delay { get; set; }
 
+    /// <summary>Speed of this entry; negative and NaN read as 0.</summary>
     public float TimeScale
     {
         get => timeScale;
@@ -64,5 +69,6 @@ public sealed class TrackEntry
     internal void RaiseComplete() => Complete?.Invoke(this);
     internal void RaiseEnd() => End?.Invoke(this);
 
+    /// <inheritdoc/>
     public override string ToString() => $"TrackEntry({TrackIndex}: {AnimationName}{(Loop ? " loop" : "")})";
 }

@@ -12,8 +12,11 @@ namespace Tarnwick.Platform.Storage;
 /// </summary>
 public sealed class AtomicFile
 {
+    /// <summary>Added to a file's name while its new contents are written.</summary>
     public const string TempSuffix = ".tmp";
+    /// <summary>Added to a file's name for the previous contents kept on save.</summary>
     public const string BackupSuffix = ".bak";
+    /// <summary>Put between a damaged file's name and the time it was moved aside.</summary>
     public const string DamagedInfix = ".damaged-";
 
     private const int maxAsideAttempts = 1000;
@@ -24,6 +27,10 @@ public sealed class AtomicFile
     private readonly DebugLog? log;
     private readonly TimeProvider clock;
 
+    /// <summary>
+    /// Saves through <paramref name="fileSystem"/> (the real disk by default), logging failures and dating
+    /// damaged files by <paramref name="clock"/>.
+    /// </summary>
     public AtomicFile(IFileSystem? fileSystem = null, DebugLog? log = null, TimeProvider? clock = null)
     {
         this.fileSystem = fileSystem ?? new RealFileSystem();
@@ -31,8 +38,10 @@ public sealed class AtomicFile
         this.clock = clock ?? TimeProvider.System;
     }
 
+    /// <summary>Where the new contents of <paramref name="path"/> are written before they replace it.</summary>
     public static string TempPathFor(string path) => path + TempSuffix;
 
+    /// <summary>Where the previous contents of <paramref name="path"/> are kept.</summary>
     public static string BackupPathFor(string path) => path + BackupSuffix;
 
     /// <summary>Writes <paramref name="text"/> as UTF-8 (no byte-order mark) to <paramref name="path"/>, atomically.</summary>

@@ -7,8 +7,11 @@ namespace Tarnwick.Platform.Storage;
 /// </summary>
 public sealed class DataDirectory
 {
+    /// <summary>The command-line option that names the folder.</summary>
     public const string OptionName = "--data-dir";
+    /// <summary>The environment variable that names the folder when the option is not given.</summary>
     public const string EnvironmentVariable = "TARNWICK_DATA_DIR";
+    /// <summary>The folder's name under the operating system's per-user data folder.</summary>
     public const string FolderName = "Tarnwick";
 
     private DataDirectory(string path, DataDirectorySource source)
@@ -20,6 +23,7 @@ public sealed class DataDirectory
     /// <summary>Absolute, normalised path of the folder.</summary>
     public string Path { get; }
 
+    /// <summary>Where the path came from, for messages that name the setting to change.</summary>
     public DataDirectorySource Source { get; }
 
     /// <summary>A data directory at a known absolute path (tests, tools).</summary>
@@ -29,6 +33,9 @@ public sealed class DataDirectory
     /// <param name="commandLineValue">The value given to <see cref="OptionName"/>, or null when the option was not given.</param>
     public static DataDirectory Resolve(string? commandLineValue) => Resolve(commandLineValue, DataDirectoryContext.FromProcess());
 
+    /// <summary>The folder from the option, the environment or the default, read from <paramref name="context"/>.</summary>
+    /// <param name="commandLineValue">The value given to <see cref="OptionName"/>, or null when the option was not given.</param>
+    /// <param name="context">The environment and operating system to read.</param>
     public static DataDirectory Resolve(string? commandLineValue, DataDirectoryContext context)
     {
         ArgumentNullException.ThrowIfNull(context);
@@ -72,6 +79,7 @@ public sealed class DataDirectory
         }
     }
 
+    /// <inheritdoc/>
     public override string ToString() => Path;
 
     private string DescribeSource() => Source switch

@@ -11,6 +11,7 @@ public sealed record DataDirectoryContext(
     string? UserHome,
     string? LocalAppData)
 {
+    /// <summary>The running process's environment and operating system.</summary>
     public static DataDirectoryContext FromProcess()
     {
         var os = OperatingSystem.IsWindows() ? HostOs.Windows : OperatingSystem.IsMacOS() ? HostOs.MacOS : HostOs.Linux;

@@ -3,6 +3,7 @@ namespace Tarnwick.Platform.Storage;
 /// <summary>The data directory cannot be worked out or created; the message names the setting and its value.</summary>
 public sealed class DataDirectoryException : Exception
 {
+    /// <summary>A data folder that cannot be used, with the setting and value that named it.</summary>
     public DataDirectoryException(string message, string? setting = null, string? value = null, Exception? inner = null)
         : base(message, inner)
     {
@@ -13,5 +14,6 @@ public sealed class DataDirectoryException : Exception
     /// <summary>The option or environment variable at fault, if one was.</summary>
     public string? Setting { get; }
 
+    /// <summary>The value given for the setting, or null.</summary>
     public string? Value { get; }
 }

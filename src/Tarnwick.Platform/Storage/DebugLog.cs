@@ -6,6 +6,7 @@ namespace Tarnwick.Platform.Storage;
 /// </summary>
 public sealed class DebugLog
 {
+    /// <summary>Lines kept by default before the oldest are dropped.</summary>
     public const int DefaultCapacity = 10_000;
 
     private readonly object gate = new();
@@ -13,12 +14,14 @@ public sealed class DebugLog
     private long lastSequence;
     private long lastTaken;
 
+    /// <summary>A log that keeps the last <paramref name="capacity"/> lines.</summary>
     public DebugLog(int capacity = DefaultCapacity)
     {
         ArgumentOutOfRangeException.ThrowIfLessThan(capacity, 1);
         Capacity = capacity;
     }
 
+    /// <summary>Lines kept before the oldest are dropped.</summary>
     public int Capacity { get; }
 
     /// <summary>Called with every new entry; a sink that throws is ignored, it never stops the game.</summary>
@@ -42,10 +45,13 @@ public sealed class DebugLog
         get { lock (gate) return entries.Select(e => e.Message).ToArray(); }
     }
 
+    /// <summary>Adds an information line.</summary>
     public void Log(string message) => Add(LogLevel.Info, message);
 
+    /// <summary>Adds a warning line.</summary>
     public void LogWarning(string message) => Add(LogLevel.Warning, message);
 
+    /// <summary>Adds an error line.</summary>
     public void LogError(string message) => Add(LogLevel.Error, message);
 
     /// <summary>Entries after <paramref name="sequence"/> that are still kept.</summary>
@@ -65,6 +71,7 @@ public sealed class DebugLog
         }
     }
 
+    /// <summary>Drops every line kept.</summary>
     public void Clear()
     {
         lock (gate) entries.Clear();

@@ -18,6 +18,9 @@ public sealed class Device : IDevice
     private readonly ResourceStore? resources;
     private readonly Func<bool> networkProbe;
 
+    /// <summary>
+    /// The machine's services; the launcher, network probe and version source can be replaced for tests.
+    /// </summary>
     public Device(DebugLog log, ResourceStore? resources = null, IUrlLauncher? launcher = null,
         Func<bool>? networkProbe = null, Assembly? versionSource = null)
     {
@@ -32,13 +35,16 @@ public sealed class Device : IDevice
     /// <summary>When set, <see cref="HasInternet"/> reports this instead of asking the operating system.</summary>
     public bool? InternetOverride { get; set; }
 
+    /// <inheritdoc/>
     public bool HasInternet => InternetOverride ?? networkProbe();
 
+    /// <inheritdoc/>
     public string Version { get; }
 
     /// <summary>Set by a host with a window: writes a PNG of the screen to the given path and says whether it did.</summary>
     public Func<string, bool>? ScreenshotHandler { get; set; }
 
+    /// <inheritdoc/>
     public bool OpenUrl(string url)
     {
         // Callers pass data-file values; a null is refused like an empty address, not thrown.
@@ -63,6 +69,7 @@ public sealed class Device : IDevice
         }
     }
 
+    /// <inheritdoc/>
     public bool CaptureScreenshot(string path)
     {
         if (string.IsNullOrWhiteSpace(path) || !Path.IsPathFullyQualified(path))

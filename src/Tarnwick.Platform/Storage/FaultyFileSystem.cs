@@ -10,11 +10,16 @@ public sealed class FaultyFileSystem : IFileSystem
     private readonly Dictionary<FileStep, Func<Exception>> faults = [];
     private readonly List<(FileStep Step, string Path)> calls = [];
 
+    /// <summary>
+    /// A file system that passes calls on to <paramref name="inner"/> (the real disk by default) until told to
+    /// fail.
+    /// </summary>
     public FaultyFileSystem(IFileSystem? inner = null)
     {
         this.inner = inner ?? new RealFileSystem();
     }
 
+    /// <summary>Every step asked for, in order.</summary>
     public IReadOnlyList<(FileStep Step, string Path)> Calls => calls;
 
     /// <summary>Every later call of <paramref name="step"/> fails with the given kind of error.</summary>
@@ -23,24 +28,30 @@ public sealed class FaultyFileSystem : IFileSystem
             ? new IOException("No space left on device")
             : new UnauthorizedAccessException("Access to the path is denied (read-only file system)"));
 
+    /// <summary>Makes every later call of that step throw what <paramref name="error"/> makes.</summary>
     public FaultyFileSystem FailAt(FileStep step, Func<Exception> error)
     {
         faults[step] = error;
         return this;
     }
 
+    /// <summary>That step works again.</summary>
     public void Heal(FileStep step) => faults.Remove(step);
 
+    /// <summary>Every step works again.</summary>
     public void HealAll() => faults.Clear();
 
+    /// <inheritdoc/>
     public bool FileExists(string path) => inner.FileExists(path);
 
+    /// <inheritdoc/>
     public void CreateDirectory(string path)
     {
         Enter(FileStep.CreateDirectory, path);
         inner.CreateDirectory(path);
     }
 
+    /// <inheritdoc/>
     public Stream CreateForWriting(string path)
     {
         calls.Add((FileStep.WriteTemp, path));
@@ -48,30 +59,35 @@ public sealed class FaultyFileSystem : IFileSystem
         return faults.TryGetValue(FileStep.WriteTemp, out var error) ? new FailingStream(stream, error) : stream;
     }
 
+    /// <inheritdoc/>
     public void FlushToDisk(Stream stream)
     {
         Enter(FileStep.Flush, (stream as FileStream)?.Name ?? "");
         inner.FlushToDisk(stream);
     }
 
+    /// <inheritdoc/>
     public void Replace(string source, string destination, string? backup)
     {
         Enter(FileStep.Replace, destination);
         inner.Replace(source, destination, backup);
     }
 
+    /// <inheritdoc/>
     public void Move(string source, string destination)
     {
         Enter(FileStep.Move, destination);
         inner.Move(source, destination);
     }
 
+    /// <inheritdoc/>
     public void Delete(string path)
     {
         Enter(FileStep.Delete, path);
         inner.Delete(path);
     }
 
+    /// <inheritdoc/>
     public byte[] ReadAllBytes(string path)
     {
         Enter(FileStep.Read, path);

@@ -3,8 +3,10 @@ namespace Tarnwick.Platform.Storage;
 /// <summary>The file operations the storage layer needs, one per step that can fail.</summary>
 public interface IFileSystem
 {
+    /// <summary>True when a file is at the path.</summary>
     bool FileExists(string path);
 
+    /// <summary>Creates the folder and those above it; nothing when it exists.</summary>
     void CreateDirectory(string path);
 
     /// <summary>Creates or truncates a file for writing, shared with nobody.</summary>
@@ -19,7 +21,9 @@ public interface IFileSystem
     /// <summary>Renames a file; fails when <paramref name="destination"/> exists.</summary>
     void Move(string source, string destination);
 
+    /// <summary>Deletes a file; nothing when there is none.</summary>
     void Delete(string path);
 
+    /// <summary>The whole file.</summary>
     byte[] ReadAllBytes(string path);
 }

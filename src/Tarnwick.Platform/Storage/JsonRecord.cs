@@ -39,6 +39,7 @@ public static class JsonRecord
 
     private static readonly JsonDocumentOptions documentOptions = new() { MaxDepth = MaxDepth };
 
+    /// <summary>The value as JSON, in the record shape the class comment describes.</summary>
     public static string Serialize(object? value)
     {
         var buffer = new ArrayBufferWriter<byte>(256);
@@ -50,8 +51,16 @@ public static class JsonRecord
         return Encoding.UTF8.GetString(buffer.WrittenSpan);
     }
 
+    /// <summary>
+    /// Reads a record of type <typeparamref name="T"/>; throws <see cref="JsonRecordException"/> naming the path
+    /// of a wrong value.
+    /// </summary>
     public static T Deserialize<T>(string json) => (T)Deserialize(json, typeof(T))!;
 
+    /// <summary>
+    /// Reads a record of <paramref name="type"/>; throws <see cref="JsonRecordException"/> naming the path of a
+    /// wrong value.
+    /// </summary>
     public static object? Deserialize(string json, Type type)
     {
         ArgumentNullException.ThrowIfNull(json);

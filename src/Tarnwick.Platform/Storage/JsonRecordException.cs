@@ -6,6 +6,7 @@ namespace Tarnwick.Platform.Storage;
 /// </summary>
 public sealed class JsonRecordException : Exception
 {
+    /// <summary>A value at <paramref name="jsonPath"/> that does not fit the record.</summary>
     public JsonRecordException(string jsonPath, string problem, Exception? inner = null)
         : base($"{jsonPath}: {problem}", inner)
     {
@@ -13,6 +14,8 @@ public sealed class JsonRecordException : Exception
         Problem = problem;
     }
 
+    /// <summary>Where in the document the value is, e.g. <c>$.levels[2].name</c>.</summary>
     public string JsonPath { get; }
+    /// <summary>What is wrong with it, in words.</summary>
     public string Problem { get; }
 }

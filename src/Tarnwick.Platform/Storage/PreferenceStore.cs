@@ -7,6 +7,7 @@ namespace Tarnwick.Platform.Storage;
 /// </summary>
 public sealed class PreferenceStore
 {
+    /// <summary>The preference file's name in the data folder.</summary>
     public const string FileName = "prefs.json";
 
     private readonly AtomicFile file;
@@ -25,22 +26,30 @@ public sealed class PreferenceStore
         Load();
     }
 
+    /// <summary>
+    /// Reads the preferences of the data folder; a missing or damaged file gives an empty store (a damaged one is
+    /// moved aside).
+    /// </summary>
     public static PreferenceStore Open(DataDirectory directory, AtomicFile? file = null, DebugLog? log = null)
     {
         ArgumentNullException.ThrowIfNull(directory);
         return new PreferenceStore(directory.FilePath(FileName), file, log);
     }
 
+    /// <summary>Where the preferences are saved.</summary>
     public string FilePath { get; }
 
+    /// <summary>Every key set, of any type.</summary>
     public IReadOnlyCollection<string> Keys => [.. strings.Keys, .. ints.Keys, .. floats.Keys];
 
+    /// <summary>True when the key is set, as any type.</summary>
     public bool HasKey(string key)
     {
         ArgumentNullException.ThrowIfNull(key);
         return strings.ContainsKey(key) || ints.ContainsKey(key) || floats.ContainsKey(key);
     }
 
+    /// <summary>Removes the key, whatever its type; <see cref="Save"/> writes the change.</summary>
     public void DeleteKey(string key)
     {
         ArgumentNullException.ThrowIfNull(key);
@@ -49,6 +58,7 @@ public sealed class PreferenceStore
         floats.Remove(key);
     }
 
+    /// <summary>Removes every key; <see cref="Save"/> writes the change.</summary>
     public void DeleteAll()
     {
         strings.Clear();
@@ -56,6 +66,7 @@ public sealed class PreferenceStore
         floats.Clear();
     }
 
+    /// <summary>Sets a text value, replacing any value of the key of another type.</summary>
     public void SetString(string key, string value)
     {
         ArgumentNullException.ThrowIfNull(value);
@@ -63,12 +74,14 @@ public sealed class PreferenceStore
         strings[key] = value;
     }
 
+    /// <summary>Sets a whole-number value, replacing any value of the key of another type.</summary>
     public void SetInt(string key, int value)
     {
         DeleteKey(key);
         ints[key] = value;
     }
 
+    /// <summary>Sets a number value, replacing any value of the key of another type.</summary>
     public void SetFloat(string key, float value)
     {
         DeleteKey(key);
@@ -82,12 +95,20 @@ public sealed class PreferenceStore
         return strings.TryGetValue(key, out var value) ? value : defaultValue;
     }
 
+    /// <summary>
+    /// The whole number under <paramref name="key"/>, or <paramref name="defaultValue"/> when there is none of
+    /// that type.
+    /// </summary>
     public int GetInt(string key, int defaultValue = 0)
     {
         ArgumentNullException.ThrowIfNull(key);
         return ints.TryGetValue(key, out var value) ? value : defaultValue;
     }
 
+    /// <summary>
+    /// The number under <paramref name="key"/>, or <paramref name="defaultValue"/> when there is none of that
+    /// type.
+    /// </summary>
     public float GetFloat(string key, float defaultValue = 0f)
     {
         ArgumentNullException.ThrowIfNull(key);

@@ -1,5 +1,6 @@
 namespace Tarnwick.Platform.Storage;
 
+/// <summary>How reading a file went.</summary>
 public enum ReadStatus
 {
     /// <summary>The file was read; its text is in <see cref="ReadResult.Text"/>.</summary>

@@ -9,10 +9,14 @@ namespace Tarnwick.Platform.Storage;
 /// </summary>
 public sealed class ResourceStore
 {
+    /// <summary>The file extension resources are stored with.</summary>
     public const string Extension = ".json";
 
     private static readonly UTF8Encoding strictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
 
+    /// <summary>
+    /// Resources under <paramref name="root"/>, by default the <c>resources</c> folder beside the game.
+    /// </summary>
     public ResourceStore(string? root = null)
     {
         Root = Path.GetFullPath(root ?? DefaultRoot);
@@ -33,6 +37,7 @@ public sealed class ResourceStore
         return full;
     }
 
+    /// <summary>True when the resource's file exists.</summary>
     public bool Exists(string resourcePath) => File.Exists(FilePathFor(resourcePath));
 
     /// <summary>The whole text of a resource, UTF-8 with or without a byte-order mark.</summary>

@@ -8,6 +8,7 @@ namespace Tarnwick.Platform.Storage;
 /// </summary>
 public sealed class SystemUrlLauncher : IUrlLauncher
 {
+    /// <inheritdoc/>
     public void Launch(string address)
     {
         ProcessStartInfo start;

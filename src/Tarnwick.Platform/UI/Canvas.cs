@@ -13,9 +13,12 @@ namespace Tarnwick.Platform.UI;
 /// </summary>
 public sealed class Canvas : Component
 {
+    /// <summary>The screen size the interface is laid out for.</summary>
     public static readonly Vector2 DefaultReferenceResolution = new(1920f, 1080f);
 
+    /// <summary>The size in reference pixels that is scaled to fit the screen.</summary>
     public Vector2 ReferenceResolution = DefaultReferenceResolution;
+    /// <summary>Draw order among root canvases: higher draws over lower.</summary>
     public int SortingOrder;
 
     /// <summary>A nested canvas that sorts on its own (by <see cref="SortingOrder"/>) among the root canvases.</summary>
@@ -26,6 +29,7 @@ public sealed class Canvas : Component
     /// <summary>No canvas above it.</summary>
     public bool IsRootCanvas => GameObject.Parent?.GetComponentInParent<Canvas>() == null;
 
+    /// <summary>The outermost canvas of this one's tree (itself when it is the root).</summary>
     public Canvas RootCanvas => RootCanvasOf(GameObject) ?? this;
 
     /// <summary>Window pixels per reference pixel (the root canvas decides it for the whole tree).</summary>
@@ -56,6 +60,9 @@ public sealed class Canvas : Component
         }
     }
 
+    /// <summary>
+    /// Screen pixels per reference pixel: the reference area fits the screen; 1 for a reference without area.
+    /// </summary>
     public static float ScaleFor(ScreenInfo screen, Vector2 reference)
     {
         if (reference.X <= 0 || reference.Y <= 0) return 1f;
@@ -71,7 +78,9 @@ public sealed class Canvas : Component
         return found;
     }
 
+    /// <inheritdoc/>
     protected internal override void OnEnable() => UiScene.Of(Engine).AddCanvas(this);
 
+    /// <inheritdoc/>
     protected internal override void OnDisable() => UiScene.Of(Engine).RemoveCanvas(this);
 }

@@ -7,12 +7,16 @@ namespace Tarnwick.Platform.UI;
 /// </summary>
 public sealed class CanvasGroup : Component, Rendering.IAnimatedAlpha
 {
+    /// <summary>Opacity multiplied into every graphic below, from 0 to 1.</summary>
     public float Alpha = 1f;
 
     // Animation clips fade windows and panels through their group.
     float Rendering.IAnimatedAlpha.Alpha { get => Alpha; set => Alpha = value; }
+    /// <summary>When off, the selectables below are not interactable.</summary>
     public bool Interactable = true;
+    /// <summary>When off, the graphics below let the pointer through.</summary>
     public bool BlocksRaycasts = true;
+    /// <summary>Stops the groups above from applying here and below.</summary>
     public bool IgnoreParentGroups;
 
     internal readonly record struct Effect(float Alpha, bool Interactable, bool BlocksRaycasts);

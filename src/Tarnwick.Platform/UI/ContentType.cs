@@ -1,7 +1,9 @@
 namespace Tarnwick.Platform.UI;
 
+/// <summary>How an input field shows its text.</summary>
 public enum ContentType
 {
+    /// <summary>As typed.</summary>
     Standard,
 
     /// <summary>Shown as one asterisk per character.</summary>

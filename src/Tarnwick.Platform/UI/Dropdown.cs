@@ -17,8 +17,11 @@ public sealed class Dropdown : Selectable
 
     private int value;
 
+    /// <summary>The choices, in order; <see cref="Value"/> indexes them.</summary>
     public List<string> Options = new();
+    /// <summary>Shows the chosen option.</summary>
     public Text? CaptionText;
+    /// <summary>Called with the new index when the choice changes.</summary>
     public UiEvent<int> OnValueChanged = new();
 
     /// <summary>Height of an item in reference pixels; 0 uses the drop-down's own height.</summary>
@@ -27,24 +30,35 @@ public sealed class Dropdown : Selectable
     /// <summary>Font size of the items; 0 uses the caption's.</summary>
     public int ItemFontSize;
 
+    /// <summary>Background of the open list; none draws a plain box.</summary>
     public Sprite? ListSprite;
+    /// <summary>Tint of the open list's background.</summary>
     public Color ListColor = new(0.12f, 0.09f, 0.07f, 0.95f);
+    /// <summary>Background of each item; none draws a plain box.</summary>
     public Sprite? ItemSprite;
+    /// <summary>Tint of an item's background.</summary>
     public Color ItemColor = new(1f, 1f, 1f, 0f);
+    /// <summary>Tint of the chosen item's background.</summary>
     public Color SelectedItemColor = new(1f, 0.85f, 0.5f, 0.35f);
+    /// <summary>Colour of the items' labels.</summary>
     public Color ItemTextColor = Color.White;
 
     [NonSerialized] private GameObject? list;
     [NonSerialized] private GameObject? blocker;
 
+    /// <summary>
+    /// The chosen option's index; setting it shows it and calls <see cref="OnValueChanged"/> when it changes.
+    /// </summary>
     public int Value
     {
         get => value;
         set => Set(value, notify: true);
     }
 
+    /// <summary>Chooses an option without calling <see cref="OnValueChanged"/>.</summary>
     public void SetValueWithoutNotify(int v) => Set(v, notify: false);
 
+    /// <summary>True while the list is open.</summary>
     public bool IsExpanded => list.IsAlive();
 
     /// <summary>The open list, or null.</summary>
@@ -59,12 +73,14 @@ public sealed class Dropdown : Selectable
         if (changed && notify) OnValueChanged.Invoke(value);
     }
 
+    /// <summary>Adds choices at the end and refreshes the caption.</summary>
     public void AddOptions(IEnumerable<string> options)
     {
         Options.AddRange(options);
         RefreshShownValue();
     }
 
+    /// <summary>Removes every choice and chooses index 0.</summary>
     public void ClearOptions()
     {
         Options.Clear();
@@ -72,19 +88,25 @@ public sealed class Dropdown : Selectable
         RefreshShownValue();
     }
 
+    /// <summary>Writes the chosen option (or nothing, past the end) into the caption.</summary>
     public void RefreshShownValue()
     {
         if (CaptionText.IsAlive()) CaptionText!.Content = value < Options.Count ? Options[value] : "";
     }
 
+    /// <inheritdoc/>
     public override void OnPointerClick(PointerEventData e) => Show();
 
+    /// <inheritdoc/>
     protected internal override bool OnSubmit()
     {
         Show();
         return true;
     }
 
+    /// <summary>
+    /// Opens the list, unless it is open already, the drop-down cannot be used, or it is outside a canvas.
+    /// </summary>
     public void Show()
     {
         if (IsExpanded || !IsActiveAndEnabled || !IsInteractable()) return;
@@ -148,6 +170,7 @@ public sealed class Dropdown : Selectable
         current?.Select();
     }
 
+    /// <summary>Closes the list; the drop-down keeps the keyboard when the list was open.</summary>
     public void Hide()
     {
         var ui = UiScene.Of(Engine);
@@ -172,12 +195,14 @@ public sealed class Dropdown : Selectable
         Hide();
     }
 
+    /// <inheritdoc/>
     protected internal override void OnEnable()
     {
         base.OnEnable();
         RefreshShownValue();
     }
 
+    /// <inheritdoc/>
     protected internal override void OnDisable()
     {
         Hide();

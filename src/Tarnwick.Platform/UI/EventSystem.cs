@@ -45,6 +45,7 @@ public sealed class EventSystem : Singleton<EventSystem>
     [NonSerialized] private Vector2 pressPosition;
     [NonSerialized] private Action? hook;
 
+    /// <summary>The widget with keyboard focus, or null.</summary>
     public GameObject? CurrentSelectedGameObject => selected.IsAlive() ? selected : null;
 
     /// <summary>The keyboard moved or pressed the focus last, not the pointer: a view that opens may then focus its first choice.</summary>
@@ -62,8 +63,10 @@ public sealed class EventSystem : Singleton<EventSystem>
     /// <summary>The last key the interface used this frame, or <see cref="Key.None"/>.</summary>
     public Key LastKeyHandled { get; private set; }
 
+    /// <summary>True when a widget used the key this frame, so the game should not act on it too.</summary>
     public bool IsKeyHandled(Key key) => handledKeys.Contains(key);
 
+    /// <summary>Tells the rest of the frame that the key was used.</summary>
     public void MarkHandled(Key key)
     {
         handledKeys.Add(key);
@@ -121,12 +124,14 @@ public sealed class EventSystem : Singleton<EventSystem>
         if (hovered is Selectable s && Alive(s)) s.RefreshLook();
     }
 
+    /// <inheritdoc/>
     protected internal override void OnEnable()
     {
         hook ??= () => Engine.Guard(this, "EventSystem", static c => ((EventSystem)c).Process());
         Engine.BeforeUpdate += hook;
     }
 
+    /// <inheritdoc/>
     protected internal override void OnDisable()
     {
         if (hook != null) Engine.BeforeUpdate -= hook;
@@ -136,6 +141,7 @@ public sealed class EventSystem : Singleton<EventSystem>
         dragTarget = null;
     }
 
+    /// <inheritdoc/>
     protected internal override void Start()
     {
         if (FirstSelected.IsAlive() && CurrentSelectedGameObject == null) SetSelectedGameObject(FirstSelected);

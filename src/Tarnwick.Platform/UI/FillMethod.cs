@@ -1,5 +1,6 @@
 namespace Tarnwick.Platform.UI;
 
+/// <summary>How a filled image grows with its fill amount.</summary>
 public enum FillMethod
 {
     /// <summary>Origin 0 fills from the left, 1 from the right.</summary>

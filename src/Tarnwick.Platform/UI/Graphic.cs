@@ -10,7 +10,9 @@ namespace Tarnwick.Platform.UI;
 /// </summary>
 public abstract class Graphic : Component
 {
+    /// <summary>Tint of the graphic, before the canvas groups' alpha.</summary>
     public Color Color = Color.White;
+    /// <summary>Whether the graphic catches the pointer.</summary>
     public bool RaycastTarget = true;
 
     [NonSerialized] private Color tint = Color.White;
@@ -46,6 +48,7 @@ public abstract class Graphic : Component
     /// <summary>The nearest canvas above or on the object.</summary>
     public Canvas? Canvas => GetComponentInParent<Canvas>();
 
+    /// <summary>The graphic's box in screen pixels.</summary>
     public Rect GetScreenRect() => RectTransform.ScreenRectOf(GameObject);
 
     /// <summary>Where drawing is cut off (masks above), or null.</summary>

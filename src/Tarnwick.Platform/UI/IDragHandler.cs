@@ -7,9 +7,12 @@ public interface IDragHandler
     /// inside a scroll view still gets its click); false: from the press.</summary>
     bool UsesDragThreshold => true;
 
+    /// <summary>The pointer went down on it and started to move.</summary>
     void OnBeginDrag(PointerEventData e) { }
 
+    /// <summary>The pointer moved while dragging.</summary>
     void OnDrag(PointerEventData e);
 
+    /// <summary>The drag ended: the pointer went up.</summary>
     void OnEndDrag(PointerEventData e) { }
 }

@@ -7,7 +7,9 @@ namespace Tarnwick.Platform.UI;
 /// </summary>
 public interface ITextMeasurer
 {
+    /// <summary>Width of one line of text in pixels at the font size.</summary>
     float MeasureWidth(string text, int fontSize, bool bold);
 
+    /// <summary>Distance between baselines in pixels at the font size.</summary>
     float LineHeight(int fontSize);
 }

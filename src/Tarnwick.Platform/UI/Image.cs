@@ -10,8 +10,11 @@ namespace Tarnwick.Platform.UI;
 /// </summary>
 public sealed class Image : Graphic
 {
+    /// <summary>The picture; none draws a plain box of <see cref="Graphic.Color"/>.</summary>
     public Sprite? Sprite;
+    /// <summary>How the picture fills the box.</summary>
     public ImageType Type = ImageType.Simple;
+    /// <summary>How a filled image grows with <see cref="FillAmount"/>.</summary>
     public FillMethod FillMethod = FillMethod.Horizontal;
 
     /// <summary>Where the fill starts: see <see cref="UI.FillMethod"/>.</summary>
@@ -43,6 +46,7 @@ public sealed class Image : Graphic
         internal set => overrideSprite = value;
     }
 
+    /// <summary>What is drawn: the selectable's state sprite when one is set, else <see cref="Sprite"/>.</summary>
     public Sprite? ActiveSprite => overrideSprite ?? Sprite;
 
     /// <summary>The box the picture covers: the layout box, narrowed to the sprite's proportions when asked.</summary>

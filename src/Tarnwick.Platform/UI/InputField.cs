@@ -17,14 +17,19 @@ public sealed class InputField : Selectable
 
     private string text = "";
 
+    /// <summary>How the text is shown.</summary>
     public ContentType ContentType = ContentType.Standard;
 
     /// <summary>Most characters the text may hold; 0 for no limit.</summary>
     public int CharacterLimit;
 
+    /// <summary>The label that shows the text.</summary>
     public Text? TextComponent;
+    /// <summary>Shown while the text is empty.</summary>
     public Graphic? Placeholder;
+    /// <summary>Called with the text after each change.</summary>
     public UiEvent<string> OnValueChanged = new();
+    /// <summary>Called with the text when the field loses the keyboard.</summary>
     public UiEvent<string> OnEndEdit = new();
 
     /// <summary>
@@ -39,12 +44,14 @@ public sealed class InputField : Selectable
     [NonSerialized] private float caretSince;
     [NonSerialized] private bool allSelected;
 
+    /// <summary>The text; setting it calls <see cref="OnValueChanged"/> when it changes.</summary>
     public string Text
     {
         get => text;
         set => SetText(value, notify: true);
     }
 
+    /// <summary>Sets the text without calling <see cref="OnValueChanged"/>.</summary>
     public void SetTextWithoutNotify(string value) => SetText(value, notify: false);
 
     /// <summary>What the field shows: the text, or asterisks for a password.</summary>
@@ -66,6 +73,7 @@ public sealed class InputField : Selectable
     /// <summary>Blinks twice a second in real time while editing.</summary>
     public bool CaretVisible => focused && (Time.UnscaledTime - caretSince) % 1f < 0.5f;
 
+    /// <summary>Gives the field the keyboard, when it can be used.</summary>
     public void ActivateInputField()
     {
         if (focused || !IsActiveAndEnabled || !IsInteractable()) return;
@@ -76,6 +84,7 @@ public sealed class InputField : Selectable
         caretSince = Time.UnscaledTime;
     }
 
+    /// <summary>Takes the keyboard from the field and calls <see cref="OnEndEdit"/>.</summary>
     public void DeactivateInputField()
     {
         if (!focused) return;
@@ -101,36 +110,42 @@ public sealed class InputField : Selectable
         if (Placeholder.IsAlive()) Placeholder!.Enabled = text.Length == 0;
     }
 
+    /// <inheritdoc/>
     protected internal override void OnEnable()
     {
         base.OnEnable();
         Show();
     }
 
+    /// <inheritdoc/>
     protected internal override void OnDisable()
     {
         DeactivateInputField();
         base.OnDisable();
     }
 
+    /// <inheritdoc/>
     public override void OnPointerDown(PointerEventData e)
     {
         base.OnPointerDown(e);
         ActivateInputField();
     }
 
+    /// <inheritdoc/>
     protected internal override void OnSelect()
     {
         base.OnSelect();
         ActivateInputField();
     }
 
+    /// <inheritdoc/>
     protected internal override void OnDeselect()
     {
         DeactivateInputField();
         base.OnDeselect();
     }
 
+    /// <inheritdoc/>
     protected internal override bool OnSubmit()
     {
         if (!IsInteractable()) return false;
@@ -138,6 +153,7 @@ public sealed class InputField : Selectable
         return true;
     }
 
+    /// <inheritdoc/>
     protected internal override void OnUpdateSelected(EventSystem events, InputState input)
     {
         if (!focused) return;

@@ -12,12 +12,18 @@ namespace Tarnwick.Platform.UI;
 /// </summary>
 public sealed class LayoutGroup : Component
 {
+    /// <summary>Stacks left to right instead of top to bottom.</summary>
     public bool Horizontal;
+    /// <summary>Gap between children in reference pixels.</summary>
     public float Spacing;
+    /// <summary>Space inside the box around the stack, in reference pixels.</summary>
     public Borders Padding;
+    /// <summary>Children take the box's whole breadth across the stack.</summary>
     public bool StretchChildren = true;
+    /// <summary>The box takes the stack's length.</summary>
     public bool FitContent = true;
 
+    /// <summary>Places the children now rather than before the next drawing.</summary>
     public void Arrange()
     {
         var along = Horizontal ? Padding.Left : Padding.Top;
@@ -51,5 +57,6 @@ public sealed class LayoutGroup : Component
         own.SizeDelta = Horizontal ? new Vector2(along, own.SizeDelta.Y) : new Vector2(own.SizeDelta.X, along);
     }
 
+    /// <inheritdoc/>
     protected internal override void LateUpdate() => Arrange();
 }

@@ -1,5 +1,6 @@
 namespace Tarnwick.Platform.UI;
 
+/// <summary>How arrow keys leave a widget.</summary>
 public enum NavigationMode
 {
     /// <summary>Never takes keyboard focus (and is skipped by Tab).</summary>

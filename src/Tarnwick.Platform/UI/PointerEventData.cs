@@ -5,6 +5,7 @@ namespace Tarnwick.Platform.UI;
 /// <summary>The pointer as a widget sees it, in window pixels (top-left origin).</summary>
 public sealed class PointerEventData
 {
+    /// <summary>The pointer in screen pixels, top-left origin.</summary>
     public Vector2 Position { get; init; }
 
     /// <summary>Movement since the last frame.</summary>

@@ -14,10 +14,17 @@ namespace Tarnwick.Platform.UI;
 /// </summary>
 public sealed class RectTransform : Component
 {
+    /// <summary>Lower-left anchor as a fraction of the parent's box.</summary>
     public Vector2 AnchorMin = new(0.5f, 0.5f);
+    /// <summary>Upper-right anchor as a fraction of the parent's box; equal anchors give a fixed size.</summary>
     public Vector2 AnchorMax = new(0.5f, 0.5f);
+    /// <summary>The point of the box, as a fraction of its size, that the position places.</summary>
     public Vector2 Pivot = new(0.5f, 0.5f);
+    /// <summary>Offset of the pivot from the anchors, in reference pixels.</summary>
     public Vector2 AnchoredPosition;
+    /// <summary>
+    /// Size beyond the anchors' span, in reference pixels (the whole size when the anchors meet).
+    /// </summary>
     public Vector2 SizeDelta = new(100f, 100f);
 
     /// <summary>Makes the box fill its parent's box (anchors 0..1, no offsets).</summary>

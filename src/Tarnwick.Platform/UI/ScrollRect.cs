@@ -13,13 +13,21 @@ namespace Tarnwick.Platform.UI;
 /// </summary>
 public sealed class ScrollRect : Component, IDragHandler, IScrollHandler
 {
+    /// <summary>What scrolls.</summary>
     public RectTransform? Content;
+    /// <summary>The window the content shows through; none uses the scroll view's own box.</summary>
     public RectTransform? Viewport;
+    /// <summary>Scrolls sideways.</summary>
     public bool Horizontal = true;
+    /// <summary>Scrolls up and down.</summary>
     public bool Vertical = true;
+    /// <summary>Reference pixels per wheel notch.</summary>
     public float ScrollSensitivity = 60f;
+    /// <summary>Kept in step with the sideways position.</summary>
     public Scrollbar? HorizontalScrollbar;
+    /// <summary>Kept in step with the up-and-down position.</summary>
     public Scrollbar? VerticalScrollbar;
+    /// <summary>Called with the normalized position when the content moves.</summary>
     public UiEvent<Vector2> OnValueChanged = new();
 
     [NonSerialized] private Scrollbar? boundHorizontal;
@@ -101,12 +109,14 @@ public sealed class ScrollRect : Component, IDragHandler, IScrollHandler
         SyncScrollbars();
     }
 
+    /// <inheritdoc/>
     public void OnScroll(PointerEventData e)
     {
         var d = -e.ScrollDelta * ScrollSensitivity;
         ScrollBy(Vertical ? new Vector2(0, d) : new Vector2(d, 0));
     }
 
+    /// <inheritdoc/>
     public void OnDrag(PointerEventData e)
     {
         var k = RectTransform.RootScaleOf(GameObject);
@@ -149,8 +159,10 @@ public sealed class ScrollRect : Component, IDragHandler, IScrollHandler
         }
     }
 
+    /// <inheritdoc/>
     protected internal override void OnEnable() => BindScrollbars();
 
+    /// <inheritdoc/>
     protected internal override void OnDisable()
     {
         boundVertical?.OnValueChanged.RemoveListener(OnVerticalBar);
@@ -159,6 +171,7 @@ public sealed class ScrollRect : Component, IDragHandler, IScrollHandler
     }
 
     // Content grows and shrinks as entries come and go: keep it inside every frame.
+    /// <inheritdoc/>
     protected internal override void LateUpdate()
     {
         BindScrollbars();

@@ -13,18 +13,23 @@ public sealed class Scrollbar : Selectable, IDragHandler
     private float value;
     private float size = 0.2f;
 
+    /// <summary>Which way the value grows.</summary>
     public SliderDirection Direction = SliderDirection.BottomToTop;
+    /// <summary>The handle moved along the bar.</summary>
     public RectTransform? HandleRect;
+    /// <summary>Called with the new value when it changes.</summary>
     public UiEvent<float> OnValueChanged = new();
 
     [NonSerialized] private float grabOffset;
 
+    /// <summary>Position from 0 to 1; setting it calls <see cref="OnValueChanged"/> when it changes.</summary>
     public float Value
     {
         get => value;
         set => Set(value, notify: true);
     }
 
+    /// <summary>Length of the handle as a fraction of the bar, from 0 to 1.</summary>
     public float Size
     {
         get => size;
@@ -35,6 +40,7 @@ public sealed class Scrollbar : Selectable, IDragHandler
         }
     }
 
+    /// <summary>Sets the position without calling <see cref="OnValueChanged"/>.</summary>
     public void SetValueWithoutNotify(float v) => Set(v, notify: false);
 
     private void Set(float v, bool notify)
@@ -75,6 +81,7 @@ public sealed class Scrollbar : Selectable, IDragHandler
     // Position along the track, 0..1 in the value's direction, of a screen point.
     private float Along(Vector2 p) => Slider.AlongAxis(RectTransform.ScreenRectOf(GameObject), p, Direction);
 
+    /// <inheritdoc/>
     public override void OnPointerDown(PointerEventData e)
     {
         base.OnPointerDown(e);
@@ -91,6 +98,7 @@ public sealed class Scrollbar : Selectable, IDragHandler
 
     bool IDragHandler.UsesDragThreshold => false;
 
+    /// <inheritdoc/>
     public void OnDrag(PointerEventData e)
     {
         if (IsInteractable()) MoveTo(Along(e.Position));
@@ -102,6 +110,7 @@ public sealed class Scrollbar : Selectable, IDragHandler
         Value = free <= 0 ? 0 : (at - grabOffset) / free;
     }
 
+    /// <inheritdoc/>
     protected internal override bool OnMove(Vector2 direction)
     {
         if (!IsInteractable()) return false;
@@ -112,6 +121,7 @@ public sealed class Scrollbar : Selectable, IDragHandler
         return true;
     }
 
+    /// <inheritdoc/>
     protected internal override void OnEnable()
     {
         base.OnEnable();

@@ -13,10 +13,15 @@ public abstract class Selectable : Component, IPointerHandler
 {
     private bool interactable = true;
 
+    /// <summary>How the widget shows its state.</summary>
     public Transition Transition = Transition.ColorTint;
+    /// <summary>The graphic tinted or swapped per state.</summary>
     public Graphic? TargetGraphic;
+    /// <summary>Tints per state, for <see cref="Transition.ColorTint"/>.</summary>
     public ColorBlock Colors = ColorBlock.Default;
+    /// <summary>Sprites per state, for <see cref="Transition.SpriteSwap"/>.</summary>
     public SpriteState SpriteState;
+    /// <summary>Where arrow keys go from here.</summary>
     public Navigation Navigation = Navigation.Automatic;
 
     /// <summary>Drawn only while this widget has the keyboard focus (a rim distinct from the hover look).</summary>
@@ -26,6 +31,7 @@ public abstract class Selectable : Component, IPointerHandler
     [NonSerialized] private bool pointerDown;
     [NonSerialized] private bool hasSelection;
 
+    /// <summary>Whether the widget can be used; off shows the disabled look.</summary>
     public bool Interactable
     {
         get => interactable;
@@ -47,8 +53,11 @@ public abstract class Selectable : Component, IPointerHandler
     /// <summary>The target graphic as an image, if it is one (the spec's "the button's picture").</summary>
     public Image? Image => ShownGraphic as Image;
 
+    /// <summary>True while the pointer is over it.</summary>
     public bool IsPointerInside => pointerInside;
+    /// <summary>True while a press that began on it is held over it.</summary>
     public bool IsPressed => pointerInside && pointerDown && IsActiveAndEnabled;
+    /// <summary>True while it has keyboard focus.</summary>
     public bool IsSelected => hasSelection;
 
     /// <summary>Selected, and the focus is shown (given by the keyboard, the pointer unused since).</summary>
@@ -56,6 +65,7 @@ public abstract class Selectable : Component, IPointerHandler
 
     private EventSystem? Events => GameObject == null ? null : Engine.Scene.Get<EventSystem>();
 
+    /// <summary>The state its look shows.</summary>
     public SelectionState CurrentState
     {
         get
@@ -78,12 +88,14 @@ public abstract class Selectable : Component, IPointerHandler
 
     // --- Looks ---
 
+    /// <inheritdoc/>
     protected internal override void OnEnable()
     {
         UiScene.Of(Engine).AddSelectable(this);
         RefreshLook();
     }
 
+    /// <inheritdoc/>
     protected internal override void OnDisable()
     {
         UiScene.Of(Engine).RemoveSelectable(this);
@@ -100,6 +112,7 @@ public abstract class Selectable : Component, IPointerHandler
     }
 
     // Canvas groups and target graphics can change without telling us.
+    /// <inheritdoc/>
     protected internal override void LateUpdate() => RefreshLook();
 
     /// <summary>Puts the current state's tint or sprite on the target graphic.</summary>
@@ -136,18 +149,21 @@ public abstract class Selectable : Component, IPointerHandler
 
     // --- Pointer ---
 
+    /// <inheritdoc/>
     public virtual void OnPointerEnter(PointerEventData e)
     {
         pointerInside = true;
         RefreshLook();
     }
 
+    /// <inheritdoc/>
     public virtual void OnPointerExit(PointerEventData e)
     {
         pointerInside = false;
         RefreshLook();
     }
 
+    /// <inheritdoc/>
     public virtual void OnPointerDown(PointerEventData e)
     {
         if (IsInteractable() && Navigation.Mode != NavigationMode.None) Events?.SelectByPointer(GameObject);
@@ -155,24 +171,28 @@ public abstract class Selectable : Component, IPointerHandler
         RefreshLook();
     }
 
+    /// <inheritdoc/>
     public virtual void OnPointerUp(PointerEventData e)
     {
         pointerDown = false;
         RefreshLook();
     }
 
+    /// <inheritdoc/>
     public virtual void OnPointerClick(PointerEventData e)
     {
     }
 
     // --- Keyboard ---
 
+    /// <summary>It took keyboard focus.</summary>
     protected internal virtual void OnSelect()
     {
         hasSelection = true;
         RefreshLook();
     }
 
+    /// <summary>It lost keyboard focus.</summary>
     protected internal virtual void OnDeselect()
     {
         hasSelection = false;
@@ -192,9 +212,13 @@ public abstract class Selectable : Component, IPointerHandler
 
     // --- Navigation ---
 
+    /// <summary>Where the up arrow goes from here, or null.</summary>
     public Selectable? FindSelectableOnUp() => Navigation.Mode == NavigationMode.Explicit ? Navigation.SelectOnUp : FindSelectable(new Vector2(0, -1));
+    /// <summary>Where the down arrow goes from here, or null.</summary>
     public Selectable? FindSelectableOnDown() => Navigation.Mode == NavigationMode.Explicit ? Navigation.SelectOnDown : FindSelectable(new Vector2(0, 1));
+    /// <summary>Where the left arrow goes from here, or null.</summary>
     public Selectable? FindSelectableOnLeft() => Navigation.Mode == NavigationMode.Explicit ? Navigation.SelectOnLeft : FindSelectable(new Vector2(-1, 0));
+    /// <summary>Where the right arrow goes from here, or null.</summary>
     public Selectable? FindSelectableOnRight() => Navigation.Mode == NavigationMode.Explicit ? Navigation.SelectOnRight : FindSelectable(new Vector2(1, 0));
 
     /// <summary>

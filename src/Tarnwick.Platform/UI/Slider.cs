@@ -15,24 +15,34 @@ public sealed class Slider : Selectable, IDragHandler
     private float maxValue = 1f;
     private float value;
 
+    /// <summary>Which way the value grows.</summary>
     public SliderDirection Direction = SliderDirection.LeftToRight;
+    /// <summary>Rounds the value to whole numbers.</summary>
     public bool WholeNumbers;
+    /// <summary>Stretched from the start to the value.</summary>
     public RectTransform? FillRect;
+    /// <summary>Placed at the value.</summary>
     public RectTransform? HandleRect;
+    /// <summary>Called with the new value when it changes.</summary>
     public UiEvent<float> OnValueChanged = new();
 
+    /// <summary>The value at the start; the value is kept within range.</summary>
     public float MinValue
     {
         get => minValue;
         set { minValue = value; Set(this.value, notify: true); }
     }
 
+    /// <summary>The value at the end; the value is kept within range.</summary>
     public float MaxValue
     {
         get => maxValue;
         set { maxValue = value; Set(this.value, notify: true); }
     }
 
+    /// <summary>
+    /// The value, kept within range; setting it calls <see cref="OnValueChanged"/> when it changes.
+    /// </summary>
     public float Value
     {
         get => value;
@@ -46,6 +56,7 @@ public sealed class Slider : Selectable, IDragHandler
         set => Value = minValue + (maxValue - minValue) * Math.Clamp(value, 0f, 1f);
     }
 
+    /// <summary>Sets the value without calling <see cref="OnValueChanged"/>.</summary>
     public void SetValueWithoutNotify(float v) => Set(v, notify: false);
 
     private void Set(float v, bool notify)
@@ -111,6 +122,7 @@ public sealed class Slider : Selectable, IDragHandler
         _ => r.Height <= 0 ? 0 : Math.Clamp((r.YMax - p.Y) / r.Height, 0, 1),
     };
 
+    /// <inheritdoc/>
     public override void OnPointerDown(PointerEventData e)
     {
         base.OnPointerDown(e);
@@ -119,11 +131,13 @@ public sealed class Slider : Selectable, IDragHandler
 
     bool IDragHandler.UsesDragThreshold => false;
 
+    /// <inheritdoc/>
     public void OnDrag(PointerEventData e)
     {
         if (IsInteractable()) SetFromPointer(e.Position);
     }
 
+    /// <inheritdoc/>
     protected internal override bool OnMove(Vector2 direction)
     {
         if (!IsInteractable()) return false;
@@ -135,6 +149,7 @@ public sealed class Slider : Selectable, IDragHandler
         return true;
     }
 
+    /// <inheritdoc/>
     protected internal override void OnEnable()
     {
         base.OnEnable();

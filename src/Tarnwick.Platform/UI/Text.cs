@@ -13,17 +13,24 @@ public sealed partial class Text : Graphic
 {
     private string content = "";
 
+    /// <summary>Size in reference pixels.</summary>
     public int FontSize = 28;
+    /// <summary>Where the lines sit in the box.</summary>
     public TextAnchor Alignment = TextAnchor.UpperLeft;
 
     /// <summary>Breaks lines at spaces to fit the box's width; otherwise only at line breaks.</summary>
     public bool Wrap = true;
 
+    /// <summary>Draws in the bold face.</summary>
     public bool Bold;
+    /// <summary>Reads colour and bold tags in the text.</summary>
     public bool RichText = true;
+    /// <summary>Colour of the outline.</summary>
     public Color OutlineColor = Color.Black;
+    /// <summary>Outline width in reference pixels; 0 draws none.</summary>
     public float OutlineWidth;
 
+    /// <summary>The text; null reads as empty.</summary>
     public string Content
     {
         get => content;
@@ -36,6 +43,7 @@ public sealed partial class Text : Graphic
     /// <summary>The text without rich-text tags.</summary>
     public string PlainContent => RichText ? Tags().Replace(content, "") : content;
 
+    /// <summary>The window's font measurer, or an estimate headless.</summary>
     public ITextMeasurer Measurer => Engine.Services.Get<ITextMeasurer>() ?? ApproximateTextMeasurer.Shared;
 
     /// <summary>Width of the longest line without wrapping, in reference pixels.</summary>

@@ -15,14 +15,20 @@ public sealed class Toggle : Selectable
     /// <summary>The graphic shown while on (a tick or a pressed-looking overlay).</summary>
     public Graphic? Checkmark;
 
+    /// <summary>Called with the new state when it changes.</summary>
     public UiEvent<bool> OnValueChanged = new();
 
+    /// <summary>
+    /// On or off; setting it calls <see cref="OnValueChanged"/> when it changes, and switching on switches the
+    /// group's others off.
+    /// </summary>
     public bool IsOn
     {
         get => isOn;
         set => Set(value, notify: true);
     }
 
+    /// <summary>The group that makes it exclusive with others, or null.</summary>
     public ToggleGroup? Group
     {
         get => group;
@@ -39,6 +45,7 @@ public sealed class Toggle : Selectable
         }
     }
 
+    /// <summary>Sets the state without calling <see cref="OnValueChanged"/>.</summary>
     public void SetIsOnWithoutNotify(bool value) => Set(value, notify: false);
 
     private void Set(bool value, bool notify)
@@ -57,8 +64,10 @@ public sealed class Toggle : Selectable
         if (notify) OnValueChanged.Invoke(isOn);
     }
 
+    /// <inheritdoc/>
     public override void OnPointerClick(PointerEventData e) => Flip();
 
+    /// <inheritdoc/>
     protected internal override bool OnSubmit()
     {
         Flip();
@@ -71,6 +80,7 @@ public sealed class Toggle : Selectable
         IsOn = !IsOn;
     }
 
+    /// <inheritdoc/>
     protected internal override void OnEnable()
     {
         base.OnEnable();
@@ -80,12 +90,14 @@ public sealed class Toggle : Selectable
         if (isOn && group.IsActiveAndEnabled) group.NotifyToggleOn(this, sendCallback: false);
     }
 
+    /// <inheritdoc/>
     protected internal override void OnDisable()
     {
         group?.Unregister(this);
         base.OnDisable();
     }
 
+    /// <inheritdoc/>
     protected override void AfterRefreshLook()
     {
         if (Checkmark.IsAlive()) Checkmark!.Visibility = isOn ? 1f : 0f;

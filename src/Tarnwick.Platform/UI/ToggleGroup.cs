@@ -6,10 +6,12 @@ namespace Tarnwick.Platform.UI;
 /// </summary>
 public sealed class ToggleGroup : Component
 {
+    /// <summary>Lets every toggle be off.</summary>
     public bool AllowSwitchOff;
 
     [NonSerialized] private readonly List<Toggle> toggles = new();
 
+    /// <summary>The toggles registered, in order.</summary>
     public IReadOnlyList<Toggle> Toggles => toggles;
 
     internal void Register(Toggle t)
@@ -19,8 +21,10 @@ public sealed class ToggleGroup : Component
 
     internal void Unregister(Toggle t) => toggles.Remove(t);
 
+    /// <summary>True when one of its toggles is on.</summary>
     public bool AnyTogglesOn() => toggles.Exists(t => t.IsOn);
 
+    /// <summary>Its toggles that are on.</summary>
     public IEnumerable<Toggle> ActiveToggles() => toggles.Where(t => t.IsOn);
 
     /// <summary>Switches every other toggle of the group off.</summary>
@@ -53,6 +57,7 @@ public sealed class ToggleGroup : Component
         }
     }
 
+    /// <inheritdoc/>
     protected internal override void Start()
     {
         if (AllowSwitchOff || toggles.Count == 0) return;

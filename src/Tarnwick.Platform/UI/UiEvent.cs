@@ -12,8 +12,10 @@ public sealed class UiEvent
 {
     private readonly List<Action> listeners = new();
 
+    /// <summary>How many listeners are added.</summary>
     public int ListenerCount => listeners.Count;
 
+    /// <summary>Adds a listener; it is called after those added before.</summary>
     public void AddListener(Action listener) => listeners.Add(listener ?? throw new ArgumentNullException(nameof(listener)));
 
     /// <summary>Removes the last registration of that listener (same target and method); false when it was not there.</summary>
@@ -25,8 +27,10 @@ public sealed class UiEvent
         return true;
     }
 
+    /// <summary>Removes every listener.</summary>
     public void RemoveAllListeners() => listeners.Clear();
 
+    /// <summary>Calls every listener in order; those added or removed meanwhile take effect next time.</summary>
     public void Invoke()
     {
         if (listeners.Count == 0) return;

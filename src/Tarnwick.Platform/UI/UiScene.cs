@@ -17,6 +17,7 @@ public sealed class UiScene
     {
     }
 
+    /// <summary>The engine's interface state, made on first use.</summary>
     public static UiScene Of(Engine engine) => engine.Services.GetOrAdd(static () => new UiScene());
 
     /// <summary>Enabled selectables on active objects, in the order they were enabled.</summary>
