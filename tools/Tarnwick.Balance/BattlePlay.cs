@@ -46,6 +46,7 @@ public static class BattlePlay
             clock.Elapsed,
             battle.Engine.ErrorCount,
             battle.Engine.LastError?.Message,
-            actions()) { Arena = battle.Bundle };
+            actions())
+        { Arena = battle.Bundle };
     }
 }

@@ -46,13 +46,23 @@ public sealed record PlayerStyle
     /// </summary>
     public static PlayerStyle New { get; } = new()
     {
-        Name = "new", CastSpells = false, UseFactory = false, GoNow = false, DecisionFrames = 25, SettleFor = 0.5f,
+        Name = "new",
+        CastSpells = false,
+        UseFactory = false,
+        GoNow = false,
+        DecisionFrames = 25,
+        SettleFor = 0.5f,
     };
 
     /// <summary>A competent player: uses the factory and the spells, but looks less often and waits for bigger crowds.</summary>
     public static PlayerStyle Competent { get; } = new()
     {
-        Name = "competent", DecisionFrames = 25, SpellCrowd = 5, FrostCrowd = 12, HealBelow = 0.35f, GoNow = false,
+        Name = "competent",
+        DecisionFrames = 25,
+        SpellCrowd = 5,
+        FrostCrowd = 12,
+        HealBelow = 0.35f,
+        GoNow = false,
     };
 
     /// <summary>A good player: the defaults.</summary>

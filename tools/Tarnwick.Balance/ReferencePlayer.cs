@@ -176,8 +176,8 @@ public sealed class ReferencePlayer
     {
         yield return centre;
         foreach (var dy in new[] { 0.3f, -0.3f, 0.6f, -0.6f, 1.0f })
-        foreach (var dx in new[] { 0f, -0.6f, 0.6f, -1.2f, 1.2f })
-            yield return centre + new Vector2(dx, dy);
+            foreach (var dx in new[] { 0f, -0.6f, 0.6f, -1.2f, 1.2f })
+                yield return centre + new Vector2(dx, dy);
     }
 
     private static bool Press(Selectable? button)

@@ -70,17 +70,17 @@ public sealed class AnimationClip : IAsset
         switch (mode)
         {
             case WrapMode.Loop:
-            {
-                var t = time % length;
-                return (float)(t < 0 ? t + length : t);
-            }
+                {
+                    var t = time % length;
+                    return (float)(t < 0 ? t + length : t);
+                }
             case WrapMode.PingPong:
-            {
-                var period = 2.0 * length;
-                var t = time % period;
-                if (t < 0) t += period;
-                return (float)(t <= length ? t : period - t);
-            }
+                {
+                    var period = 2.0 * length;
+                    var t = time % period;
+                    if (t < 0) t += period;
+                    return (float)(t <= length ? t : period - t);
+                }
             default:
                 return (float)Math.Clamp(time, 0, length);
         }

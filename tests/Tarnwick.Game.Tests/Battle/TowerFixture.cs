@@ -50,16 +50,31 @@ internal sealed class TowerFixture : IDisposable
     {
         Level L(int n) => new()
         {
-            BuyPrice = 100, UpgradePrice = n < 3 ? 150 * n : 0, SellPrice = 60 * n, Ammo = 0, AmmoMax = n == 1 ? 10 : 10 + 5 * (n - 1),
-            AmmoConsumption = 1, Damage = 100, AttackCoolDown = 1f, Splash = 1f, Range = 3f,
+            BuyPrice = 100,
+            UpgradePrice = n < 3 ? 150 * n : 0,
+            SellPrice = 60 * n,
+            Ammo = 0,
+            AmmoMax = n == 1 ? 10 : 10 + 5 * (n - 1),
+            AmmoConsumption = 1,
+            Damage = 100,
+            AttackCoolDown = 1f,
+            Splash = 1f,
+            Range = 3f,
         };
         LevelPoison P(int n)
         {
             var l = L(n);
             return new LevelPoison
             {
-                BuyPrice = l.BuyPrice, UpgradePrice = l.UpgradePrice, SellPrice = l.SellPrice, AmmoMax = l.AmmoMax, AmmoConsumption = 1,
-                Damage = 10, AttackCoolDown = 1f, Range = 3f, poisonSettings = new LevelPoisonValues { DotTimes = 3, DotDamage = 2 * n, DotCooldown = 0.5f },
+                BuyPrice = l.BuyPrice,
+                UpgradePrice = l.UpgradePrice,
+                SellPrice = l.SellPrice,
+                AmmoMax = l.AmmoMax,
+                AmmoConsumption = 1,
+                Damage = 10,
+                AttackCoolDown = 1f,
+                Range = 3f,
+                poisonSettings = new LevelPoisonValues { DotTimes = 3, DotDamage = 2 * n, DotCooldown = 0.5f },
             };
         }
         return new Towers

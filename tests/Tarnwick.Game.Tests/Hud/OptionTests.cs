@@ -15,22 +15,22 @@ public class OptionTests
         switch (where)
         {
             case Where.MainMenu:
-            {
-                var c = GUIManager.ShowMainMenuWindow()!;
-                return (OptionView)c.Open((int)MainMenuViewsEnum.OptionView)!;
-            }
+                {
+                    var c = GUIManager.ShowMainMenuWindow()!;
+                    return (OptionView)c.Open((int)MainMenuViewsEnum.OptionView)!;
+                }
             case Where.Campaign:
-            {
-                var c = GUIManager.ShowCampaignWindow()!;
-                g.Engine.Step(1);
-                var index = Array.FindIndex(c.views, v => v is OptionView);
-                return (OptionView)c.Open(index)!;
-            }
+                {
+                    var c = GUIManager.ShowCampaignWindow()!;
+                    g.Engine.Step(1);
+                    var index = Array.FindIndex(c.views, v => v is OptionView);
+                    return (OptionView)c.Open(index)!;
+                }
             default:
-            {
-                var c = g.StartCampaignLevel(CampaignLevel.Level_3, Difficulty.Easy);
-                return (OptionView)c.Open((int)GameViewsEnums.OptionGameView)!;
-            }
+                {
+                    var c = g.StartCampaignLevel(CampaignLevel.Level_3, Difficulty.Easy);
+                    return (OptionView)c.Open((int)GameViewsEnums.OptionGameView)!;
+                }
         }
     }
 

@@ -41,8 +41,12 @@ public sealed class MonkeyGame : IDisposable
                 });
                 var options = new LaunchOptions
                 {
-                    Headless = true, Automation = true, DataDir = dataDir, Seed = seed,
-                    Level = startLevel, Difficulty = startLevel != null ? "Easy" : null,
+                    Headless = true,
+                    Automation = true,
+                    DataDir = dataDir,
+                    Seed = seed,
+                    Level = startLevel,
+                    Difficulty = startLevel != null ? "Easy" : null,
                 };
                 var host = new HeadlessHost(options, new HostSetup(new GameBoot(), _ => new GameAutomation()), engine);
                 host.Run(new Requests(requests), new Answers(answers));
@@ -56,7 +60,8 @@ public sealed class MonkeyGame : IDisposable
                 ended = true;
                 answers.CompleteAdding();
             }
-        }, 16 * 1024 * 1024) { IsBackground = true, Name = "monkey game" };
+        }, 16 * 1024 * 1024)
+        { IsBackground = true, Name = "monkey game" };
         thread.Start();
     }
 

@@ -360,9 +360,9 @@ public class AccountFlowTests
         {
             var cases = new TheoryData<bool, string, bool>();
             foreach (var social in new[] { false, true })
-            foreach (var button in new[] { "create", "login", "social" })
-            foreach (var online in new[] { false, true })
-                cases.Add(social, button, online);
+                foreach (var button in new[] { "create", "login", "social" })
+                    foreach (var online in new[] { false, true })
+                        cases.Add(social, button, online);
             return cases;
         }
     }

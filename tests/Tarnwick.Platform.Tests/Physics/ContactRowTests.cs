@@ -188,20 +188,20 @@ public class ContactRowTests
             ("destroys e5 on e5", true) => Stays(Span(0, 69)),
             ("destroys the range on e5", true) => Stays(Span(0, 5)),
             _ => setUp switch
-        {
-            "throws on e5" => Stays(Span(0, 69)),
-            // The actor acts before the range's log hears e5.
-            "switches e10 off on e5" => Stays(Span(0, 4)).Concat(Pairs("exit", [10])).Concat(Stays(Span(5, 69).Except([10]))),
-            "switches e3 off on e5" => Stays(Span(0, 4)).Concat(Pairs("exit", [3])).Concat(Stays(Span(5, 69))),
-            // Its own pair is delivered to the end, then exits.
-            "switches e5 off on e5" => Stays(Span(0, 5)).Concat(Pairs("exit", [5])).Concat(Stays(Span(6, 69))),
-            // Every other pair exits at once, the one being delivered after its delivery.
-            "switches the range off on e5" => Stays(Span(0, 4)).Concat(Pairs("exit", Span(0, 4))).Concat(Pairs("exit", Span(6, 69)))
-                .Concat(Stays([5])).Concat(Pairs("exit", [5])),
-            "destroys e10 on e5" => Stays(Span(0, 69).Except([10])),
-            "destroys e5 on e5" => Stays(Span(0, 69).Except([5])),
-            _ => Stays(Span(0, 4)),
-        },
+            {
+                "throws on e5" => Stays(Span(0, 69)),
+                // The actor acts before the range's log hears e5.
+                "switches e10 off on e5" => Stays(Span(0, 4)).Concat(Pairs("exit", [10])).Concat(Stays(Span(5, 69).Except([10]))),
+                "switches e3 off on e5" => Stays(Span(0, 4)).Concat(Pairs("exit", [3])).Concat(Stays(Span(5, 69))),
+                // Its own pair is delivered to the end, then exits.
+                "switches e5 off on e5" => Stays(Span(0, 5)).Concat(Pairs("exit", [5])).Concat(Stays(Span(6, 69))),
+                // Every other pair exits at once, the one being delivered after its delivery.
+                "switches the range off on e5" => Stays(Span(0, 4)).Concat(Pairs("exit", Span(0, 4))).Concat(Pairs("exit", Span(6, 69)))
+                    .Concat(Stays([5])).Concat(Pairs("exit", [5])),
+                "destroys e10 on e5" => Stays(Span(0, 69).Except([10])),
+                "destroys e5 on e5" => Stays(Span(0, 69).Except([5])),
+                _ => Stays(Span(0, 4)),
+            },
         };
         Assert.Equal(expected, w.Take());
         Assert.Equal(setUp == "throws on e5" ? 1 : 0, w.Engine.ErrorCount);
