@@ -50,7 +50,7 @@ public abstract class Selectable : Component, IPointerHandler
     /// <summary>The graphic that shows the state: <see cref="TargetGraphic"/>, else the image on this object.</summary>
     public Graphic? ShownGraphic => TargetGraphic.IsAlive() ? TargetGraphic : GetComponent<Image>();
 
-    /// <summary>The target graphic as an image, if it is one (the spec's "the button's picture").</summary>
+    /// <summary>The target graphic as an image, if it is one.</summary>
     public Image? Image => ShownGraphic as Image;
 
     /// <summary>True while the pointer is over it.</summary>
