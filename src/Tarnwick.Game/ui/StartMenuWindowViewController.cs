@@ -18,6 +18,15 @@ public class StartMenuWindowViewController : GenericViewController
 
     public void PlayLogInViewAnimation() => Anim?.PlayFromStart(LogInViewAnimation);
 
+    /// <summary>Opening the play online/offline choice runs its version check beside it: nothing covers the
+    /// buttons, so offline play is never held up by a server that does not answer.</summary>
+    public override GenericViews? Open(int value)
+    {
+        var view = base.Open(value);
+        if (view is PlayOnlineOfflineView play && Net.Instance?.HasInternet == true) play.StartCoroutine(play.VersionCheck());
+        return view;
+    }
+
     private static void Tell(EnumType.ErrorMessages key, string title = "") =>
         NotificationController.Instance?.MessageNotification(Messages.Get(key), title, null);
 

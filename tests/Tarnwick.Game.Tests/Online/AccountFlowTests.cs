@@ -319,6 +319,31 @@ public class AccountFlowTests
         Assert.False(g.Manager.LoggedIn);
     }
 
+    [Theory]
+    // online, newest version the server reports, whether the update button replaces online play
+    [InlineData(true, "2.0", true)]
+    [InlineData(true, "1.0", false)]
+    [InlineData(true, "", false)]
+    [InlineData(false, "2.0", false)]
+    public void Opening_play_online_or_offline_checks_the_version_without_holding_up_offline_play(bool online, string newest, bool offersUpdate)
+    {
+        var (g, view) = Account(online);
+        using var __ = g;
+        view.howToPlayButton!.OnClick.Invoke();
+        g.Engine.Step(1);
+        var play = Assert.IsType<PlayOnlineOfflineView>(GUIManager.StartWindow!.CurrentView);
+        Assert.False(Loading);
+        Net.Instance!.versionApp = newest;
+        Net.Instance.IsCompleted = true;
+        g.Engine.Step(3);
+        Assert.Equal(offersUpdate, play.updateButton!.GameObject.ActiveSelf);
+        Assert.Equal(!offersUpdate, play.onlineButton!.GameObject.ActiveSelf);
+        Assert.True(play.offlineButton!.GameObject.ActiveSelf);
+        play.offlineButton.OnClick.Invoke();
+        g.Engine.Step(1);
+        Assert.Equal(Windows.MainMenuWindow, g.Gui.currWindow);
+    }
+
     /// <summary>Account view, then its sign-up button: the choice between logging in, signing up and playing offline.</summary>
     private static LogInSingUpChoice Choice(TestGame g, AccountView account)
     {
