@@ -46,6 +46,10 @@ public class Net : Singleton<Net>
     /// <summary>True when the operating system reports a network.</summary>
     public bool HasInternet => Engine.Device.HasInternet;
 
+    /// <summary>True when a request could be answered at all: a network and a configured service. Without a
+    /// service nothing ever answers, so a view can show its offline state at once instead of waiting.</summary>
+    public bool CanBeAnswered => HasInternet && !string.IsNullOrWhiteSpace(backendRestUrl);
+
     public void ResetResponses()
     {
         isErrorGettingBalacing = false;

@@ -40,17 +40,17 @@ public class LeaderboardTests
     }
 
     [Fact]
-    public void From_the_map_the_board_waits_a_few_seconds_then_shows_its_empty_state_and_the_players_own_records()
+    public void From_the_map_with_no_service_to_ask_the_board_shows_its_empty_state_and_the_players_own_records_at_once()
     {
         var (g, c, view) = Map();
         using var _ = g;
         GiveHordeRecords(g.Manager.UserGame!);
         c.leaderboardsViewToggle!.IsOn = true;
         Assert.True(view.IsShown);
-        Assert.True(Loading);
-        Assert.True(g.Engine.RunUntil(() => !Loading, 600));
-        Assert.Equal(CheckInternet.OfflineTitle, g.Notes.messageNotification.titleText!.Content);
-        Assert.Equal(LeaderboardsView.NoAnswerHint, view.hintText!.Content);
+        // A network but nothing configured to answer: no wait, no overlay, no message over the board.
+        Assert.False(Loading);
+        Assert.False(g.Notes.messageNotification.IsShown);
+        Assert.Equal(LeaderboardsView.OfflineHint, view.hintText!.Content);
 
         var rows = Rows(view);
         var only = Assert.Single(rows);
@@ -71,6 +71,35 @@ public class LeaderboardTests
         Assert.False(view.IsShown);
         Assert.False(c.leaderboardsViewToggle.IsOn);
         Assert.IsType<MapView>(c.CurrentView);
+    }
+
+    [Theory]
+    [InlineData(false, 0f)]
+    [InlineData(false, 0.5f)]
+    [InlineData(true, 0f)]
+    public void With_a_service_the_wait_shows_in_the_panel_over_a_readable_board_and_gives_the_time_scale_back(bool closeEarly, float scale)
+    {
+        var (g, c, view) = Map();
+        using var _ = g;
+        Net.Instance!.backendRestUrl = "https://scores.example.org";
+        g.Engine.Clock.TimeScale = scale;
+        c.leaderboardsViewToggle!.IsOn = true;
+        g.Engine.Step(2);
+        Assert.False(Loading);
+        Assert.Equal(LeaderboardsView.LoadingHint, view.hintText!.Content);
+        Assert.Equal(1f, g.Engine.Clock.TimeScale);
+        if (closeEarly)
+        {
+            view.closeButton!.OnClick.Invoke();
+            Assert.Equal(scale, g.Engine.Clock.TimeScale);
+            return;
+        }
+        Assert.True(g.Engine.RunUntil(() => view.hintText.Content != LeaderboardsView.LoadingHint, 600));
+        Assert.False(Loading);
+        Assert.Equal(LeaderboardsView.NoAnswerHint, view.hintText.Content);
+        Assert.Equal(CheckInternet.OfflineTitle, g.Notes.messageNotification.titleText!.Content);
+        Assert.Single(Rows(view));
+        Assert.Equal(scale, g.Engine.Clock.TimeScale);
     }
 
     [Theory]

@@ -20,6 +20,7 @@ public class LeaderboardsView : Singleton<LeaderboardsView>, ILeaderboardPanel, 
     public const string EmptyHint = "Press Refresh to get top 10 users and your score.";
     public const string OfflineHint = "No connection: your own horde records are below.";
     public const string NoAnswerHint = "The leaderboard did not answer: your own horde records are below.";
+    public const string LoadingHint = "Loading...";
     public const int EmptyRowStyle = 50;
     public static readonly Color PlayerColor = new(0.8156863f, 0.11372549f, 0f, 1f);
 
@@ -48,6 +49,8 @@ public class LeaderboardsView : Singleton<LeaderboardsView>, ILeaderboardPanel, 
     public GameObject? panel;
 
     [NonSerialized] private Coroutine? refreshing;
+    /// <summary>The game's time scale while a refresh holds it at 1; given back however the wait ends.</summary>
+    [NonSerialized] private float? heldScale;
     [NonSerialized] private bool wired;
 
     public bool IsShown => panel is { ActiveInHierarchy: true };
@@ -78,7 +81,7 @@ public class LeaderboardsView : Singleton<LeaderboardsView>, ILeaderboardPanel, 
 
     private static Net? NetLayer => Net.Instance;
 
-    private bool Online => NetLayer?.HasInternet ?? Engine.Device.HasInternet;
+    private bool Online => NetLayer?.CanBeAnswered ?? false;
 
     /// <summary>Opens the panel: with the campaign window's chains and drop-down when animated (the menu), plain from the horde result.</summary>
     public void OpenLeaderBoard(bool playAnim)
@@ -160,7 +163,8 @@ public class LeaderboardsView : Singleton<LeaderboardsView>, ILeaderboardPanel, 
         }
     }
 
-    /// <summary>Asks for fresh rows. Offline the rows are the empty state at once; online the wait ends after a few seconds.</summary>
+    /// <summary>Asks for fresh rows. Offline (or with no service to ask) the rows are the empty state at once; online
+    /// the wait shows in the panel's hint row, with the board still readable, and ends after a few seconds.</summary>
     public void Refresh()
     {
         StopRefresh();
@@ -180,26 +184,31 @@ public class LeaderboardsView : Singleton<LeaderboardsView>, ILeaderboardPanel, 
         if (refreshing == null) return;
         StopCoroutine(refreshing);
         refreshing = null;
-        LoadingController.Instance?.IsLoading(false, true);
+        RestoreScale();
+    }
+
+    private void RestoreScale()
+    {
+        if (heldScale is { } scale) Engine.Clock.TimeScale = scale;
+        heldScale = null;
     }
 
     private IEnumerator RefreshSequence(LeaderboardType type)
     {
-        LoadingController.Instance?.IsLoading(true, true);
+        SetHint(LoadingHint);
         Controller?.UpdateUsers();
         var clock = Engine.Clock;
-        var scale = clock.TimeScale;
+        heldScale = clock.TimeScale;
         clock.TimeScale = 1;
         var started = clock.UnscaledTime;
         while (Controller?.usersDownload != true && clock.UnscaledTime - started < Net.AnswerTimeoutSeconds)
             yield return null;
-        clock.TimeScale = scale;
+        RestoreScale();
         var answered = Controller?.usersDownload == true;
         BuildRows(type);
-        LoadingController.Instance?.IsLoading(false, true);
         refreshing = null;
+        SetHint(answered ? "" : NoAnswerHint);
         if (answered) yield break;
-        SetHint(NoAnswerHint);
         CheckInternet.Instance?.PlayingOffline(forceShowMessage: true);
     }
 
