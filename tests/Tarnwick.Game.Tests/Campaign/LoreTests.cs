@@ -181,19 +181,28 @@ public class LoreTests
         Assert.True(lore.TopPanel.ActiveSelf);
     }
 
-    [Fact]
-    public void The_story_book_tells_the_complete_story_over_the_title_page()
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void The_story_book_tells_the_complete_story_over_the_title_page_and_its_bookmark_goes_dark_after(bool byBookmark, bool byEscape)
     {
         using var g = Menu();
-        View<MainMenuView>(MainMenu).loreButton!.Click();
-        var lore = Assert.IsType<LoreView>(MainMenu.CurrentView);
-        lore.campaignStoryButton!.Click();
+        var lore = OpenLore();
+        g.Engine.Step(1);
+        if (byBookmark) ClickAt(g, Mark(lore, LoreViews.CompleteStory));
+        else lore.campaignStoryButton!.Click();
         g.Engine.Step(30);
         Assert.True(Stories.completeStory.IsOpen);
         Assert.Equal(LoreViews.CompleteStory, lore.OpenedBook);
         Assert.All(lore.BookButtons, b => Assert.True(b!.ActiveSelf));
-        Stories.completeStory.skipButton!.Click();
+        Assert.Equal(Scenes.UiBuilder.Gold, lore.Bookmarks.Single(m => m.Section == LoreViews.CompleteStory).Label!.Color);
+        if (byEscape) Feed(g, Vector2.Zero, false, Key.Escape);
+        else Stories.completeStory.skipButton!.Click();
+        g.Engine.Step(2);
+        Assert.False(Stories.completeStory.IsOpen);
         Assert.IsType<LoreView>(MainMenu.CurrentView);
+        AssertShows(lore, LoreViews.Tuskarium);
     }
 
     [Fact]

@@ -458,6 +458,9 @@ public class LoreView : GenericViews, IEscapeBack, Battle.ILoreBook
     /// <summary>Arrow keys turn the pages of the two picture books (a sideways drag is the swipe's).</summary>
     protected override void Update()
     {
+        // The story plays over the title page; once it ends the title page is what is open.
+        if (OpenedBook == LoreViews.CompleteStory && Story.StoryController.Instance?.completeStory.IsOpen != true)
+            OpenedBook = LoreViews.Tuskarium;
         ShowOpenBookmark();
         if (!IsTurningPages) return;
         var input = Engine.Input;
