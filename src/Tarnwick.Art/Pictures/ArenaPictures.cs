@@ -27,7 +27,7 @@ public static class ArenaPictures
         yield return new PictureRecipe("deco.banner.blue", 90, 220, new Vector2(0.5f, 0.95f), c => Banner(c, Palette.BlueCloth));
         yield return new PictureRecipe("deco.brazier", 96, 140, new Vector2(0.5f, 0.9f), Brazier);
         yield return new PictureRecipe("deco.weapons", 150, 120, new Vector2(0.5f, 0.85f), WeaponRack);
-        yield return new PictureRecipe("arena.bubble", 128, 150, new Vector2(0.5f, 0.2f), Bubble);
+        yield return new PictureRecipe("arena.bubble", 128, 150, new Vector2(0.5f, bubbleCentreY / 150f), Bubble);
         yield return new PictureRecipe("arena.shieldbar", 64, 16, new Vector2(0.5f, 0.5f), ShieldBar);
         yield return new PictureRecipe("arena.mallet", 160, 160, new Vector2(0.3f, 0.2f), MalletPicture);
         yield return new PictureRecipe("arena.ring", 256, 256, centre, Ring);
@@ -146,9 +146,12 @@ public static class ArenaPictures
         }
     }
 
+    /// <summary>The bubble's pivot is its shell's centre, so the shell is placed around what it guards.</summary>
+    private const float bubbleCentreY = 80;
+
     private static void Bubble(SKCanvas c)
     {
-        using var shell = Shapes.Ellipse(64, 80, 58, 66);
+        using var shell = Shapes.Ellipse(64, bubbleCentreY, 58, 66);
         Style.Soft(c, shell, shieldBlue.Base.WithAlpha(70), 8f);
         Style.Stroke(c, shell, shieldBlue.Light.WithAlpha(230), 4f);
         using var rim = Shapes.Ellipse(64, 80, 52, 60);

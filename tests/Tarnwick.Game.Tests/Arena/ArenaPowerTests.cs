@@ -12,6 +12,27 @@ public class ArenaPowerTests
 {
     private const int StepsPerSecond = 60;
 
+    // The bubble is drawn round the body it guards, for every kind, not at the invader's feet.
+    [Theory]
+    [InlineData(EnemyType.Elf)]
+    [InlineData(EnemyType.Grinder)]
+    [InlineData(EnemyType.Paladin)]
+    [InlineData(EnemyType.Ram)]
+    public void The_shield_bubble_surrounds_the_invaders_body(EnemyType type)
+    {
+        using var g = Menu();
+        StartArena(g, ArenaBundle.Whack_A_Vannik);
+        var enemy = Spawn(g, type);
+        g.Engine.Step(2);
+        var bubble = Modifier(enemy).shield!.ShieldBubble!;
+        Assert.True(bubble.GameObject.ActiveInHierarchy);
+        var body = enemy.skeletonRenderer!.Bounds;
+        var shell = bubble.Bounds;
+        Assert.InRange(shell.Center.Y - body.Center.Y, -0.1f, 0.1f);
+        Assert.InRange(shell.Center.X - body.Center.X, -0.1f, 0.1f);
+        Assert.True(shell.Height >= body.Height && shell.Width >= body.Width * 0.9f, $"shell {shell} is smaller than the body {body}");
+    }
+
     // Scenario: a shielded grunt stands in an arrow tower's range. Expected: untouched while the shield is up;
     // a mallet tap on it lets the tower shoot while the bar refills; once full, it is safe again.
     [Fact]
@@ -49,6 +70,42 @@ public class ArenaPowerTests
         health = grunt.Enemy.Health;
         g.Engine.Step(2 * StepsPerSecond);
         Assert.Equal(health, grunt.Enemy.Health);
+    }
+
+    // After a strike the mallet is laid down (taps select tiles again), the button shows the charge coming back,
+    // and it can be armed again at once while charges remain; the veil goes once every charge is back.
+    [Fact]
+    public void A_strike_lays_the_mallet_down_shows_the_recharge_and_leaves_it_ready_to_arm_again()
+    {
+        using var g = Menu();
+        StartArena(g, ArenaBundle.Whack_A_Vannik);
+        var mallet = g.Engine.Scene.Get<ArenaMallet>()!;
+        var toggle = mallet.ToggleSpell!;
+        var veil = mallet.ToggleReload!;
+        Assert.Same(Tarnwick.Game.UI.GUIManager.GameWindow!.GetComponentInChildren<Tarnwick.Game.UI.GameView>(true)!.ArenaReload, veil);
+        for (var strike = 1; strike <= 2; strike++)
+        {
+            g.PressKeys(Platform.Input.Key.D5);
+            Assert.True(toggle.IsOn);
+            TapWorld(g, new Vector2(0, 0));
+            g.Engine.Step(StepsPerSecond / 2);
+            Assert.False(toggle.IsOn);
+            Assert.False(mallet.MalletGlow!.GameObject.ActiveSelf);
+            Assert.False(TowerManager.Instance!.CastingSpell);
+            Assert.False(mallet.Mallet!.ActiveSelf);
+            Assert.True(toggle.Interactable);
+            Assert.Equal($"{5 - strike}x", mallet.ChargesText!.Content);
+            Assert.True(veil.Enabled);
+            Assert.InRange(veil.FillAmount, 0.01f, 0.99f);
+        }
+
+        // Two recharges, one after the other: the veil stays up between them and goes with the last.
+        g.Engine.Step((int)(mallet.Cooldown * StepsPerSecond) + 6);
+        Assert.Equal(4, mallet.Charges);
+        Assert.True(veil.Enabled);
+        g.Engine.Step((int)(mallet.Cooldown * StepsPerSecond));
+        Assert.Equal(5, mallet.Charges);
+        Assert.False(veil.Enabled);
     }
 
     // Key 5 arms the power as a click on the arena button does; Escape puts an armed mallet or detector down.

@@ -33,6 +33,7 @@ public class ArenaMallet : ArenaSpellModel
 
     [NonSerialized] private GameObject? counterInstance;
     [NonSerialized] private bool swinging;
+    [NonSerialized] private int rechargesQueued;
 
     protected override void Start()
     {
@@ -42,7 +43,7 @@ public class ArenaMallet : ArenaSpellModel
         {
             counterInstance = Engine.Instantiate(ChargeCounter, ToggleSpell.GameObject);
             counterInstance.SetActive(true);
-            ToggleReload = counterInstance.GetComponentInChildren<Image>(true);
+            // The recharge shows on the button's own veil, as the spells' do; the counter holds the charges.
             ChargesText = counterInstance.GetComponentInChildren<Text>(true);
         }
 
@@ -107,7 +108,7 @@ public class ArenaMallet : ArenaSpellModel
         RadiusAnimation?.SetActive(false);
         if (Charges > 0) Charges--;
         swinging = false;
-        TurnMalletOnOff(ToggleSpell?.IsOn ?? false);
+        PutDown();
         StartCoroutine(SpellCooldown());
     }
 
@@ -117,19 +118,22 @@ public class ArenaMallet : ArenaSpellModel
         ToggleSpell.Interactable = reactivate;
         if (ToggleSpell.Image is { } picture)
             picture.Color = reactivate ? Color.White : new Color(0.784f, 0.784f, 0.784f, 1f);
-        if (!reactivate && ToggleSpell.IsOn)
-        {
-            // Out of charges: the mallet is put down, so taps select tiles again.
-            ToggleSpell.SetIsOnWithoutNotify(false);
-            TurnMalletOnOff(false);
-            if (TowerManager.Instance is { } towers) towers.CastingSpell = false;
-        }
+        // Out of charges: the mallet is put down, so taps select tiles again.
+        if (!reactivate && ToggleSpell.IsOn) PutDown();
+    }
+
+    /// <summary>After a strike the mallet is laid down: the button shows the charge spent and is ready to be armed again.</summary>
+    private void PutDown()
+    {
+        TurnMalletOnOff(false);
+        if (TowerManager.Instance is { } towers) towers.CastingSpell = false;
     }
 
     /// <summary>Charges come back one after the other, each after a full recharge.</summary>
     public override IEnumerator SpellCooldown()
     {
         SetToggleOnOff(Charges > 0);
+        rechargesQueued++;
         while (IsRunning) yield return null;
         IsRunning = true;
         var seconds = Cooldown;
@@ -137,7 +141,8 @@ public class ArenaMallet : ArenaSpellModel
         while (seconds > 0)
         {
             seconds -= 0.1f;
-            if (ToggleReload != null) ToggleReload.FillAmount = Cooldown > 0 ? (Cooldown - seconds) / Cooldown : 1;
+            // The veil empties as the charge comes back.
+            if (ToggleReload != null) ToggleReload.FillAmount = Cooldown > 0 ? Math.Max(0, seconds / Cooldown) : 0;
             yield return new WaitForSeconds(0.1f);
             if (Charges == 0 && ToggleSpell is { IsOn: true }) SetToggleOnOff(false);
         }
@@ -145,6 +150,8 @@ public class ArenaMallet : ArenaSpellModel
         UpdateChargesText(1);
         SetToggleOnOff(Charges > 0);
         IsRunning = false;
+        rechargesQueued--;
+        if (ToggleReload != null && rechargesQueued == 0) ToggleReload.Enabled = false;
     }
 
     protected override void OnTriggerEnter2D(Collider2D other)

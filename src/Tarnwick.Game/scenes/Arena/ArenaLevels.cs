@@ -80,8 +80,10 @@ public static class ArenaLevels
         barPicture.SortingOrder = 30002;
         bar.SetActive(false);
 
+        // The shell sits round the invader's body, not at its feet where the template's origin is.
+        var (centre, scale) = ShieldFit(enemy.Find("Body")?.GetComponent<SpriteRenderer>()?.Sprite, engine.Sprite("arena.bubble"));
         var sparks = engine.CreateObject(ArenaEnemyModifications.ShieldParticlesName, enemy);
-        sparks.Transform.LocalPosition = new Vector2(0, 0.1f);
+        sparks.Transform.LocalPosition = new Vector2(0, centre);
         var particles = sparks.AddComponent<ParticleEffect>();
         particles.Sprite = engine.Sprite("fx.spark");
         particles.PlayOnAwake = false;
@@ -93,18 +95,32 @@ public static class ArenaLevels
         particles.StartColor = new Color(0.7f, 0.9f, 1f, 0.9f);
         particles.EndColor = new Color(0.7f, 0.9f, 1f, 0f);
         particles.Shape = ParticleShape.Circle;
-        particles.ShapeRadius = 0.5f;
+        particles.ShapeRadius = 0.5f * scale;
         particles.SortingLayer = EnemyTemplates.SortingLayer;
         var bubble = engine.CreateObject(ArenaEnemyModifications.ShieldBubbleName, sparks);
         var bubblePicture = bubble.AddComponent<SpriteRenderer>();
         bubblePicture.Sprite = engine.Sprite("arena.bubble");
         bubblePicture.SortingLayer = EnemyTemplates.SortingLayer;
         bubblePicture.SortingOrder = 29000;
+        bubble.Transform.LocalScale = new Vector2(scale, scale);
         sparks.SetActive(false);
 
         modifier.shield!.ShieldRenderer = barPicture;
         modifier.shield.ShieldParticles = particles;
         modifier.shield.ShieldBubble = bubblePicture;
+    }
+
+    /// <summary>Where the shell's centre goes above the invader's feet, and how much it grows to hold the body.</summary>
+    public static (float Centre, float Scale) ShieldFit(Sprite? body, Sprite? bubble)
+    {
+        if (body == null || bubble == null) return (0.5f, 1f);
+        var size = body.WorldSize;
+        // The shell fills about nine tenths of its picture.
+        var shell = bubble.WorldSize * 0.9f;
+        // The pivot is measured from the top and sits at the feet, so the body's middle is above it.
+        var centre = (body.Pivot.Y - 0.5f) * size.Y;
+        var scale = MathF.Max(0.75f, MathF.Max(size.X / shell.X, size.Y / shell.Y) * 1.05f);
+        return (centre, scale);
     }
 
     private static GameObject RandomTile(Engine engine, GameObject[] towers)
@@ -220,11 +236,6 @@ public static class ArenaLevels
         var ui = new UiBuilder(engine);
         var counter = engine.CreateTemplate("ChargeCounter");
         counter.AddComponent<RectTransform>();
-        var fill = ui.Image(counter, "Recharge", 16, 16, 104, 104, "hud.cooldown", new Color(0.3f, 0.7f, 1f, 0.45f));
-        fill.Type = ImageType.Filled;
-        fill.FillMethod = FillMethod.Radial360;
-        fill.FillAmount = 1;
-        fill.Enabled = false;
         ui.Text(counter, "Charges", "5x", 60, 80, 90, 56, 36, UiBuilder.Gold, TextAnchor.MiddleRight, bold: true).WithOutline();
         return counter;
     }
