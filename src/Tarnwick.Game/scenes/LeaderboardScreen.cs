@@ -18,7 +18,7 @@ public static class LeaderboardScreen
         view.panel = canvas;
         ui.Shade(canvas, "Dim", new Color(0, 0, 0, 0.5f));
         var frame = ui.Frame(canvas, "Frame", 190, 70, 1540, 960);
-        view.leaderboardText = ui.Title(frame, "leaderboardText", "This Week", 300, 30, 940, 90, 60);
+        view.leaderboardText = ui.Title(frame, "leaderboardText", "This Week", 300, 52, 940, 90, 60);
         view.closeButton = ui.CloseButton(frame, 1540);
 
         for (var i = 0; i < 4; i++)

@@ -26,6 +26,9 @@ public static class LoreBook
     public const float RightPageWidth = 560;
 
     public const float LevelSlot = 200;
+
+    /// <summary>Where a page's title box starts: low enough that the title stands clear of the page's frame line.</summary>
+    public const float PageTitleY = 118;
     private static readonly string[] levelNumerals = { "I", "II", "III" };
 
     public static T Build<T>(UiBuilder ui, GameObject window, GameObject? topPanel) where T : LoreView, new()
@@ -130,7 +133,7 @@ public static class LoreBook
 
     private static void EnemyPages(UiBuilder ui, LoreView view, GameObject content)
     {
-        view.enemyName = ui.Text(content, "enemyName", "", 100, 90, 660, 90, 60, UiBuilder.TextDark, bold: true);
+        view.enemyName = ui.Text(content, "enemyName", "", 100, PageTitleY, 660, 90, 60, UiBuilder.TextDark, bold: true);
         for (var k = 0; k < Kinds.InvaderCount; k++)
         {
             var figure = ui.Image(content, "Figure_" + Kinds.InvaderKeys[k], 230, 220, 400, 420, $"enemy.{Kinds.InvaderKeys[k]}.front.walk0");
@@ -152,8 +155,8 @@ public static class LoreBook
 
     private static void TowerPages(UiBuilder ui, LoreView view, GameObject content)
     {
-        view.towerTitleImage = ui.Image(content, "towerTitleImage", 120, 100, 80, 80, titlePictures[0]);
-        view.towerName = ui.Text(content, "towerName", "", 210, 90, 520, 100, 60, UiBuilder.TextDark, TextAnchor.MiddleLeft, bold: true);
+        view.towerTitleImage = ui.Image(content, "towerTitleImage", 140, PageTitleY + 10, 80, 80, titlePictures[0]);
+        view.towerName = ui.Text(content, "towerName", "", 230, PageTitleY, 500, 100, 60, UiBuilder.TextDark, TextAnchor.MiddleLeft, bold: true);
 
         // The three levels side by side, each with its numeral; the third picture is the page's own tower picture.
         var display = ui.Box(content, "TowerDisplay", 120, 230, LevelSlot * 3, 420);
@@ -203,13 +206,13 @@ public static class LoreBook
 
     private static void StoryPage(UiBuilder ui, GameObject content)
     {
-        ui.Text(content, "Title", "The Story of Tarnwick", 100, 90, 660, 100, 56, UiBuilder.TextDark, bold: true);
+        ui.Text(content, "Title", "The Story of Tarnwick", 100, PageTitleY, 660, 100, 56, UiBuilder.TextDark, bold: true);
         ui.Text(content, "About", "How the vanniks came, and how the orcs stood.", 100, 220, 660, 200, 30);
     }
 
     private static void CreditsPages(UiBuilder ui, GameObject content)
     {
-        ui.Text(content, "Title", "Credits", 120, 90, 620, 100, 64, UiBuilder.TextDark, bold: true);
+        ui.Text(content, "Title", "Credits", 120, PageTitleY - 10, 620, 100, 64, UiBuilder.TextDark, bold: true);
         for (var i = 0; i < LoreTexts.CreditSections.Length; i++)
         {
             var (heading, lines) = LoreTexts.CreditSections[i];
