@@ -13,6 +13,9 @@ public static class CampaignLevels
     private const int groundOrder = -32000;
     private const int roadOrder = -31000;
 
+    /// <summary>The sorting layer of the map's decorations: the towers' own (flat patches sort below by order).</summary>
+    public const int SceneryLayer = 0;
+
     /// <summary>Builds every campaign level template into the game manager's list, and the horde's level.</summary>
     public static void Install(Engine engine, GameManager manager)
     {
@@ -84,7 +87,9 @@ public static class CampaignLevels
         {
             var deco = map.Decorations[i];
             var picture = Picture(engine, scenery, "Decoration" + i, engine.Sprite(deco.Sprite), deco.Position, deco.SortingOrder);
-            picture.SortingLayer = deco.IsPatch ? 0 : 1;
+            // On the towers' layer: trees, rocks and towers are sorted together by their feet, so whichever
+            // stands lower on the screen is drawn in front.
+            picture.SortingLayer = SceneryLayer;
             picture.Transform.LocalScale = new Vector2(deco.Scale, deco.Scale);
             picture.FlipX = deco.FlipX;
             picture.Color = deco.Tint;
