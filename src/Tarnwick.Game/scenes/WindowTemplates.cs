@@ -41,7 +41,8 @@ public static class WindowTemplates
         var view = (GenericViews)viewObject.AddComponent(viewType);
         var frame = ui.Frame(viewObject, "Frame", (1920 - width) / 2, (1080 - height) / 2 + 40, width, height);
         view.titleView = title;
-        view.viewTextName = ui.Title(frame, "Title", title, 100, 30, width - 200, 90, 60);
+        // Below the parchment's top edge (44), so the title does not touch the frame line.
+        view.viewTextName = ui.Title(frame, "Title", title, 100, 44, width - 200, 90, 60);
         if (backTo >= 0)
         {
             var close = ui.CloseButton(frame, width);
