@@ -72,10 +72,10 @@ public class ArenaPowerTests
         Assert.Equal(health, grunt.Enemy.Health);
     }
 
-    // After a strike the mallet is laid down (taps select tiles again), the button shows the charge coming back,
-    // and it can be armed again at once while charges remain; the veil goes once every charge is back.
+    // After a strike the mallet stays raised while charges remain (the next shield can be whacked at once), the
+    // swing's picture goes, the button's veil shows the charge coming back, and it goes once every charge is back.
     [Fact]
-    public void A_strike_lays_the_mallet_down_shows_the_recharge_and_leaves_it_ready_to_arm_again()
+    public void A_strike_keeps_the_mallet_raised_and_shows_the_charge_coming_back()
     {
         using var g = Menu();
         StartArena(g, ArenaBundle.Whack_A_Vannik);
@@ -83,15 +83,15 @@ public class ArenaPowerTests
         var toggle = mallet.ToggleSpell!;
         var veil = mallet.ToggleReload!;
         Assert.Same(Tarnwick.Game.UI.GUIManager.GameWindow!.GetComponentInChildren<Tarnwick.Game.UI.GameView>(true)!.ArenaReload, veil);
+        g.PressKeys(Platform.Input.Key.D5);
         for (var strike = 1; strike <= 2; strike++)
         {
-            g.PressKeys(Platform.Input.Key.D5);
             Assert.True(toggle.IsOn);
             TapWorld(g, new Vector2(0, 0));
             g.Engine.Step(StepsPerSecond / 2);
-            Assert.False(toggle.IsOn);
-            Assert.False(mallet.MalletGlow!.GameObject.ActiveSelf);
-            Assert.False(TowerManager.Instance!.CastingSpell);
+            Assert.True(toggle.IsOn);
+            Assert.True(mallet.MalletGlow!.GameObject.ActiveSelf);
+            Assert.True(TowerManager.Instance!.CastingSpell);
             Assert.False(mallet.Mallet!.ActiveSelf);
             Assert.True(toggle.Interactable);
             Assert.Equal($"{5 - strike}x", mallet.ChargesText!.Content);

@@ -108,7 +108,8 @@ public class ArenaMallet : ArenaSpellModel
         RadiusAnimation?.SetActive(false);
         if (Charges > 0) Charges--;
         swinging = false;
-        PutDown();
+        // The mallet stays raised while charges remain, so the player can whack the next shield at once.
+        TurnMalletOnOff(ToggleSpell?.IsOn ?? false);
         StartCoroutine(SpellCooldown());
     }
 
@@ -122,7 +123,7 @@ public class ArenaMallet : ArenaSpellModel
         if (!reactivate && ToggleSpell.IsOn) PutDown();
     }
 
-    /// <summary>After a strike the mallet is laid down: the button shows the charge spent and is ready to be armed again.</summary>
+    /// <summary>The mallet is laid down: taps select tiles again.</summary>
     private void PutDown()
     {
         TurnMalletOnOff(false);
