@@ -27,13 +27,13 @@ public class SceneryDrawOrderTests
             .ToList();
         var pairs = 0;
         foreach (var tower in towers)
-        foreach (var deco in scenery.Where(d => Overlap(tower.Transform.Position, d.Transform.Position)))
-        {
-            pairs++;
-            var towerInFront = tower.Transform.Position.Y < deco.Transform.Position.Y;
-            Assert.True(towerInFront == order[tower] > order[deco],
-                $"{deco.GameObject.Name} at {deco.Transform.Position} and the tower at {tower.Transform.Position}: the nearer must be drawn last");
-        }
+            foreach (var deco in scenery.Where(d => Overlap(tower.Transform.Position, d.Transform.Position)))
+            {
+                pairs++;
+                var towerInFront = tower.Transform.Position.Y < deco.Transform.Position.Y;
+                Assert.True(towerInFront == order[tower] > order[deco],
+                    $"{deco.GameObject.Name} at {deco.Transform.Position} and the tower at {tower.Transform.Position}: the nearer must be drawn last");
+            }
         Assert.True(pairs > 0, "the level has no scenery beside a tower");
     }
 
