@@ -24,7 +24,7 @@ public class EnemyBody : Component
     /// <summary>Seconds the animation stays still before it goes on; counts down like the time it holds.</summary>
     public float Delay;
 
-    [NonSerialized] private float time;
+    [NonSerialized] private float clipTime;
     [NonSerialized] private bool dying;
 
     public bool IsDying => dying;
@@ -34,7 +34,7 @@ public class EnemyBody : Component
     {
         Walk = walk;
         Mirrored = mirrored;
-        time = 0;
+        clipTime = 0;
         Apply();
     }
 
@@ -43,7 +43,7 @@ public class EnemyBody : Component
     {
         dying = true;
         Delay = 0;
-        time = 0;
+        clipTime = 0;
         if (Renderer != null && DeathSprite != null) Renderer.Sprite = DeathSprite;
         return deathLength;
     }
@@ -61,14 +61,14 @@ public class EnemyBody : Component
             Delay = 0;
         }
 
-        time += step;
+        clipTime += step;
         if (dying)
         {
             // Fades out over the death.
             if (Renderer != null && deathLength > 0)
             {
                 var c = Renderer.Color;
-                Renderer.Color = c with { A = Math.Clamp(1f - time / deathLength, 0f, 1f) };
+                Renderer.Color = c with { A = Math.Clamp(1f - clipTime / deathLength, 0f, 1f) };
             }
 
             return;
@@ -80,7 +80,7 @@ public class EnemyBody : Component
     private void Apply()
     {
         if (Renderer == null || dying || Walk == null || Walk.Frames.Count == 0) return;
-        var index = Walk.FrameTime <= 0 ? 0 : (int)(time / Walk.FrameTime) % Walk.Frames.Count;
+        var index = Walk.FrameTime <= 0 ? 0 : (int)(clipTime / Walk.FrameTime) % Walk.Frames.Count;
         Renderer.Sprite = Walk.Frames[index];
         Renderer.FlipX = Walk.FlipX ^ Mirrored;
     }

@@ -7,7 +7,7 @@ public interface ILoreBook
     bool IsTurningPages { get; }
 
     /// <summary>Index of the page shown (0 … 8).</summary>
-    int CurrentItem { get; }
+    int Page { get; }
 
     void ToNextLoreView();
 

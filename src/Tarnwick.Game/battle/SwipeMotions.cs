@@ -39,9 +39,9 @@ public class SwipeMotions : Component
             if (MathF.Abs(travel) <= minSwipeDistX) return;
             if (travel >= 0)
             {
-                if (book.CurrentItem != 0) book.ToBackLoreView();
+                if (book.Page != 0) book.ToBackLoreView();
             }
-            else if (book.CurrentItem != lastItem)
+            else if (book.Page != lastItem)
             {
                 book.ToNextLoreView();
             }

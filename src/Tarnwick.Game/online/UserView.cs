@@ -24,6 +24,7 @@ public class UserView
         this.score = score;
     }
 
+    // The fields are what a row's JSON binds by name; the views read the row through these properties.
     public string Leaderboard { get => leaderboard; set => leaderboard = value; }
     public int Index { get => index; set => index = value; }
     public string Username { get => username; set => username = value; }

@@ -128,7 +128,7 @@ public static class AccountScreens
 
         var rename = ui.Box(frame, "renamePanel", 0, 0, FrameWidth, 880);
         view.renamePanel = rename;
-        view.renameTitle = ui.Title(rename, "renameTitle", AccountView.RenameTitle, 100, 150, 900, 80, 48);
+        view.renameTitle = ui.Title(rename, "renameTitle", AccountView.RenameHeading, 100, 150, 900, 80, 48);
         view.renameField = Field(ui, rename, "renameField", "User name", 260);
         view.renameField.SelectAllOnFocus = true;
         view.renameMessage = ui.Text(rename, "renameMessage", "", 100, 360, 900, 110, 28);

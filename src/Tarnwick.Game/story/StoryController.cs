@@ -14,7 +14,7 @@ public class StoryController : Singleton<StoryController>, UI.ICampaignOutro
     public StoryArenaIntro storyArenaIntro = new();
     public bool loreViewStory;
 
-    [NonSerialized] private bool started;
+    [NonSerialized] private bool storyStarted;
 
     public IEnumerable<Story> All => new Story[] { completeStory, storyCampaign, storyHorde, storycampaignOutro, storyArenaIntro };
 
@@ -33,8 +33,8 @@ public class StoryController : Singleton<StoryController>, UI.ICampaignOutro
     /// <summary>Each sequence is reset and wired once, before its first use.</summary>
     private void EnsureStarted()
     {
-        if (started) return;
-        started = true;
+        if (storyStarted) return;
+        storyStarted = true;
         foreach (var s in All)
         {
             s.Controller = this;

@@ -125,7 +125,7 @@ public class GameSpeedAndCameraTests
     private sealed class Book : ILoreBook
     {
         public bool IsTurningPages { get; set; } = true;
-        public int CurrentItem { get; set; }
+        public int Page { get; set; }
         public List<string> Turns { get; } = [];
         public void ToNextLoreView() => Turns.Add("next");
         public void ToBackLoreView() => Turns.Add("back");
@@ -141,7 +141,7 @@ public class GameSpeedAndCameraTests
     {
         var engine = new Engine();
         var swipe = engine.CreateObject("Swipe").AddComponent<SwipeMotions>();
-        var book = new Book { CurrentItem = item };
+        var book = new Book { Page = item };
         swipe.LoreViewScript = book;
         swipe.minSwipeDistX = 100;
         swipe.HandleTouches([new Touch(0, new(fromX, 300), Vector2.Zero, TouchPhase.Began)]);

@@ -191,7 +191,7 @@ public class AccountFlowTests
         view.renameButton!.OnClick.Invoke();
         Assert.True(view.renamePanel!.ActiveSelf);
         Assert.False(view.onlinePart!.ActiveSelf);
-        Assert.Equal(AccountView.RenameTitle, view.renameTitle!.Content);
+        Assert.Equal(AccountView.RenameHeading, view.renameTitle!.Content);
         Assert.Equal(AccountView.RenamePreset, view.renameField!.Text);
         view.renameField.Text = "Grok";
         view.renameConfirmButton!.OnClick.Invoke();

@@ -9,6 +9,7 @@ namespace Tarnwick.Game.UI;
 /// <summary>The single entry point for pop-up notices drawn over every window.</summary>
 public class NotificationController : Singleton<NotificationController>, ICampaignMapPrompts, Battle.ILevelNotices
 {
+    // Each panel field is named for its kind; the methods of the same name below show it.
     public MessageNotification messageNotification = new();
     public AchievementNotification achievementNotification = new();
     public RateAppNotification rateAppNotification = new();

@@ -9,7 +9,7 @@ namespace Tarnwick.Game.UI;
 public class AccountView : GenericViews, IEscapeBack
 {
     public const string ConfirmText = "Confirm?";
-    public const string RenameTitle = "RENAME ACCOUNT";
+    public const string RenameHeading = "RENAME ACCOUNT";
     public const string RenamePreset = "New Username";
     public const string RenameNeedsAccount = "Renaming needs an online account; offline, your progress keeps its name.";
     public const string NoInternetTitle = "No Internet";
@@ -91,7 +91,7 @@ public class AccountView : GenericViews, IEscapeBack
     {
         if (renamePanel == null) return;
         renamePanel.SetActive(true);
-        if (renameTitle != null) renameTitle.Content = RenameTitle;
+        if (renameTitle != null) renameTitle.Content = RenameHeading;
         if (renameMessage != null) renameMessage.Content = "";
         renameField?.SetTextWithoutNotify(RenamePreset);
         renameBackButton?.GameObject.SetActive(true);

@@ -96,7 +96,7 @@ public class LoreView : GenericViews, IEscapeBack, Battle.ILoreBook
     /// <summary>True while the invaders' or the towers' book is open.</summary>
     public bool IsTurningPages => OpenedBook is LoreViews.Enemies or LoreViews.Towers;
 
-    public int CurrentItem => currentItem;
+    int Battle.ILoreBook.Page => currentItem;
 
     protected override void OnCreated()
     {

@@ -69,7 +69,7 @@ public class OptionView : GenericViews
     public const string GoldPopupsOffText = "Gold pop-ups: Off";
 
     [NonSerialized] private bool wired;
-    [NonSerialized] private DisplaySettings display = DisplaySettings.Default;
+    [NonSerialized] private DisplaySettings shownDisplay = DisplaySettings.Default;
 
     protected override void OnCreated()
     {
@@ -85,9 +85,9 @@ public class OptionView : GenericViews
             soundVolumeSlider?.OnValueChanged.AddListener(v => ShowVolume(soundVolumeText, v));
             musicVolumeSlider?.OnValueChanged.AddListener(_ => ShowMusic(MusicSwitch));
             soundVolumeSlider?.OnValueChanged.AddListener(_ => ShowSound(SoundSwitch));
-            fullscreenToggle?.OnValueChanged.AddListener(on => ChangeDisplay(display with { Fullscreen = on }));
+            fullscreenToggle?.OnValueChanged.AddListener(on => ChangeDisplay(shownDisplay with { Fullscreen = on }));
             fullscreenToggle?.OnValueChanged.AddListener(_ => PlayButtons());
-            vsyncToggle?.OnValueChanged.AddListener(on => ChangeDisplay(display with { VSync = on }));
+            vsyncToggle?.OnValueChanged.AddListener(on => ChangeDisplay(shownDisplay with { VSync = on }));
             vsyncToggle?.OnValueChanged.AddListener(_ => PlayButtons());
             smallerWindowButton?.OnClick.AddListener(() => StepWindowSize(-1));
             largerWindowButton?.OnClick.AddListener(() => StepWindowSize(+1));
@@ -137,7 +137,7 @@ public class OptionView : GenericViews
             ShowMusic(user.MusicOn);
             ShowSound(user.SoundOn);
         }
-        display = CurrentDisplay();
+        shownDisplay = CurrentDisplay();
         ShowDisplay();
 
         if (isGameMode)
@@ -301,17 +301,17 @@ public class OptionView : GenericViews
         var sizes = OfferedSizes();
         var i = 0;
         for (var k = 0; k < sizes.Count; k++)
-            if (sizes[k].Width <= display.Width && sizes[k].Height <= display.Height) i = k;
+            if (sizes[k].Width <= shownDisplay.Width && sizes[k].Height <= shownDisplay.Height) i = k;
         var next = Math.Clamp(i + step, 0, sizes.Count - 1);
         PlayButtons();
-        if (next == i && sizes[i] == (display.Width, display.Height)) return;
-        ChangeDisplay(display with { Width = sizes[next].Width, Height = sizes[next].Height });
+        if (next == i && sizes[i] == (shownDisplay.Width, shownDisplay.Height)) return;
+        ChangeDisplay(shownDisplay with { Width = sizes[next].Width, Height = sizes[next].Height });
     }
 
     /// <summary>Kept in the preferences, then shown by the window.</summary>
     public void ChangeDisplay(DisplaySettings settings)
     {
-        display = settings;
+        shownDisplay = settings;
         if (Engine.HasDataDirectory)
         {
             var saved = settings.Write(Engine.Preferences);
@@ -323,19 +323,19 @@ public class OptionView : GenericViews
 
     private void ShowDisplay()
     {
-        fullscreenToggle?.SetIsOnWithoutNotify(display.Fullscreen);
-        if (fullscreenText != null) fullscreenText.Content = display.Fullscreen ? FullscreenOnText : FullscreenOffText;
-        vsyncToggle?.SetIsOnWithoutNotify(display.VSync);
-        if (vsyncText != null) vsyncText.Content = display.VSync ? VSyncOnText : VSyncOffText;
-        if (windowSizeText != null) windowSizeText.Content = string.Create(CultureInfo.InvariantCulture, $"{display.Width} x {display.Height}");
+        fullscreenToggle?.SetIsOnWithoutNotify(shownDisplay.Fullscreen);
+        if (fullscreenText != null) fullscreenText.Content = shownDisplay.Fullscreen ? FullscreenOnText : FullscreenOffText;
+        vsyncToggle?.SetIsOnWithoutNotify(shownDisplay.VSync);
+        if (vsyncText != null) vsyncText.Content = shownDisplay.VSync ? VSyncOnText : VSyncOffText;
+        if (windowSizeText != null) windowSizeText.Content = string.Create(CultureInfo.InvariantCulture, $"{shownDisplay.Width} x {shownDisplay.Height}");
         var sizes = OfferedSizes();
         var at = -1;
         for (var k = 0; k < sizes.Count; k++)
-            if (sizes[k] == (display.Width, display.Height)) at = k;
+            if (sizes[k] == (shownDisplay.Width, shownDisplay.Height)) at = k;
         // The size counts only while windowed.
-        if (smallerWindowButton != null) smallerWindowButton.Interactable = !display.Fullscreen && at != 0;
-        if (largerWindowButton != null) largerWindowButton.Interactable = !display.Fullscreen && at != sizes.Count - 1;
-        if (windowSizeText != null) windowSizeText.Color = display.Fullscreen ? new Color(0.45f, 0.35f, 0.28f, 1f) : Scenes.UiBuilder.TextDark;
+        if (smallerWindowButton != null) smallerWindowButton.Interactable = !shownDisplay.Fullscreen && at != 0;
+        if (largerWindowButton != null) largerWindowButton.Interactable = !shownDisplay.Fullscreen && at != sizes.Count - 1;
+        if (windowSizeText != null) windowSizeText.Color = shownDisplay.Fullscreen ? new Color(0.45f, 0.35f, 0.28f, 1f) : Scenes.UiBuilder.TextDark;
     }
 
     private GameMenuWindowViewController? GameController => GetComponentInParent<GameMenuWindowViewController>();
