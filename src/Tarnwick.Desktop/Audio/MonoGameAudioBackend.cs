@@ -73,8 +73,6 @@ public sealed class MonoGameAudioBackend : IAudioBackend, IDisposable
         else if (!paused && instance.State == SoundState.Paused) instance.Resume();
     }
 
-    public int VoiceCount => voices.Count;
-
     public void Dispose()
     {
         foreach (var instance in voices.Clear())

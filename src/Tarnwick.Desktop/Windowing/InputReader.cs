@@ -19,9 +19,6 @@ public sealed class InputReader : IDisposable
     private SdlEventWatch? watch;
     private int? lastWheel;
 
-    /// <summary>Whether the window's events are read (rather than the devices polled).</summary>
-    public bool ReadsEvents => watch != null;
-
     /// <summary>Starts reading the window's events; on failure returns why, and polling goes on.</summary>
     public string? Attach(IntPtr window)
     {

@@ -107,10 +107,6 @@ public sealed class TarnwickGame : Microsoft.Xna.Framework.Game, IAutomationHost
     /// <summary>0 after a normal end; 1 when a screenshot asked for on the command line could not be written; 2 for a bad start.</summary>
     public int ExitCode { get; private set; }
 
-    public DrawerRegistry WorldDrawers => worldPainter?.Drawers ?? throw new InvalidOperationException("Drawers exist once the window has loaded");
-
-    public GraphicDrawerRegistry InterfaceDrawers => interfacePainter?.Drawers ?? throw new InvalidOperationException("Drawers exist once the window has loaded");
-
     /// <summary>About two seconds: long enough for a window manager to frame a new window.</summary>
     internal const int FitWaitFrames = 120;
 

@@ -42,6 +42,7 @@ public class MusicManager : Singleton<MusicManager>
         previousChoice = choice;
     }
 
+    // The counterpart of PlayMusic for one piece; today pieces stop by switching.
     public void StopMusic(MusicCollection choice) => Source(choice)?.Stop();
 
     /// <summary>On plays at the chosen volume, off silences the music through the mixer.</summary>

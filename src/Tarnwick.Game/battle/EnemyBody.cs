@@ -27,8 +27,6 @@ public class EnemyBody : Component
     [NonSerialized] private float clipTime;
     [NonSerialized] private bool dying;
 
-    public bool IsDying => dying;
-
     /// <summary>Puts on a new walk cycle from its first picture.</summary>
     public void SetWalk(EnemyWalkSet? walk, bool mirrored)
     {

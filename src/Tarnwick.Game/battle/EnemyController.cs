@@ -50,9 +50,6 @@ public class EnemyController : Component
 
     [NonSerialized] private bool hasPassed;
 
-    /// <summary>The invader reached the village.</summary>
-    public bool HasPassed => hasPassed;
-
     protected override void Start()
     {
         GetEnemy(Type);

@@ -62,6 +62,7 @@ public class GameSpeeds : Singleton<GameSpeeds>
         Spells.SpellManager.Instance?.DeactivateSpells(Data.SpellName.HailOfArrows, Time.TimeScale == 0);
     }
 
+    // For a lesson or mode that must keep the speed fixed; none does yet.
     public void DisableSpeedToggles() => Hud?.HideSpeedToggles();
 
     protected override void OnDestroy()

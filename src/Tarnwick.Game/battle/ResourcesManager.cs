@@ -92,6 +92,7 @@ public class ResourcesManager : Singleton<ResourcesManager>
     /// <summary>The village has fallen; losing exactly all its health counts.</summary>
     public bool IsGameOver() => VillageHealth <= VillageHealthLost;
 
+    // Read-only getters for callers outside the battle; GetPoints gives the scrambled form.
     public int GetGold() => Gold;
 
     public int GetAmmo() => Ammo;

@@ -191,6 +191,7 @@ public abstract class TowerController : Component
         Destroy(GameObject);
     }
 
+    // The upgrade price check by the tower's own level; the menus compare the price themselves.
     public bool CanUpgrade(int gold) => gold >= (currentLevel?.UpgradePrice ?? 0);
 
     /// <summary>One countdown step: true (and the timer pinned at 0) once it has run out.</summary>

@@ -73,6 +73,7 @@ public class GameManager : Singleton<GameManager>, IProfileStore
         return ProfileFile.Load((text, source) => UserGame.FromSavedText(text, source, tree, template)) ?? CreateUser();
     }
 
+    // Forgets the remembered login and the profile; the account view's log-out goes through Net instead.
     public void LogOutUser()
     {
         var prefs = Engine.Preferences;

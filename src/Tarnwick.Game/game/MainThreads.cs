@@ -70,6 +70,7 @@ public class MainThreads : Singleton<MainThreads>
         gm?.UserGame?.Save();
     }
 
+    // A fresh parse of the shipped arena skills; the views read the copy the game manager keeps.
     public Progression.ArenaSkills GetArenaSkills() =>
         Platform.Storage.JsonRecord.Deserialize<Progression.ArenaSkills>(Engine.Resources.LoadText("JSON/Arena/arenaSkills"));
 }

@@ -48,6 +48,7 @@ public class CheckInternet : Singleton<CheckInternet>
         }
     }
 
+    // One reachability check on demand, beside the polled one.
     public void PingVerifyInternet() => HasInternet();
 
     public void HasInternet()

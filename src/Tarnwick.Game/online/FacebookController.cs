@@ -15,6 +15,7 @@ public class FacebookController : Singleton<FacebookController>
 
     private List<string> perms = new() { "public_profile" };
     public string queryFB = "me/?fields=id,email,name,first_name,last_name,gender,birthday,location,locale";
+    // The friend counts are filled by the social library; nothing is sent from this game.
     public int InvitedFriends;
     public int UninvitedFriends;
 

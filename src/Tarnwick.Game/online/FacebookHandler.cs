@@ -23,6 +23,7 @@ public class FacebookHandler : Singleton<FacebookHandler>
 
 #pragma warning restore IDE1006
 
+    // The analytics hook keeps its place; nothing is logged from this game.
     public void GoogleAnaliticsLogScreen(string message)
     {
     }

@@ -7,6 +7,7 @@ namespace Tarnwick.Game.Online;
 /// <summary>The source of leaderboard rows. No service answers in this game, so every list stays empty.</summary>
 public class LeaderboardController : Singleton<LeaderboardController>
 {
+    // The rows a board request asks for, once there is a service to ask.
     public const byte maxUsers = 10;
 
     public LeaderboardType leaderboardType = LeaderboardType.hordeHighscoreWeekly;

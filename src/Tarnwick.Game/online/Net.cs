@@ -34,14 +34,9 @@ public class Net : Singleton<Net>
     /// <summary>The login view's version check went unanswered in this run; it is not waited for again.</summary>
     [NonSerialized] public bool VersionCheckUnanswered;
 
-    // Deployment settings; no request uses them here, so they stay empty.
-    public string dataFileServiceUrl = "";
+    // Deployment settings, empty in this build: with no service address the game knows nothing can answer.
     public string backendRestUrl = "";
-    public string backendApplicationId = "";
-    public string backendRestKey = "";
     public string screenshotStorageUrl = "";
-    public string storageAccessKeyId = "";
-    public string storageSecretKey = "";
 
     /// <summary>True when the operating system reports a network.</summary>
     public bool HasInternet => Engine.Device.HasInternet;
@@ -92,6 +87,7 @@ public class Net : Singleton<Net>
         IsCompleted = true;
     }
 
+    // Kept for an online build; start-up plays offline and does not run it.
     /// <summary>Fetches the online game data in order; with no server it never passes its first wait.</summary>
     public IEnumerator GetOnlineGameValues()
     {

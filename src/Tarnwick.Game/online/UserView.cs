@@ -5,6 +5,7 @@ public class UserView
 {
     public string leaderboard = "";
     public double score;
+    // The weekly and monthly scores come with a row's JSON; the views show the all-time score.
     public double scoreWeekly;
     public double scoreMonthly;
     public int invadersSlain;

@@ -8,6 +8,7 @@ namespace Tarnwick.Game.Progression;
 public class SkillTreeDetails : Singleton<SkillTreeDetails>
 {
     public DefenseSkillDetails defenseSkillDet = new();
+    // The offense and utility trees have no skills yet; their details stay empty.
     public OffenseSkillDetails offenseSkillDet = new();
     public UtilitySkillDetails utilitySkillDet = new();
 }

@@ -74,6 +74,7 @@ public class UserGame
 
     public void Save() => store?.Save(this);
 
+    // The online store's entry points: they save locally or do nothing in the offline game.
     [SuppressMessage("Style", "IDE0060", Justification = "The offline game saves locally whatever record is named.")]
     public void UpdateDatabase(string id) => Save();
 

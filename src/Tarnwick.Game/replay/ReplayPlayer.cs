@@ -23,9 +23,6 @@ public sealed class ReplayPlayer
     public BattleReplay Replay { get; }
     public bool Started { get; private set; }
 
-    /// <summary>Frames handed out so far.</summary>
-    public int FramesPlayed => next;
-
     public bool Finished => Started && next >= Replay.Frames.Count;
 
     /// <summary>A fresh data folder holding the replay's profile, so watching never touches the player's own.</summary>

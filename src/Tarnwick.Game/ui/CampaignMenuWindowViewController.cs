@@ -72,6 +72,7 @@ public class CampaignMenuWindowViewController : GenericViewController
         }
     }
 
+    // The towers toggle's rule, like the other views' toggles; the map has no towers toggle yet.
     public void OnOpenTowerView(bool value) => ToggleRule(value, (int)CampaignViewsEnum.TowersView);
 
     private void OnLeaderboards(bool on)

@@ -21,7 +21,6 @@ public sealed class MapClearance
 
     public IReadOnlyList<Rect> Blocks => blocks;
     public IReadOnlyList<(Vector2 A, Vector2 B)> Roads => roads;
-    public float RoadHalfWidth => roadHalfWidth;
 
     /// <summary>How many build tiles were found.</summary>
     public int Tiles { get; private set; }

@@ -71,9 +71,6 @@ public sealed class AudioSource : Component
     /// <summary>Holds the voice where it is.</summary>
     public void Pause() => Engine.Audio.SetPaused(this, true);
 
-    /// <summary>Resumes a paused voice.</summary>
-    public void UnPause() => Engine.Audio.SetPaused(this, false);
-
     /// <summary>Plays a clip over whatever the source plays, at the source's volume times the scale.</summary>
     public void PlayOneShot(AudioClip? clip, float volumeScale = 1f)
     {

@@ -41,9 +41,6 @@ public sealed class AutomationDriver
     /// <summary>Finds objects on screen for clicks and taps; null falls back to the engine's own lookup.</summary>
     public IScreenLocator? Locator { get; set; }
 
-    /// <summary>True while a command is still waiting for frames.</summary>
-    public bool Busy => running != null || inbox.Count > 0;
-
     /// <summary>Queues one request; it runs when the commands before it are done.</summary>
     public void Submit(string line) => inbox.Enqueue(line);
 

@@ -17,10 +17,6 @@ public static class GameMath
         return (int)value;
     }
 
-    /// <summary>The largest whole number not above the value.</summary>
-    public static int FloorToInt(float value) => ToInt(MathF.Floor(value));
-    /// <summary>The smallest whole number not below the value.</summary>
-    public static int CeilToInt(float value) => ToInt(MathF.Ceiling(value));
     /// <summary>The value held within 0 to 1.</summary>
     public static float Clamp01(float v) => Math.Clamp(v, 0f, 1f);
     /// <summary>

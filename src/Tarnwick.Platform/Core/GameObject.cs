@@ -131,13 +131,6 @@ public sealed class GameObject
         return null;
     }
 
-    /// <summary>Its first live component of type <typeparamref name="T"/>; false when it has none.</summary>
-    public bool TryGetComponent<T>(out T component) where T : class
-    {
-        component = GetComponent<T>()!;
-        return component != null;
-    }
-
     /// <summary>Its live components of type <typeparamref name="T"/>.</summary>
     public List<T> GetComponents<T>() where T : class
     {
@@ -219,8 +212,6 @@ public sealed class GameObject
         return null;
     }
 
-    /// <summary>How many objects are directly below it.</summary>
-    public int ChildCount => children.Count;
     /// <summary>One of <see cref="Children"/>.</summary>
     public GameObject GetChild(int index) => children[index];
 
@@ -260,25 +251,6 @@ public sealed class GameObject
         Transform.Position = pos;
     }
 
-    /// <summary>Its place among its parent's children (or the scene's roots).</summary>
-    public int SiblingIndex => Parent?.children.IndexOf(this) ?? Engine.Scene.IndexOfRoot(this);
-
-    /// <summary>Moves it after its siblings; in the interface, later siblings draw over earlier ones.</summary>
-    public void SetAsLastSibling()
-    {
-        if (Parent == null) return;
-        Parent.children.Remove(this);
-        Parent.children.Add(this);
-    }
-
-    /// <summary>Moves it before its siblings; in the interface, earlier siblings draw under later ones.</summary>
-    public void SetAsFirstSibling()
-    {
-        if (Parent == null) return;
-        Parent.children.Remove(this);
-        Parent.children.Insert(0, this);
-    }
-
     internal void Detach()
     {
         if (Parent != null)
@@ -295,7 +267,6 @@ public sealed class GameObject
         children.Add(child);
     }
 
-    internal void MarkTemplate(bool value) => IsTemplate = value;
     internal void SetActiveRaw(bool value) => activeSelf = value;
     internal List<Component> ComponentList => components;
     internal List<GameObject> ChildList => children;

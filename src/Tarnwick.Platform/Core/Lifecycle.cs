@@ -38,8 +38,6 @@ internal sealed class Lifecycle
 
     public Lifecycle(Engine engine) => this.engine = engine;
 
-    public int LiveCount => live.Count;
-
     /// <summary>While a scene is being built nothing wakes, so every object is wired before the first Awake.</summary>
     public bool Suspended { get; set; }
 

@@ -112,13 +112,6 @@ public sealed class Transform
     /// <summary>A local point in world coordinates.</summary>
     public Vector2 TransformPoint(Vector2 local) => Vector2.Transform(local, WorldMatrix);
 
-    /// <summary>A world point in local coordinates.</summary>
-    public Vector2 InverseTransformPoint(Vector2 world)
-    {
-        Matrix3x2.Invert(WorldMatrix, out var inv);
-        return Vector2.Transform(world, inv);
-    }
-
     /// <summary>Moves it by <paramref name="delta"/> in world units.</summary>
     public void Translate(Vector2 delta) => Position += delta;
 

@@ -83,8 +83,6 @@ public sealed class InputState
     public bool GetMouseButton(int button) => Button(current, button);
     /// <summary>True on the frame the button (0 left, 1 right, 2 middle) went down.</summary>
     public bool GetMouseButtonDown(int button) => Button(current, button) && !Button(previous, button);
-    /// <summary>True on the frame the button went up.</summary>
-    public bool GetMouseButtonUp(int button) => !Button(current, button) && Button(previous, button);
 
     private static bool Button(InputSnapshot s, int b) => b switch
     {
@@ -98,10 +96,6 @@ public sealed class InputState
     public bool GetKey(Key key) => current.Keys.Contains(key);
     /// <summary>True on the frame the key went down.</summary>
     public bool GetKeyDown(Key key) => current.Keys.Contains(key) && !previous.Keys.Contains(key);
-    /// <summary>True on the frame the key went up.</summary>
-    public bool GetKeyUp(Key key) => !current.Keys.Contains(key) && previous.Keys.Contains(key);
-    /// <summary>True on a frame any key or the left button went down.</summary>
-    public bool AnyKeyDown => current.Keys.Any(k => !previous.Keys.Contains(k)) || GetMouseButtonDown(0);
 
     /// <summary>"Horizontal" and "Vertical" from the arrow keys and WASD, "Mouse ScrollWheel" from the wheel.</summary>
     public float GetAxis(string name) => name switch

@@ -17,5 +17,6 @@ public enum TouchPhase
     Canceled,
 }
 
+// FingerId and DeltaPosition are filled by the input layer; the game reads only position and phase.
 /// <summary>One finger this frame, in screen pixels (top-left origin).</summary>
 public readonly record struct Touch(int FingerId, Vector2 Position, Vector2 DeltaPosition, TouchPhase Phase);

@@ -34,9 +34,6 @@ public abstract class Collider2D : Component
     {
     }
 
-    /// <summary>True while the collider takes part in contacts and queries.</summary>
-    public bool IsInWorld => WorldIndex >= 0;
-
     /// <summary>The nearest live <see cref="Rigidbody2D"/> on this object or a parent.</summary>
     public Rigidbody2D? AttachedRigidbody
     {

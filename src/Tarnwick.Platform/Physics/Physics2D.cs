@@ -200,15 +200,6 @@ public sealed class Physics2D
         return hits.Length == 0 ? null : hits[0].Collider;
     }
 
-    /// <summary>Every collider containing the point, nearest first.</summary>
-    public Collider2D[] OverlapPointAll(Vector2 point, int layerMask = AllLayers)
-    {
-        var hits = RaycastAll(point, layerMask);
-        var result = new Collider2D[hits.Length];
-        for (var i = 0; i < hits.Length; i++) result[i] = hits[i].Collider;
-        return result;
-    }
-
     /// <summary>The first collider (in registration order) touching the circle, or null.</summary>
     public Collider2D? OverlapCircle(Vector2 center, float radius, int layerMask = AllLayers)
     {

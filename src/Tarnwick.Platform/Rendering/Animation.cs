@@ -26,9 +26,6 @@ public sealed class Animation : Component
     /// <summary>The state of a clip by name, or none.</summary>
     public AnimationClipState? this[string name] => States.GetValueOrDefault(name);
 
-    /// <summary>How many clips this player knows.</summary>
-    public int GetClipCount() => States.Count;
-
     private Dictionary<string, AnimationClipState> States
     {
         get
@@ -99,15 +96,6 @@ public sealed class Animation : Component
     {
         var s = this[name];
         if (s != null) StopState(s);
-    }
-
-    /// <summary>Back to the beginning without stopping.</summary>
-    public void Rewind(string name)
-    {
-        var s = this[name];
-        if (s == null) return;
-        s.Time = 0;
-        s.EventsFrom = -1e-6;
     }
 
     /// <inheritdoc/>

@@ -86,9 +86,6 @@ public sealed class AnimationClip : IAsset
         }
     }
 
-    /// <summary>Poses the objects below <paramref name="root"/> as at <paramref name="time"/> seconds into the clip.</summary>
-    public void SampleAnimation(GameObject root, float time) => new ClipSampler(root, this).Sample(time);
-
     /// <inheritdoc/>
     public override string ToString() => $"AnimationClip({Name} {Length}s {WrapMode})";
 }

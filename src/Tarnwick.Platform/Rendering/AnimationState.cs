@@ -87,12 +87,6 @@ public sealed class AnimationState
         EndEntry(current);
     }
 
-    /// <summary>Empties every track.</summary>
-    public void ClearTracks()
-    {
-        for (var i = 0; i < tracks.Count; i++) ClearTrack(i);
-    }
-
     /// <summary>Advances every track by <paramref name="delta"/> seconds of game time.</summary>
     public void Update(float delta)
     {

@@ -58,17 +58,12 @@ public sealed class Animator : Component
 
     /// <summary>Sets a trigger; the first transition that uses it takes it.</summary>
     public void SetTrigger(string name) => triggers.Add(name);
-    /// <summary>Clears a trigger that was not used.</summary>
-    public void ResetTrigger(string name) => triggers.Remove(name);
     /// <summary>True while a trigger is set and unused.</summary>
     public bool IsTriggerSet(string name) => triggers.Contains(name);
     /// <summary>Sets a bool the transitions read.</summary>
     public void SetBool(string name, bool value) => bools[name] = value;
     /// <summary>A bool's value; false when never set.</summary>
     public bool GetBool(string name) => bools.GetValueOrDefault(name);
-
-    /// <summary>True when the controller has a state of that name.</summary>
-    public bool HasState(string stateName) => Controller?.FindState(stateName) != null;
 
     /// <summary>The current state; there is one layer, so <paramref name="layerIndex"/> is not used.</summary>
     [SuppressMessage("Style", "IDE0060", Justification = "Calls name the layer as animator calls do; there is one layer.")]

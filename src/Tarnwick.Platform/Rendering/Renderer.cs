@@ -27,7 +27,6 @@ public sealed class RenderList
     private readonly List<Camera> cameras = new();
     private readonly List<Renderer> sorted = new();
     private long sequence;
-    private bool dirty = true;
 
     /// <summary>The cameras enabled, in the order they were enabled.</summary>
     public IReadOnlyList<Camera> Cameras => cameras;
@@ -38,13 +37,11 @@ public sealed class RenderList
     {
         r.Sequence = ++sequence;
         renderers.Add(r);
-        dirty = true;
     }
 
     internal void Remove(Renderer r)
     {
         renderers.Remove(r);
-        dirty = true;
     }
 
     internal void AddCamera(Camera c) => cameras.Add(c);
@@ -62,9 +59,6 @@ public sealed class RenderList
             c = a.SortingOrder.CompareTo(b.SortingOrder);
             return c != 0 ? c : a.Sequence.CompareTo(b.Sequence);
         });
-        dirty = false;
         return sorted;
     }
-
-    internal bool Dirty => dirty;
 }

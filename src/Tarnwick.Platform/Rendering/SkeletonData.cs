@@ -26,8 +26,6 @@ public sealed class SkeletonData : IAsset
     /// <summary>Drawn when the current animation has no pictures.</summary>
     public Sprite? SetupSprite { get; set; }
 
-    /// <summary>The animations in the order they were added.</summary>
-    public IReadOnlyList<SkeletonClip> Animations => animations;
     /// <summary>The slots in drawing order.</summary>
     public IReadOnlyList<SkeletonSlotData> Slots => slots;
 

@@ -58,14 +58,6 @@ public sealed class PreferenceStore
         floats.Remove(key);
     }
 
-    /// <summary>Removes every key; <see cref="Save"/> writes the change.</summary>
-    public void DeleteAll()
-    {
-        strings.Clear();
-        ints.Clear();
-        floats.Clear();
-    }
-
     /// <summary>Sets a text value, replacing any value of the key of another type.</summary>
     public void SetString(string key, string value)
     {

@@ -80,14 +80,6 @@ public sealed class Dropdown : Selectable
         RefreshShownValue();
     }
 
-    /// <summary>Removes every choice and chooses index 0.</summary>
-    public void ClearOptions()
-    {
-        Options.Clear();
-        value = 0;
-        RefreshShownValue();
-    }
-
     /// <summary>Writes the chosen option (or nothing, past the end) into the caption.</summary>
     public void RefreshShownValue()
     {

@@ -57,9 +57,6 @@ public sealed class EventSystem : Singleton<EventSystem>
     /// <summary>What took the last press: the pointer handler, else the topmost graphic's object; null over nothing.</summary>
     public GameObject? LastPressTarget { get; private set; }
 
-    /// <summary>The keys the interface used this frame.</summary>
-    public IReadOnlySet<Key> HandledKeys => handledKeys;
-
     /// <summary>The last key the interface used this frame, or <see cref="Key.None"/>.</summary>
     public Key LastKeyHandled { get; private set; }
 

@@ -102,10 +102,4 @@ public sealed class Image : Graphic
         var sweep = fillAmount * 360f;
         return (start, FillClockwise ? sweep : -sweep);
     }
-
-    /// <summary>Sizes a box whose anchors meet at one point to the sprite's size in pixels.</summary>
-    public void SetNativeSize()
-    {
-        if (ActiveSprite is { } s) RectTransform.SizeDelta = new System.Numerics.Vector2(s.Width, s.Height);
-    }
 }

@@ -24,9 +24,6 @@ public sealed class ToggleGroup : Component
     /// <summary>True when one of its toggles is on.</summary>
     public bool AnyTogglesOn() => toggles.Exists(t => t.IsOn);
 
-    /// <summary>Its toggles that are on.</summary>
-    public IEnumerable<Toggle> ActiveToggles() => toggles.Where(t => t.IsOn);
-
     /// <summary>Switches every other toggle of the group off.</summary>
     public void NotifyToggleOn(Toggle on, bool sendCallback = true)
     {

@@ -35,7 +35,6 @@ public sealed class Score
     public int BeatsPerBar { get; }
     public int Bars { get; }
     public int LoopFrames { get; }
-    public double TotalBeats => Bars * BeatsPerBar;
 
     /// <summary>Places a rendered mono voice at a beat (wrapping beats outside the loop into it).</summary>
     public void Add(float[] voice, double beat, double gainDb, double pan = 0, double reverbSend = 0.25)

@@ -116,16 +116,4 @@ public static class Dsp
         }
         return Math.Sqrt(Math.Max(best, 0) / window);
     }
-
-    /// <summary>Interleaves two equal-length channel buffers.</summary>
-    public static float[] Interleave(float[] left, float[] right)
-    {
-        var output = new float[left.Length * 2];
-        for (int i = 0; i < left.Length; i++)
-        {
-            output[2 * i] = left[i];
-            output[2 * i + 1] = right[i];
-        }
-        return output;
-    }
 }

@@ -21,8 +21,6 @@ public class ArenaEnemyModifications : Component, IGiantModifier, IInvisibleModi
     private ArenaBundle arenaLevel = ArenaBundle.None;
     [NonSerialized] private bool applied;
 
-    public ArenaBundle ArenaLevel => arenaLevel;
-
     int IGiantModifier.GoldPerHit => giant?.GoldPerHit ?? 0;
 
     float IInvisibleModifier.DelayInvisible => invisible?.DelayInvisible ?? 0;

@@ -23,6 +23,7 @@ public class ArenaMallet : ArenaSpellModel
     public GameObject? RadiusAnimation;
     public CircleCollider2D? MalletCollider;
     public int Charges = 5;
+    // The template's full charge; the mallet only counts Charges down.
     public int ChargesMax = 5;
     public bool IsRunning;
     public Image? MalletGlow;

@@ -67,8 +67,6 @@ public class ArenaManager : Singleton<ArenaManager>, IBattleModeController
     /// <summary>The running challenge.</summary>
     public ArenaBundle Bundle => GameManager.Instance?.CurrentArenaLevel ?? ArenaBundle.None;
 
-    public float WaveTimerLeft => waveTimer;
-
     protected override void Start()
     {
         Level = GameManager.Instance?.CurrentArenaLevelValues;

@@ -11,6 +11,7 @@ public class ArenaModificationDefaults
 
     public GameObject? Enemy;
     public SpriteRenderer?[] enemySpriteRenderers = [];
+    // Set on the template beside the sprites; no modifier changes the collider yet.
     public BoxCollider2D? enemyCollider;
     public EnemyBody? skeletonAnimation;
 

@@ -69,7 +69,4 @@ public abstract class ArenaSpellModel : Component
         if (ToggleReload != null) ToggleReload.Enabled = false;
         if (ToggleSpell != null) ToggleSpell.Interactable = true;
     }
-
-    /// <summary>Whether the recharge overlay is showing.</summary>
-    public bool IsRecharging => ToggleReload is { Enabled: true } && ToggleSpell is { Interactable: false };
 }

@@ -18,8 +18,6 @@ public class EnemyShield : ArenaModificationDefaults
     public float ShieldRechargeCooldown = 6f;
     public float ShieldRechargeTimer;
 
-    public bool IsShieldUp => ShieldRechargeTimer <= 0 && Enemy?.Tag == Tags.EnemyShield;
-
     public void SetEnemyShield(GameObject enemyObject, SpriteRenderer?[] enemySprites)
     {
         Enemy = enemyObject;

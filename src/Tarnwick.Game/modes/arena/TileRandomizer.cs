@@ -25,9 +25,6 @@ public class TileRandomizer : TileBuild
     private int randomLevel;
     private int previousLevel;
 
-    /// <summary>The kind and level of the last tower raised.</summary>
-    public (TowerName Kind, int Level) LastDraw => ((TowerName)randomNum, randomLevel);
-
     public override void Init() => NewListeners();
 
     public void NewListeners()

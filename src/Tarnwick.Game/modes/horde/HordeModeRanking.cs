@@ -15,6 +15,7 @@ public class HordeModeRanking : Singleton<HordeModeRanking>
 
     public List<PlayerSorting> Users = [];
     public PlayerSorting? CurrentUser;
+    // UsersTotal and FoundPlayer are filled by the online ranking; no service answers here.
     public int UsersTotal;
     public int UserNum;
     public int UserScore;

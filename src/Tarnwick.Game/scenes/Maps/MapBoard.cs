@@ -14,9 +14,6 @@ public static class MapBoard
     public const float HalfWidth = Width / 2f;
     public const float HalfHeight = Height / 2f;
 
-    /// <summary>The battle camera's orthographic size at the start (full zoom): half the board's height.</summary>
-    public const float CameraSize = HalfHeight;
-
     /// <summary>A build tile's footprint, about the pad picture's size.</summary>
     public const float TileSize = 1.2f;
 

@@ -68,11 +68,6 @@ public class TutorialLevelOne : Singleton<TutorialLevelOne>
 
     private static TutorialsController? Panel => TutorialsController.Instance;
 
-    /// <summary>Whether the lesson is waiting for the end of a wave.</summary>
-    public bool IsWatchingWave => watching;
-
-    public bool HasEnded => ended;
-
     /// <summary>Where the lesson's spell was cast, once it has been.</summary>
     public Vector2? SpellCast => spellCast;
 

@@ -92,6 +92,7 @@ public class TutorialsController : Singleton<TutorialsController>, ILevelTutoria
         TutorialClose?.GameObject.SetActive(false);
     }
 
+    // Turns the lessons on or off for every level at once, for an options switch to come.
     public void SetTutorialAllLevels(bool activateTutorial)
     {
         SetTutorial(activateTutorial, true, true);

@@ -7,6 +7,7 @@ namespace Tarnwick.Game.UI;
 public class LevelNotification : Notification
 {
     public bool[] levelDescriptionSeen = new bool[Enum.GetValues<CampaignLevel>().Length];
+    // Part of the notice's kept state; nothing counts with it yet.
     public int contorLevelNotification;
 
     /// <summary>Run once each time the panel closes (the battle tips follow a first play's description).</summary>

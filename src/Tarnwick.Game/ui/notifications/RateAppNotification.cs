@@ -11,6 +11,7 @@ namespace Tarnwick.Game.UI;
 /// </summary>
 public class RateAppNotification : Notification
 {
+    // The phone stores' pages; the desktop game opens ratePage instead.
     public const string rateAndroid = "market://details?id=com.tarnwick.td";
     public const string rateIOS = "itms-apps://itunes.apple.com/app/id000000000";
 

@@ -39,6 +39,7 @@ public class LeaderboardsView : Singleton<LeaderboardsView>, ILeaderboardPanel, 
     public Button? closeButton;
     public Button? ShareButton;
     public Button?[] leftButtons = new Button?[4];
+    // Marks a board filled with stand-in rows; no board is faked in this game.
     public bool IsFake;
     public Text? leaderboardText;
     public string[] leaderboardTitles = ["This Week", "This Month", "All Time", "This Season"];

@@ -43,6 +43,7 @@ public class PlayOnlineOfflineView : GenericViews, IEscapeBack
         else NotificationController.Instance?.MessageNotification(Messages.Get(EnumType.ErrorMessages.NotInternet), "", null);
     }
 
+    // Offered to whoever opens the view; the view itself does not start it.
     /// <summary>The version check: once answered, an out-of-date game offers its update instead of online play.</summary>
     public IEnumerator VersionCheck()
     {

@@ -18,6 +18,7 @@ public class RavensWin : Component
         if (WinText != null) WinText.Content = DefaultText;
     }
 
+    // Shows ravens won by invites; no invite is answered in the offline game.
     public void OpenWinPanel(int WinRavens, string? winText)
     {
         GameObject.SetActive(true);

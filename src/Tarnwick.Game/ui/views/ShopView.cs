@@ -13,11 +13,13 @@ public class ShopView : GenericViews, IEscapeBack
 {
     public const string ShareText = "Orcs of every clan! The vanniks march on Tarnwick. Build towers, brew poison, call down the hail, and hold the village with me.";
 
+    // The chain decoration's anchors, set by the scene; nothing moves them yet.
     public RectTransform? leftChainPosition;
     public RectTransform? rightChainPosition;
     public Text? medalionsText;
     public Button? shareThisGameButton;
     public Button? inviteAFriendButton;
+    // A copy of the points-to-medallions rate; the exchange itself uses SocialPoints.OnePointToMedallions.
     public int exchangeRate = 5;
     public GameObject? ShopViewPanel;
     public GameObject? WinPanelView;
