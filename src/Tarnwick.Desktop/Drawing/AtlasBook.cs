@@ -22,10 +22,4 @@ public sealed class AtlasBook
         Version++;
         return pages.Count - 1;
     }
-
-    public void Replace(int index, AtlasPage page)
-    {
-        pages[index] = page;
-        Version++;
-    }
 }

@@ -19,7 +19,6 @@ public sealed class MapClearance
     private readonly List<(Vector2 A, Vector2 B)> roads = [];
     private float roadHalfWidth;
 
-    public IReadOnlyList<Rect> Blocks => blocks;
     public IReadOnlyList<(Vector2 A, Vector2 B)> Roads => roads;
 
     /// <summary>How many build tiles were found.</summary>

@@ -14,8 +14,6 @@ public class SpriteFlipbook : Component
     [NonSerialized] private float clock;
     [NonSerialized] private int frame;
 
-    public int CurrentFrame => frame;
-
     protected override void OnEnable()
     {
         clock = 0;

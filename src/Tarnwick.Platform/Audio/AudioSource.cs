@@ -39,9 +39,6 @@ public sealed class AudioSource : Component
     /// <summary>True while a voice is sounding and not paused.</summary>
     public bool IsPlaying => Voice != 0 && !Paused;
 
-    /// <summary>Seconds into the clip.</summary>
-    public float PlaybackTime => (float)Position;
-
     /// <inheritdoc/>
     protected internal override void OnEnable()
     {
@@ -67,9 +64,6 @@ public sealed class AudioSource : Component
 
     /// <summary>Stops the voice; a later <see cref="Play"/> starts over.</summary>
     public void Stop() => Engine.Audio.Stop(this);
-
-    /// <summary>Holds the voice where it is.</summary>
-    public void Pause() => Engine.Audio.SetPaused(this, true);
 
     /// <summary>Plays a clip over whatever the source plays, at the source's volume times the scale.</summary>
     public void PlayOneShot(AudioClip? clip, float volumeScale = 1f)

@@ -97,15 +97,6 @@ public abstract class Component
     /// <summary>Stops every timed sequence this component started.</summary>
     public void StopAllCoroutines() => Engine.Coroutines.StopAll(this);
 
-    /// <summary>Calls a method on this component after a delay in scaled seconds.</summary>
-    public void Invoke(Action action, float delay) => StartCoroutine(InvokeRoutine(action, delay));
-
-    private static IEnumerator InvokeRoutine(Action action, float delay)
-    {
-        yield return new WaitForSeconds(delay);
-        action();
-    }
-
     // --- Conveniences that go through the owning engine ---
 
     /// <summary>The object's first live component of type <typeparamref name="T"/>, or null.</summary>

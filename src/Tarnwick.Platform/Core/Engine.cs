@@ -598,10 +598,4 @@ public sealed class ServiceRegistry
         Add(made);
         return made;
     }
-
-    /// <summary>
-    /// The service registered under <typeparamref name="T"/>; throws naming the type when there is none.
-    /// </summary>
-    public T Require<T>() where T : class =>
-        Get<T>() ?? throw new InvalidOperationException($"Service {typeof(T).Name} is not registered");
 }

@@ -1,4 +1,3 @@
-using System.Numerics;
 
 namespace Tarnwick.Platform;
 
@@ -23,18 +22,6 @@ public static class GameMath
     /// From <paramref name="a"/> to <paramref name="b"/> by <paramref name="t"/>, held within 0 to 1.
     /// </summary>
     public static float Lerp(float a, float b, float t) => a + (b - a) * Clamp01(t);
-
-    /// <summary>
-    /// A step from <paramref name="current"/> towards <paramref name="target"/> of at most
-    /// <paramref name="maxDistance"/>, never past it.
-    /// </summary>
-    public static Vector2 MoveTowards(Vector2 current, Vector2 target, float maxDistance)
-    {
-        var d = target - current;
-        var len = d.Length();
-        if (len <= maxDistance || len == 0f) return target;
-        return current + d / len * maxDistance;
-    }
 
     /// <summary>The mixer's silence: a level at or below it plays nothing.</summary>
     public const float SilentDb = -80f;

@@ -199,19 +199,6 @@ public sealed class GameObject
         return o;
     }
 
-    /// <summary>The first descendant (depth first) with this name, inactive ones included.</summary>
-    public GameObject? FindDeep(string name)
-    {
-        foreach (var c in children)
-        {
-            if (c.IsDestroyed) continue;
-            if (c.Name == name) return c;
-            var found = c.FindDeep(name);
-            if (found != null) return found;
-        }
-        return null;
-    }
-
     /// <summary>One of <see cref="Children"/>.</summary>
     public GameObject GetChild(int index) => children[index];
 

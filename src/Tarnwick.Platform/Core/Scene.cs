@@ -29,8 +29,6 @@ public sealed class Scene
         if (o.IsRootInScene && roots.Remove(o)) o.IsRootInScene = false;
     }
 
-    internal int IndexOfRoot(GameObject o) => roots.IndexOf(o);
-
     /// <summary>Every live object, depth first, inactive ones included.</summary>
     public IEnumerable<GameObject> AllObjects()
     {

@@ -41,9 +41,6 @@ public sealed class Transform
         set { localScale = value; localMatrixStale = true; }
     }
 
-    /// <summary>The parent object's transform, or null at the root.</summary>
-    public Transform? Parent => GameObject.Parent?.Transform;
-
     /// <summary>Scale, rotation and position relative to the parent.</summary>
     public Matrix3x2 LocalMatrix
     {
@@ -111,9 +108,6 @@ public sealed class Transform
 
     /// <summary>A local point in world coordinates.</summary>
     public Vector2 TransformPoint(Vector2 local) => Vector2.Transform(local, WorldMatrix);
-
-    /// <summary>Moves it by <paramref name="delta"/> in world units.</summary>
-    public void Translate(Vector2 delta) => Position += delta;
 
     internal void CopyFrom(Transform other)
     {

@@ -2,7 +2,6 @@ using System.Collections.Concurrent;
 using System.Numerics;
 using System.Reflection;
 using System.Runtime.CompilerServices;
-using Tarnwick.Platform.Rendering;
 
 namespace Tarnwick.Platform.Physics;
 
@@ -75,25 +74,6 @@ public abstract class Collider2D : Component
         stepStay = stay;
         stepVersion = go.Parent == null ? go.ComponentsVersion : -1;
         return body;
-    }
-
-    /// <summary>The world-space box around the area (y up).</summary>
-    public Rect Bounds
-    {
-        get
-        {
-            var s = default(ColliderShape);
-            BuildShape(ref s);
-            return new Rect(s.MinX, s.MinY, s.MaxX - s.MinX, s.MaxY - s.MinY);
-        }
-    }
-
-    /// <summary>Whether the world point lies in the area, edges included.</summary>
-    public bool OverlapPoint(Vector2 point)
-    {
-        var s = default(ColliderShape);
-        BuildShape(ref s);
-        return s.Valid && s.Contains(point.X, point.Y);
     }
 
     /// <inheritdoc/>

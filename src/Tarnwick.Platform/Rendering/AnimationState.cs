@@ -78,15 +78,6 @@ public sealed class AnimationState
     public TrackEntry? GetCurrent(int trackIndex) =>
         trackIndex >= 0 && trackIndex < tracks.Count ? tracks[trackIndex] : null;
 
-    /// <summary>Empties a track and its queue; the current entry ends.</summary>
-    public void ClearTrack(int trackIndex)
-    {
-        var current = GetCurrent(trackIndex);
-        if (current == null) return;
-        tracks[trackIndex] = null;
-        EndEntry(current);
-    }
-
     /// <summary>Advances every track by <paramref name="delta"/> seconds of game time.</summary>
     public void Update(float delta)
     {

@@ -44,15 +44,4 @@ public sealed class Camera : Component
         var p = Transform.Position;
         return new Vector2(((world.X - p.X) / view.X + 0.5f) * s.Width, (0.5f - (world.Y - p.Y) / view.Y) * s.Height);
     }
-
-    /// <summary>The visible world rectangle.</summary>
-    public Rect ViewRect
-    {
-        get
-        {
-            var v = ViewSize;
-            var p = Transform.Position;
-            return new Rect(p.X - v.X / 2, p.Y - v.Y / 2, v.X, v.Y);
-        }
-    }
 }

@@ -71,12 +71,6 @@ public sealed class DebugLog
         }
     }
 
-    /// <summary>Drops every line kept.</summary>
-    public void Clear()
-    {
-        lock (gate) entries.Clear();
-    }
-
     private void Add(LogLevel level, string message)
     {
         DebugLogEntry entry;

@@ -2,13 +2,12 @@ namespace Tarnwick.Platform.Storage;
 
 /// <summary>
 /// A test double over another file system that fails at chosen steps. A failed write leaves a partly written
-/// file behind, as a full disk would. Every call is recorded in <see cref="Calls"/>.
+/// file behind, as a full disk would.
 /// </summary>
 public sealed class FaultyFileSystem : IFileSystem
 {
     private readonly IFileSystem inner;
     private readonly Dictionary<FileStep, Func<Exception>> faults = [];
-    private readonly List<(FileStep Step, string Path)> calls = [];
 
     /// <summary>
     /// A file system that passes calls on to <paramref name="inner"/> (the real disk by default) until told to
@@ -18,9 +17,6 @@ public sealed class FaultyFileSystem : IFileSystem
     {
         this.inner = inner ?? new RealFileSystem();
     }
-
-    /// <summary>Every step asked for, in order.</summary>
-    public IReadOnlyList<(FileStep Step, string Path)> Calls => calls;
 
     /// <summary>Every later call of <paramref name="step"/> fails with the given kind of error.</summary>
     public FaultyFileSystem FailAt(FileStep step, FaultKind kind = FaultKind.DiskFull) =>
@@ -35,9 +31,6 @@ public sealed class FaultyFileSystem : IFileSystem
         return this;
     }
 
-    /// <summary>That step works again.</summary>
-    public void Heal(FileStep step) => faults.Remove(step);
-
     /// <summary>Every step works again.</summary>
     public void HealAll() => faults.Clear();
 
@@ -47,14 +40,13 @@ public sealed class FaultyFileSystem : IFileSystem
     /// <inheritdoc/>
     public void CreateDirectory(string path)
     {
-        Enter(FileStep.CreateDirectory, path);
+        Enter(FileStep.CreateDirectory);
         inner.CreateDirectory(path);
     }
 
     /// <inheritdoc/>
     public Stream CreateForWriting(string path)
     {
-        calls.Add((FileStep.WriteTemp, path));
         var stream = inner.CreateForWriting(path);
         return faults.TryGetValue(FileStep.WriteTemp, out var error) ? new FailingStream(stream, error) : stream;
     }
@@ -62,41 +54,40 @@ public sealed class FaultyFileSystem : IFileSystem
     /// <inheritdoc/>
     public void FlushToDisk(Stream stream)
     {
-        Enter(FileStep.Flush, (stream as FileStream)?.Name ?? "");
+        Enter(FileStep.Flush);
         inner.FlushToDisk(stream);
     }
 
     /// <inheritdoc/>
     public void Replace(string source, string destination, string? backup)
     {
-        Enter(FileStep.Replace, destination);
+        Enter(FileStep.Replace);
         inner.Replace(source, destination, backup);
     }
 
     /// <inheritdoc/>
     public void Move(string source, string destination)
     {
-        Enter(FileStep.Move, destination);
+        Enter(FileStep.Move);
         inner.Move(source, destination);
     }
 
     /// <inheritdoc/>
     public void Delete(string path)
     {
-        Enter(FileStep.Delete, path);
+        Enter(FileStep.Delete);
         inner.Delete(path);
     }
 
     /// <inheritdoc/>
     public byte[] ReadAllBytes(string path)
     {
-        Enter(FileStep.Read, path);
+        Enter(FileStep.Read);
         return inner.ReadAllBytes(path);
     }
 
-    private void Enter(FileStep step, string path)
+    private void Enter(FileStep step)
     {
-        calls.Add((step, path));
         if (faults.TryGetValue(step, out var error)) throw error();
     }
 }

@@ -55,9 +55,6 @@ public sealed class Dropdown : Selectable
         set => Set(value, notify: true);
     }
 
-    /// <summary>Chooses an option without calling <see cref="OnValueChanged"/>.</summary>
-    public void SetValueWithoutNotify(int v) => Set(v, notify: false);
-
     /// <summary>True while the list is open.</summary>
     public bool IsExpanded => list.IsAlive();
 

@@ -11,9 +11,6 @@ public sealed class ToggleGroup : Component
 
     [NonSerialized] private readonly List<Toggle> toggles = new();
 
-    /// <summary>The toggles registered, in order.</summary>
-    public IReadOnlyList<Toggle> Toggles => toggles;
-
     internal void Register(Toggle t)
     {
         if (!toggles.Contains(t)) toggles.Add(t);

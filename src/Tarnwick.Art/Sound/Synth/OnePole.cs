@@ -24,6 +24,4 @@ public sealed class OnePole
         state += coefficient * (x - state);
         return state;
     }
-
-    public double HighPass(double x) => x - LowPass(x);
 }

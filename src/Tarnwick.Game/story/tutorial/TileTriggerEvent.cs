@@ -30,9 +30,6 @@ public class TileTriggerEvent : TriggerEventBase
     [NonSerialized] private bool menuSeen;
     [NonSerialized] private bool done;
 
-    /// <summary>The button the lesson is waiting for, once the tile's menu has opened.</summary>
-    public Button? WaitingFor => watched;
-
     protected override void Start()
     {
         tile = GameObject.Parent?.GetComponentInChildren<TileBuild>(true);
