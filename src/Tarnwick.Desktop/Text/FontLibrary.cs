@@ -12,13 +12,10 @@ public sealed class FontLibrary
 
     public FontLibrary(FontFiles files)
     {
-        Files = files;
         body = Load(files.Body);
         title = files.Title == files.Body ? body : Load(files.Title);
         bold = files.Bold == files.Body ? body : files.Bold == files.Title ? title : Load(files.Bold);
     }
-
-    public FontFiles Files { get; }
 
     /// <summary>Sizes are rounded to whole pixels so a resized window does not make a glyph set per fraction.</summary>
     public SpriteFontBase Get(FontFace face, float pixelSize) =>

@@ -32,6 +32,7 @@ public class GameManager : Singleton<GameManager>, IProfileStore
     public Horde.LevelHordeController? hordeLevelValues;
     public LevelMapArena? CurrentArenaLevelValues;
     public ArenaSkills? currentArenaSkills;
+    // Held for the social features; nothing sets or reads it in the offline game.
     public SocialPoints? SocialPoints;
     public YoutubeUrlAddresses? YoutubeUrls;
 
@@ -152,6 +153,7 @@ public class GameManager : Singleton<GameManager>, IProfileStore
         CurrentArenaLevel = bundle;
     }
 
+    // The choosers' names for SetCampaignLevel and SetArenaLevel, which they call directly.
     public void SelectLevel(CampaignLevel campaign) => SetCampaignLevel(campaign);
     public void SelectLevel(ArenaBundle arena) => SetArenaLevel(arena);
 

@@ -57,6 +57,7 @@ public class LoginSignupController : Component
 
     public int ShownPanel => Array.FindIndex(panels, p => p is { ActiveSelf: true });
 
+    // The login panel's own submit; the start window's login view goes through LogInUser.
     public void LogIn()
     {
         var user = loginUsername?.Text ?? "";

@@ -65,6 +65,13 @@ public sealed class AudioSource : Component
     /// <summary>Stops the voice; a later <see cref="Play"/> starts over.</summary>
     public void Stop() => Engine.Audio.Stop(this);
 
+    // Pausing one source is carried through to every backend, though no game sound pauses yet.
+    /// <summary>Holds the voice where it is; <see cref="UnPause"/> carries on from there.</summary>
+    public void Pause() => Engine.Audio.SetPaused(this, true);
+
+    /// <summary>Carries a paused voice on from where it was held.</summary>
+    public void UnPause() => Engine.Audio.SetPaused(this, false);
+
     /// <summary>Plays a clip over whatever the source plays, at the source's volume times the scale.</summary>
     public void PlayOneShot(AudioClip? clip, float volumeScale = 1f)
     {

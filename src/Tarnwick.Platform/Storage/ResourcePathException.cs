@@ -9,9 +9,5 @@ public sealed class ResourcePathException : ArgumentException
     public ResourcePathException(string? resourcePath, string problem)
         : base($"Resource path \"{resourcePath}\" refused: {problem}")
     {
-        ResourcePath = resourcePath;
     }
-
-    /// <summary>The path asked for.</summary>
-    public string? ResourcePath { get; }
 }

@@ -21,7 +21,6 @@ public sealed class Score
         SampleRate = sampleRate;
         SecondsPerBeat = 60 / beatsPerMinute;
         BeatsPerBar = beatsPerBar;
-        Bars = bars;
         LoopFrames = (int)Math.Round(bars * beatsPerBar * SecondsPerBeat * sampleRate);
         int total = LoopFrames + Dsp.Frames(tailSeconds, sampleRate);
         dryLeft = new float[total];
@@ -33,7 +32,6 @@ public sealed class Score
     public int SampleRate { get; }
     public double SecondsPerBeat { get; }
     public int BeatsPerBar { get; }
-    public int Bars { get; }
     public int LoopFrames { get; }
 
     /// <summary>Places a rendered mono voice at a beat (wrapping beats outside the loop into it).</summary>
