@@ -60,6 +60,20 @@ public class LevelManagerTests
     }
 
     [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(4)]
+    public void A_won_level_shows_every_wave_done_on_the_counter(int waves)
+    {
+        // Scenario: a level of one, two or four waves of one elf each, won.
+        // Expected: the counter ends at "n/n", not one wave short of the total.
+        var battle = new BattleFixture();
+        battle.Start(Map(0.1f, 10, [.. Enumerable.Range(0, waves).Select(_ => Wave(0.1f, Group(elves: 1)))]), Difficulty.Easy);
+        battle.WinLevel();
+        Assert.Equal($"{waves}/{waves}", battle.Hud.WaveText);
+    }
+
+    [Theory]
     [InlineData(6f, 6f)]
     [InlineData(0f, 30f)]
     public void The_countdown_after_a_cleared_wave_is_the_levels_own_and_older_files_keep_the_first(float nextWaveTimer, float expected)
@@ -209,7 +223,7 @@ public class LevelManagerTests
             Assert.Equal(earned == 0 ? [] : [earned], battle.MedallionView.Numbers);
             Assert.Equal((int)view, battle.Window.curreViewID);
             Assert.Equal(1, battle.Store.Saves);
-            Assert.Equal("1/1", battle.Hud.WaveText);
+            Assert.Equal("2/2", battle.Hud.WaveText);
         }
 
         Assert.Equal(3, profile.ProgressCampain.Levels[(int)CampaignLevel.Level_2].Stars);

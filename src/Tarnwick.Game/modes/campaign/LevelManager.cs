@@ -237,7 +237,8 @@ public class LevelManager : Singleton<LevelManager>, IBattleModeController
         }
         else
         {
-            var last = level.Waves.Count - 1;
+            // Every wave is done: the counter reads "4/4" on a four-wave level, not one short.
+            var last = level.Waves.Count;
             Resources?.UpdateView(last, last);
             SetState(LevelState.Finish);
         }
