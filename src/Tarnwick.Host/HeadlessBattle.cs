@@ -154,7 +154,7 @@ public sealed class HeadlessBattle
 
     /// <summary>The level has ended: won, lost or (on Level_15) the closing story opened.</summary>
     public bool IsOver => Arena != null ? Arena.CurrentState == LevelState.None
-        : Level != null ? Level.currentState == LevelState.None : Horde!.myState == LevelState.None;
+        : Level != null ? Level.IsOver : Horde!.myState == LevelState.None;
 
     public bool IsWon => IsOver && Resources.IsWin();
 

@@ -108,7 +108,7 @@ public sealed class BattleRecorder
             }
         }
         // The last level's win plays the campaign's closing story instead of an end view.
-        if (engine.Scene.Get<LevelManager>() is { currentState: LevelState.None } && engine.Scene.Get<ResourcesManager>() is { } r)
+        if (engine.Scene.Get<LevelManager>() is { IsOver: true, currentState: LevelState.None } && engine.Scene.Get<ResourcesManager>() is { } r)
             return r.IsWin() ? ReplayResult.Won : ReplayResult.Lost;
         return null;
     }

@@ -51,4 +51,20 @@ public class WatchReplayTests
         Assert.StartsWith(Path.Combine(game.DataDir, BattleRecorder.FolderName), file);
         Assert.Equal(ReplayResult.Lost, ReplayFile.Read(file).Outcome!.Result);
     }
+
+    // Scenario: the first level's lesson holds the battle while the chief speaks. Expected: that pause is not
+    // taken for the battle's end: nothing is decided, the recording goes on and no replay file is written
+    // (a two-frame "won" replay used to be, and "Watch replay" froze on the chief's first words).
+    [Fact]
+    public void The_lesson_halting_the_first_level_does_not_end_its_recording()
+    {
+        using var game = new TestGame().UntilMainMenu();
+        game.StartCampaignLevel(CampaignLevel.Level_Tutorial, Difficulty.Hard);
+        game.Engine.Step(120);
+        Assert.Equal(LevelState.None, game.Engine.Scene.Get<Tarnwick.Game.Battle.LevelManager>()!.currentState);
+        Assert.Null(BattleRecorder.Decided(game.Engine));
+        var recorder = game.Engine.Services.Get<BattleRecorder>()!;
+        Assert.True(recorder.Recording);
+        Assert.Null(recorder.LastFile);
+    }
 }

@@ -39,6 +39,10 @@ public class LevelManager : Singleton<LevelManager>, IBattleModeController
     public LevelState previousState = LevelState.Start;
     public int Wave = 1;
 
+    /// <summary>The battle has ended in a win or a loss. A lesson also halts the level (state None) while the
+    /// chief speaks, so the state alone does not say the battle is over.</summary>
+    public bool IsOver { get; private set; }
+
     /// <summary>Medallions this battle's win gave (0 when the level's stars did not improve).</summary>
     public int MedallionsEarned;
     private Queue<EnemyType> groupToRelease = new();
@@ -280,6 +284,7 @@ public class LevelManager : Singleton<LevelManager>, IBattleModeController
     private void GameOverState()
     {
         var manager = GameManager.Instance;
+        IsOver = true;
         if (manager?.currentCampaignLevel == CampaignLevel.Level_15 && Resources?.IsWin() == true)
         {
             SetState(LevelState.None);
