@@ -267,4 +267,28 @@ public class OptionTests
             Directory.Delete(dir, recursive: true);
         }
     }
+
+    // Scenario: the options are open (from the menu or in battle) and F11 switches fullscreen on, then off,
+    // behind them. Expected: the switch's label and the window-size arrows follow the window each time.
+    [Theory]
+    [InlineData(Where.MainMenu)]
+    [InlineData(Where.Game)]
+    public void Fullscreen_switched_by_key_while_the_options_are_open_shows_on_them(Where where)
+    {
+        using var g = new TestGame().UntilMainMenu();
+        var window = new FakeWindow((1920, 1080)) { Current = new DisplaySettings(false, 1600, 900) };
+        g.Engine.Services.Add<IWindowDisplay>(window);
+        var options = Open(g, where);
+        Assert.Equal(OptionView.FullscreenOffText, options.fullscreenText!.Content);
+
+        foreach (var on in new[] { true, false })
+        {
+            window.Current = window.Current with { Fullscreen = on };
+            g.Engine.Step(1);
+            Assert.Equal(on ? OptionView.FullscreenOnText : OptionView.FullscreenOffText, options.fullscreenText.Content);
+            Assert.Equal(on, options.fullscreenToggle!.IsOn);
+            Assert.Equal(!on, options.smallerWindowButton!.Interactable);
+        }
+        Assert.Empty(window.Applied);
+    }
 }

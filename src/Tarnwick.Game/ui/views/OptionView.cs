@@ -321,6 +321,17 @@ public class OptionView : GenericViews
         ShowDisplay();
     }
 
+    protected override void Update()
+    {
+        base.Update();
+        // F11 and Alt+Enter switch fullscreen behind the open options: follow the window, not what was last chosen here.
+        if (Window is { } window && window.Current.Fullscreen != shownDisplay.Fullscreen)
+        {
+            shownDisplay = window.Current;
+            ShowDisplay();
+        }
+    }
+
     private void ShowDisplay()
     {
         fullscreenToggle?.SetIsOnWithoutNotify(shownDisplay.Fullscreen);
