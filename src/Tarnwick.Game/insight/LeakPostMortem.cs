@@ -12,12 +12,14 @@ namespace Tarnwick.Game.Insight;
 /// </summary>
 public class LeakPostMortem : Component
 {
-    public sealed record Leak(EnemyType Kind, int Road, float HealthAtLastTower, float HealthMax);
+    /// <summary>One invader that got through; <paramref name="MetATower"/> is false when no tower ever had it in range.</summary>
+    public sealed record Leak(EnemyType Kind, int Road, float HealthAtLastTower, float HealthMax, bool MetATower = true);
 
     private sealed class Watch
     {
         public int Road;
         public bool InRange;
+        public bool MetATower;
         public float HealthAtLastTower;
     }
 
@@ -49,8 +51,9 @@ public class LeakPostMortem : Component
         var level = Engine.Scene.Get<LevelManager>();
         if (level == null) return;
         var health = watched.TryGetValue(e, out var w) ? w.HealthAtLastTower : e.Enemy.Health;
-        if (InRangeNow(e)) health = e.Enemy.Health;
-        leaks.Add(new Leak(e.Type, RoadOf(level, e), health, e.Enemy.HealthMax));
+        var met = w?.MetATower == true;
+        if (InRangeNow(e)) (health, met) = (e.Enemy.Health, true);
+        leaks.Add(new Leak(e.Type, RoadOf(level, e), health, e.Enemy.HealthMax, met));
         watched.Remove(e);
     }
 
@@ -81,7 +84,7 @@ public class LeakPostMortem : Component
                 if (!watched.TryGetValue(e, out var w))
                     watched[e] = w = new Watch { Road = RoadOf(level, e), HealthAtLastTower = e.Enemy.Health };
                 var seen = inRange.Contains(e);
-                if (seen) w.HealthAtLastTower = e.Enemy.Health;
+                if (seen) (w.HealthAtLastTower, w.MetATower) = (e.Enemy.Health, true);
                 w.InRange = seen;
             }
             gone.Clear();
@@ -112,7 +115,14 @@ public class LeakPostMortem : Component
         foreach (var byRoad in ReportedLeaks.GroupBy(l => l.Road).OrderBy(g => g.Key))
         {
             var kinds = string.Join(", ", byRoad.GroupBy(l => l.Kind).Select(g => $"{g.Count()} {Plural(g.Key, g.Count())}"));
-            var health = byRoad.Average(l => l.HealthAtLastTower);
+            // With no tower on their way there is no "last tower's range" to speak of.
+            var met = byRoad.Where(l => l.MetATower).ToList();
+            if (met.Count == 0)
+            {
+                text.Append(CultureInfo.InvariantCulture, $"{kinds} got through on {Road(byRoad.Key)} without coming into any tower's range.\n");
+                continue;
+            }
+            var health = met.Average(l => l.HealthAtLastTower);
             text.Append(CultureInfo.InvariantCulture, $"{kinds} got through on {Road(byRoad.Key)}, leaving the last tower's range with {health:0} health on average.\n");
         }
         var stretches = CoverageMath.Map(Roads(level), CoverageMap.Towers(Engine), CoverageMap.WaveMix(Engine));

@@ -50,4 +50,31 @@ public class LeakPostMortemTests
         Assert.True(game.Engine.Scene.Get<CoverageMap>()!.Visible);
         Assert.False(panel.panel.ActiveInHierarchy);
     }
+
+    // Scenario: invaders get through on Level 2 (Hard, waves called in at once) with no tower built, or with
+    // one Arrow Tower by the road's entry. Expected: with no tower the report does not speak of a "last
+    // tower's range" the invaders never met; with the tower it gives their health on leaving its range.
+    [Theory]
+    [InlineData(false, "without coming into any tower's range")]
+    [InlineData(true, "leaving the last tower's range with")]
+    public void The_report_speaks_of_a_towers_range_only_when_the_leakers_met_one(bool tower, string expected)
+    {
+        using var game = new TestGame().UntilMainMenu();
+        game.Manager.NextBattleSeed = 3;
+        var window = game.StartCampaignLevel(CampaignLevel.Level_2, Difficulty.Hard);
+        var player = new PointerPlayer(game.Engine);
+        if (window.NotificationPanel is { ActiveInHierarchy: true }) player.Press(window.ContinuuDescription?.GameObject);
+        if (tower) Assert.True(player.Build(player.Tiles()[0], (int)TowerName.Arrow));
+        var report = game.Engine.Scene.Get<LeakPostMortem>()!;
+        player.Key(Key.G);
+        for (var i = 0; i < 20000 && report.Report == null; i++)
+        {
+            if (i % 600 == 0) player.Key(Key.G);
+            player.Step(1);
+        }
+
+        Assert.NotNull(report.Report);
+        Assert.Contains(expected, report.Report);
+        Assert.Equal(tower, report.ReportedLeaks.Any(l => l.MetATower));
+    }
 }
