@@ -78,7 +78,11 @@ public static class MainScene
             .SetCurve("Painting", AnimatedProperty.UIAlpha, new Keyframe(0, 0), new Keyframe(IntroSeconds, 1));
         var controller = new AnimatorController("Background");
         controller.AddState(BackgroundScene.IntroState, intro).OnExit(BackgroundScene.LoopState).AddBehaviour<SkipAnimation>();
-        controller.AddState(BackgroundScene.LoopState, null, 10f, loop: true);
+        // The loop holds the painting shown: skipping the intro (back from a battle) jumps here from its first,
+        // fully transparent frame, which left the menu without its painting.
+        var loop = new AnimationClip("BackgroundLoop", 10f)
+            .SetCurve("Painting", AnimatedProperty.UIAlpha, new Keyframe(0, 1), new Keyframe(10f, 1));
+        controller.AddState(BackgroundScene.LoopState, loop, 10f, loop: true);
         controller.DefaultState = BackgroundScene.IntroState;
         var animator = canvas.AddComponent<Animator>();
         animator.Controller = controller;

@@ -1,4 +1,6 @@
+using Tarnwick.Game.Data;
 using Tarnwick.Game.Scenes;
+using Tarnwick.Game.UI;
 using Tarnwick.Platform.UI;
 using Tarnwick.Testing;
 
@@ -26,5 +28,33 @@ public class MenuBackgroundTests
         Assert.InRange(started - scene, 3f, 3.3f);
         g.Engine.RunUntil(() => glow.Color.A >= baseAlpha - 1e-4f, 400);
         Assert.InRange(g.Engine.Clock.Time - started, 1.7f, 2.2f);
+    }
+
+    public enum Exit { PauseMenu, EndView }
+
+    // Scenario: a battle is left for the main menu from the pause menu (its question answered) or from an end
+    // view's Menu button. Expected: the menu's painting is fully shown again, not left at the transparent first
+    // frame of its intro.
+    [Theory]
+    [InlineData(Exit.PauseMenu)]
+    [InlineData(Exit.EndView)]
+    public void The_painting_is_shown_again_after_leaving_a_battle_for_the_main_menu(Exit exit)
+    {
+        using var g = new TestGame().UntilMainMenu();
+        var painting = g.Engine.FindWithTag(Tags.Background)!.Find("Painting")!.GetComponent<CanvasGroup>()!;
+        var window = g.StartCampaignLevel(CampaignLevel.Level_3, Difficulty.Easy);
+        if (exit == Exit.PauseMenu)
+        {
+            var pause = (MenuGameView)window.Open((int)GameViewsEnums.MenuGameView)!;
+            g.Engine.Step(5);
+            pause.ToMainMenu();
+        }
+        else
+        {
+            BattleExits.ToMainMenu();
+        }
+        g.Engine.Step(240);
+        Assert.IsType<MainMenuView>(GUIManager.ShowMainMenuWindow()!.CurrentView);
+        Assert.Equal(1f, painting.Alpha);
     }
 }
