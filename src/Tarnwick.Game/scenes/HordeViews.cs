@@ -72,7 +72,8 @@ public static class HordeViews
         var texts = new Text[rows.Length];
         for (var i = 0; i < rows.Length; i++)
         {
-            var y = 140 + i * 96f;
+            // Below the title and the replay button beside it, above the buttons.
+            var y = 244 + i * 88f;
             ui.Image(frame, rows[i].Name + "Icon", 240, y, 76, 76, rows[i].Icon);
             ui.Text(frame, rows[i].Name + "Label", rows[i].Label, 340, y, 400, 76, 36, UiBuilder.TextDark, TextAnchor.MiddleLeft, bold: true);
             texts[i] = ui.Text(frame, rows[i].Name, "0", 740, y, 260, 76, 40, i == 3 ? UiBuilder.Gold : UiBuilder.TextDark, TextAnchor.MiddleRight, bold: true);

@@ -12,7 +12,7 @@ public static class ReplayButtons
         (nameof(WinCampaignView), 360, 150),
         (nameof(WinIntermediate), 360, 150),
         (nameof(LoseCampaignView), 360, 150),
-        ("LoseHordeView", 340, 40),
+        ("LoseHordeView", 340, 128),
         ("WinArenaView", 360, 150),
         ("WinArenaIntermediate", 360, 150),
         ("LoseArenaView", 360, 150),

@@ -185,4 +185,39 @@ public class EndViewTests
             Assert.Contains(Path.GetFullPath(page), notice.messageText.Content.Split('\n', 2)[1].Replace("\n", ""));
         }
     }
+
+    // Scenario: every end view's board, laid out at the window's size. Expected: its "Watch replay" button
+    // covers neither the title nor any text on the board (it sat over the horde result's title).
+    [Theory]
+    [InlineData("WinCampaignView")]
+    [InlineData("WinIntermediate")]
+    [InlineData("LoseCampaignView")]
+    [InlineData("LoseHordeView")]
+    [InlineData("WinArenaView")]
+    [InlineData("WinArenaIntermediate")]
+    [InlineData("LoseArenaView")]
+    public void The_watch_replay_button_covers_no_text_of_its_board(string view)
+    {
+        using var g = new TestGame().UntilMainMenu();
+        var window = g.StartCampaignLevel(CampaignLevel.Level_3, Difficulty.Easy);
+        var frame = window.GameObject.Find(view)!.Find("Frame")!;
+        var button = frame.Find("watchReplayButton")!;
+        var covered = Platform.UI.RectTransform.ScreenRectOf(button);
+        var texts = frame.GetComponentsInChildren<Platform.UI.Text>(includeInactive: true)
+            .Where(t => !t.GameObject.Path.StartsWith(button.Path + "/", StringComparison.Ordinal) && t.Content.Length > 0 && ShownOn(t.GameObject, frame));
+        foreach (var text in texts)
+        {
+            var r = Platform.UI.RectTransform.ScreenRectOf(text.GameObject);
+            var overlaps = r.X < covered.XMax && covered.X < r.XMax && r.Y < covered.YMax && covered.Y < r.YMax;
+            Assert.False(overlaps, $"{view}: the button {covered} covers \"{text.Content}\" at {r}");
+        }
+    }
+
+    /// <summary>Shown whenever its board is: nothing between it and the board is switched off.</summary>
+    private static bool ShownOn(Platform.GameObject o, Platform.GameObject board)
+    {
+        for (var at = o; at != null && at != board; at = at.Parent)
+            if (!at.ActiveSelf) return false;
+        return true;
+    }
 }
