@@ -28,7 +28,15 @@ public static class StartupWork
                 Measure(rows, r, "sounds made, cache filled", () => MakeSounds(new SoundLibrary(cache: new SoundCache(folder))));
                 Measure(rows, r, "sounds read from the cache", () => MakeSounds(new SoundLibrary(cache: new SoundCache(folder))));
                 Measure(rows, r, "atlases painted", () => new SpriteCatalog().BuildAtlases());
-                Measure(rows, r, "atlases painted, cache filled", () => new SpriteCatalog().BuildAtlases(new AtlasCache(folder)));
+                // The pages are written behind: the first row is what start-up waits for, the second the rest.
+                var stored = Task.CompletedTask;
+                Measure(rows, r, "atlases painted, cache to fill", () =>
+                {
+                    var atlasCache = new AtlasCache(folder);
+                    new SpriteCatalog().BuildAtlases(atlasCache);
+                    stored = atlasCache.Stored;
+                });
+                Measure(rows, r, "then the cache filled", () => stored.Wait());
                 Measure(rows, r, "atlases read from the cache", () => new SpriteCatalog().BuildAtlases(new AtlasCache(folder)));
             }
             finally

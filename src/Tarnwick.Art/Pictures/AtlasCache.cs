@@ -9,6 +9,7 @@ namespace Tarnwick.Art.Pictures;
 /// the painting code's build and the drawing library's version, so a new build paints afresh and older folders
 /// are removed. Each page file carries its size and a checksum: a missing, cut-off or damaged page is painted
 /// again and rewritten. A cache that cannot be read or written never stops the game; it only costs the painting.
+/// Newly painted pages are written on the thread pool, so <c>log</c> may be called from there.
 /// </summary>
 public sealed class AtlasCache(string folder, Action<string>? log = null)
 {
@@ -32,10 +33,16 @@ public sealed class AtlasCache(string folder, Action<string>? log = null)
         if (missing.Count > 0)
         {
             Parallel.ForEach(missing, i => pages[i] = paint(i));
-            Store(dir, pages, missing);
+            // Writing the pages is no part of starting: it runs behind, on the pixels as painted (the window
+            // lets go of a page's pixels once they are uploaded).
+            var painted = missing.Select(i => (Index: i, Page: pages[i], Pixels: pages[i].Pixels)).ToList();
+            Stored = Task.Run(() => Store(dir, painted));
         }
         return catalog.AtlasesFrom(pages);
     }
+
+    /// <summary>Done once the pages painted by <see cref="Load"/> are on disk (or could not be written).</summary>
+    public Task Stored { get; private set; } = Task.CompletedTask;
 
     private string PagesFolder(AtlasLayout layout) =>
         Path.Combine(Folder, $"atlases-{CodeVersion}-{layout.PageCount}x{layout.PageWidth}x{layout.PageHeight}");
@@ -82,12 +89,12 @@ public sealed class AtlasCache(string folder, Action<string>? log = null)
         return null;
     }
 
-    private void Store(string dir, AtlasPage[] pages, List<int> which)
+    private void Store(string dir, List<(int Index, AtlasPage Page, byte[] Pixels)> painted)
     {
         try
         {
             Directory.CreateDirectory(dir);
-            foreach (var i in which) Write(Path.Combine(dir, PageFile(i)), pages[i]);
+            foreach (var p in painted) Write(Path.Combine(dir, PageFile(p.Index)), p.Page.Width, p.Page.Height, p.Pixels);
             // Pages of other builds will never be read again.
             foreach (var old in Directory.GetDirectories(Folder, "atlases-*"))
                 if (!string.Equals(Path.GetFullPath(old), Path.GetFullPath(dir), StringComparison.Ordinal)) Directory.Delete(old, recursive: true);
@@ -98,13 +105,13 @@ public sealed class AtlasCache(string folder, Action<string>? log = null)
         }
     }
 
-    private static void Write(string file, AtlasPage page)
+    private static void Write(string file, int width, int height, byte[] pixels)
     {
         var header = new byte[HeaderBytes];
         BinaryPrimitives.WriteUInt32LittleEndian(header, Magic);
-        BinaryPrimitives.WriteInt32LittleEndian(header.AsSpan(4), page.Width);
-        BinaryPrimitives.WriteInt32LittleEndian(header.AsSpan(8), page.Height);
-        BinaryPrimitives.WriteUInt64LittleEndian(header.AsSpan(16), Checksum(page.Pixels));
+        BinaryPrimitives.WriteInt32LittleEndian(header.AsSpan(4), width);
+        BinaryPrimitives.WriteInt32LittleEndian(header.AsSpan(8), height);
+        BinaryPrimitives.WriteUInt64LittleEndian(header.AsSpan(16), Checksum(pixels));
         // Whole or not at all: a page cut off half-way must not be read as good.
         var temp = file + ".tmp";
         using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
@@ -112,7 +119,7 @@ public sealed class AtlasCache(string folder, Action<string>? log = null)
             stream.Write(header);
             // Mostly clear pixels: the pages shrink to a small part of their size.
             using var deflate = new ZLibStream(stream, CompressionLevel.Fastest);
-            deflate.Write(page.Pixels);
+            deflate.Write(pixels);
         }
         File.Move(temp, file, overwrite: true);
     }

@@ -8,17 +8,17 @@ namespace Tarnwick.Desktop.Windowing;
 /// <summary>
 /// Start-up leaves hundreds of megabytes of large buffers behind (painted or read pages, synthesis scratch),
 /// and play afterwards allocates too little for the collector ever to look at them again. Once the pictures
-/// are uploaded and every sound is made, one full collection compacts the heap and hands the rest back to the
+/// are uploaded and stored in the cache and every sound is made, one full collection compacts the heap and hands the rest back to the
 /// system (a lighter collection frees the buffers but keeps their memory). It pauses the game once, about
 /// 20 ms with a warm cache and up to ~0.1 s on a first start, when it comes during the menu's intro.
 /// </summary>
-internal sealed class StartUpMemory(Action<string> log)
+internal sealed class StartUpMemory(Action<string> log, Task picturesStored)
 {
     private bool done;
 
     public void AfterLoading(Engine engine)
     {
-        if (done) return;
+        if (done || !picturesStored.IsCompleted) return;
         if (engine.Services.Get<ISoundSource>() is SoundLibrary { MakesInBackground: true, AllMade: false }) return;
         done = true;
         var before = Environment.WorkingSet;

@@ -56,7 +56,9 @@ public sealed class TarnwickGame : Microsoft.Xna.Framework.Game, IAutomationHost
     // The options' choice; the command line and frame-counting runs may still turn waiting off for the run.
     private bool vsyncChosen = true;
     private readonly FrameRateCounter frameRate = new();
-    private Task<(SpriteCatalog Catalog, AtlasSet Atlases, List<string> Notes)>? painting;
+    private Task<(SpriteCatalog Catalog, AtlasSet Atlases, Task Stored)>? painting;
+    // What the picture cache has to say, from the thread pool, told on the game's thread.
+    private readonly System.Collections.Concurrent.ConcurrentQueue<string> pictureNotes = new();
     private readonly System.Diagnostics.Stopwatch splashClock = new();
     private ReplayFeed? replayFeed;
     private StartUpMemory? startUpMemory;
@@ -73,9 +75,9 @@ public sealed class TarnwickGame : Microsoft.Xna.Framework.Game, IAutomationHost
         painting = Task.Run(() =>
         {
             var catalog = new SpriteCatalog();
-            var notes = new List<string>();
-            var atlases = CacheFolder() is { } folder ? catalog.BuildAtlases(new AtlasCache(folder, notes.Add)) : catalog.BuildAtlases();
-            return (catalog, atlases, notes);
+            if (CacheFolder() is not { } folder) return (catalog, catalog.BuildAtlases(), Task.CompletedTask);
+            var cache = new AtlasCache(folder, pictureNotes.Enqueue);
+            return (catalog, catalog.BuildAtlases(cache), cache.Stored);
         });
         graphics = new GraphicsDeviceManager(this)
         {
@@ -169,7 +171,7 @@ public sealed class TarnwickGame : Microsoft.Xna.Framework.Game, IAutomationHost
     }
 
     /// <summary>The rest of the loading, once the pictures are painted: the painters, the audio and the engine.</summary>
-    private void FinishLoading(SpriteCatalog catalog, AtlasSet atlases)
+    private void FinishLoading(SpriteCatalog catalog, AtlasSet atlases, Task picturesStored)
     {
         var fonts = LoadFonts();
         // Pictures first: the catalogue's sprites carry page numbers from 0, so its pages go in first.
@@ -209,7 +211,7 @@ public sealed class TarnwickGame : Microsoft.Xna.Framework.Game, IAutomationHost
         if (options.Automation) StartAutomation();
         // Uploaded now rather than at the first picture, so their pixels can go with the start-up garbage.
         atlasTextures.Sync(GraphicsDevice, atlasBook);
-        startUpMemory = new StartUpMemory(line => log.Log(line));
+        startUpMemory = new StartUpMemory(line => log.Log(line), picturesStored);
     }
 
     protected override void Update(GameTime gameTime)
@@ -218,10 +220,10 @@ public sealed class TarnwickGame : Microsoft.Xna.Framework.Game, IAutomationHost
         if (painting is { IsCompleted: true } painted && splashShown)
         {
             painting = null;
-            var (catalog, atlases, notes) = painted.GetAwaiter().GetResult();
-            foreach (var note in notes) Report(note);
-            FinishLoading(catalog, atlases);
+            var (catalog, atlases, stored) = painted.GetAwaiter().GetResult();
+            FinishLoading(catalog, atlases, stored);
         }
+        while (pictureNotes.TryDequeue(out var note)) Report(note);
         if (engine == null) return;
         startUpMemory?.AfterLoading(engine);
         UpdateViewport();

@@ -24,16 +24,38 @@ public class AtlasCacheTests : IDisposable
 
     private string PagesFolder() => Directory.GetDirectories(folder, "atlases-*").Single();
 
+    // Newly painted pages are written behind; a start reads what the last one finished writing.
+    private AtlasSet Build(string where, Action<string>? log = null)
+    {
+        var cache = new AtlasCache(where, log);
+        var atlases = Catalog().BuildAtlases(cache);
+        cache.Stored.Wait();
+        return atlases;
+    }
+
     [Fact]
     public void A_second_start_reads_the_same_pages_without_painting()
     {
-        var catalog = Catalog();
-        var first = catalog.BuildAtlases(new AtlasCache(folder));
+        var first = Build(folder);
         Assert.Equal(2, painted);
-        var again = Catalog().BuildAtlases(new AtlasCache(folder));
+        var again = Build(folder);
         Assert.Equal(2, painted);
-        Assert.Equal(catalog.BuildAtlases().Pages.Select(p => p.Pixels), again.Pages.Select(p => p.Pixels));
+        Assert.Equal(Catalog().BuildAtlases().Pages.Select(p => p.Pixels), again.Pages.Select(p => p.Pixels));
         Assert.Equal(first.Pages.Select(p => p.Pixels), again.Pages.Select(p => p.Pixels));
+    }
+
+    [Fact]
+    public async Task Pages_let_go_of_as_soon_as_they_are_handed_out_are_still_stored_whole()
+    {
+        // The window releases a page's pixels once uploaded, which may be before the cache has written them.
+        var cache = new AtlasCache(folder);
+        var expected = Catalog().BuildAtlases().Pages.Select(p => p.Pixels.ToArray()).ToList();
+        foreach (var page in Catalog().BuildAtlases(cache).Pages) page.ReleasePixels();
+        await cache.Stored;
+        painted = 0;
+        var again = Build(folder);
+        Assert.Equal(0, painted);
+        Assert.Equal(expected, again.Pages.Select(p => p.Pixels));
     }
 
     public static TheoryData<string> Damage => new() { "flipped byte", "cut off", "empty", "other size", "missing" };
@@ -42,7 +64,7 @@ public class AtlasCacheTests : IDisposable
     [MemberData(nameof(Damage))]
     public void A_damaged_or_missing_page_is_painted_again_and_rewritten(string damage)
     {
-        var good = Catalog().BuildAtlases(new AtlasCache(folder)).Pages.Select(p => p.Pixels).ToList();
+        var good = Build(folder).Pages.Select(p => p.Pixels).ToList();
         var file = Path.Combine(PagesFolder(), "page1.bin");
         var bytes = File.ReadAllBytes(file);
         switch (damage)
@@ -55,13 +77,13 @@ public class AtlasCacheTests : IDisposable
         }
         painted = 0;
         var notes = new List<string>();
-        var pages = Catalog().BuildAtlases(new AtlasCache(folder, notes.Add)).Pages;
+        var pages = Build(folder, notes.Add).Pages;
         Assert.Equal(1, painted); // only the bad page
         Assert.Equal(good, pages.Select(p => p.Pixels));
         if (damage != "missing") Assert.Contains(notes, n => n.Contains("page1.bin") && n.Contains("damaged"));
 
         painted = 0;
-        Catalog().BuildAtlases(new AtlasCache(folder));
+        Build(folder);
         Assert.Equal(0, painted);
     }
 
@@ -70,7 +92,7 @@ public class AtlasCacheTests : IDisposable
     {
         var stale = Directory.CreateDirectory(Path.Combine(folder, "atlases-old-build")).FullName;
         File.WriteAllText(Path.Combine(stale, "page0.bin"), "old");
-        Catalog().BuildAtlases(new AtlasCache(folder));
+        Build(folder);
         Assert.False(Directory.Exists(stale));
 
         // A file where the cache folder should be.
@@ -78,7 +100,7 @@ public class AtlasCacheTests : IDisposable
         File.WriteAllText(blocked, "");
         var notes = new List<string>();
         painted = 0;
-        var pages = Catalog().BuildAtlases(new AtlasCache(blocked, notes.Add)).Pages;
+        var pages = Build(blocked, notes.Add).Pages;
         Assert.Equal(2, painted);
         Assert.Equal(2, pages.Count(p => p.Pixels.Length == 64 * 64 * 4));
         Assert.Contains(notes, n => n.Contains("Cannot keep"));
