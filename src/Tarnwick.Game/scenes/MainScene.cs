@@ -17,7 +17,7 @@ public static class MainScene
     }
 
     /// <summary>How long the menu background's intro plays before the menu may open.</summary>
-    public const float IntroSeconds = 1.5f;
+    public const float IntroSeconds = 1.0f;
 
     public static void Build(Engine engine)
     {

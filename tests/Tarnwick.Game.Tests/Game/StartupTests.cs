@@ -42,8 +42,26 @@ public class StartupTests
         g.Engine.Step(10);
         Assert.True(Net.Instance!.IsCompleted);
         Assert.Equal(Windows.none, g.Gui.currWindow);
+        // Only the backdrop is on screen meanwhile: no empty tutorial paper or its close button.
+        var tutorial = Tarnwick.Game.Story.TutorialsController.Instance!;
+        Assert.False(tutorial.IsShown || tutorial.IsPaperShown || tutorial.IsCloseShown || tutorial.IsTouchShown);
         g.UntilMainMenu();
         Assert.True(g.Engine.Clock.UnscaledTime >= Scenes.MainScene.IntroSeconds);
+    }
+
+    [Fact]
+    public void A_click_during_the_intro_skips_it_to_the_menu()
+    {
+        using var g = new TestGame();
+        g.Engine.Step(10);
+        var down = g.Engine.Input.Snapshot;
+        down.LeftButton = true;
+        g.Engine.Input.Enqueue(down);
+        var up = down.Clone();
+        up.LeftButton = false;
+        g.Engine.Input.Enqueue(up);
+        Assert.True(g.Engine.RunUntil(() => g.Gui.currWindow == Windows.MainMenuWindow, 10));
+        Assert.True(g.Engine.Clock.UnscaledTime < Scenes.MainScene.IntroSeconds / 2);
     }
 
     [Fact]

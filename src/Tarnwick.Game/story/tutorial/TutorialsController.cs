@@ -71,8 +71,8 @@ public class TutorialsController : Singleton<TutorialsController>, ILevelTutoria
             b.Enabled = true;
             b.Interactable = true;
         }
-        TutorialGuy?.SetActive(false);
-        ShowTouch(false);
+        // Nothing to say until a window is wired: an empty paper and its close button stood over the menu's intro.
+        SetTutorial(false, false, false);
     }
 
     // --- The panel ---
