@@ -42,6 +42,8 @@ public abstract class TowerController : Component
     private AudioSource? upgradeSource;
     private bool isCustomAmmo;
     private int customAmmo;
+    // Muzzle flashes that have played, shown again rather than copied anew.
+    [NonSerialized] private readonly EffectPool firingEffects = new();
 
     /// <summary>Called by the subclass when its object starts.</summary>
     protected void InitializeTower(TowerName type)
@@ -264,7 +266,7 @@ public abstract class TowerController : Component
         var view = TowerView;
         if (view == null) return;
         var effectTemplate = LevelEntry(view.firingEffects);
-        if (effectTemplate != null) view.CurrentFireEffect = Engine.Instantiate(effectTemplate, GameObject);
+        if (effectTemplate != null) view.CurrentFireEffect = firingEffects.Take(Engine, effectTemplate, GameObject);
         if (view.projectiles != null)
         {
             var shot = Engine.Instantiate(view.projectiles);

@@ -27,6 +27,43 @@ public class TowerAttackTests
         Assert.Equal(8, tower.CurrentLevel.Ammo);
     }
 
+    [Fact]
+    public void A_muzzle_flash_that_has_played_is_shown_again_as_a_fresh_copy_would_be()
+    {
+        using var f = new TowerFixture();
+        var tower = f.AddTower(TowerName.Arrow, Vector2.Zero);
+        var enemy = f.AddEnemy(new Vector2(1f, 1f), health: 1e6f);
+        var template = tower.TowerView!.firingEffects[0]!;
+        f.Run(0.1f);
+        var flash = tower.TowerView.CurrentFireEffect!;
+        Assert.Equal([FiringDirections.TopRight], Shown(flash));
+        f.Run(0.3f); // a flash plays a quarter of a second
+        Assert.False(flash.ActiveSelf);
+        Assert.False(flash.IsDestroyed);
+
+        // Moved meanwhile, and something newer under the tower: a fresh copy would stand where the template
+        // does and come after it.
+        flash.Transform.LocalPosition = new Vector2(5f, 5f);
+        var later = f.Engine.CreateObject("Later", tower.GameObject);
+        enemy.Transform.Position = new Vector2(-1f, -1f);
+        f.Run(0.8f);
+        Assert.Same(flash, tower.TowerView.CurrentFireEffect);
+        Assert.True(flash.ActiveInHierarchy);
+        Assert.Equal(template.Transform.LocalPosition, flash.Transform.LocalPosition);
+        Assert.True(flash.SiblingIndex > later.SiblingIndex);
+        Assert.Equal([FiringDirections.BottomLeft], Shown(flash));
+        f.Run(0.3f);
+        Assert.False(flash.ActiveSelf); // its time counted afresh
+
+        // The rest of its ammunition: still the one flash.
+        f.Run(10f);
+        Assert.Equal(0, tower.CurrentLevel!.Ammo);
+        Assert.Single(tower.GameObject.Children, c => c.Name == flash.Name);
+    }
+
+    private static FiringDirections[] Shown(Platform.GameObject flash) =>
+        [.. Enum.GetValues<FiringDirections>().Where(d => flash.GetChild((int)d).ActiveSelf)];
+
     [Theory]
     [InlineData(Tags.EnemyShield)]
     [InlineData(Tags.EnemyInvisible)]
