@@ -63,6 +63,7 @@ public sealed class TarnwickGame : Microsoft.Xna.Framework.Game, IAutomationHost
     private ReplayFeed? replayFeed;
     private StartUpMemory? startUpMemory;
     private bool splashShown;
+    private bool sceneShown;
 
     public TarnwickGame(LaunchOptions options, HostSetup setup, TextWriter errorOut)
     {
@@ -260,15 +261,18 @@ public sealed class TarnwickGame : Microsoft.Xna.Framework.Game, IAutomationHost
         PrepareBackdrop();
         device.Viewport = new Viewport(0, 0, device.PresentationParameters.BackBufferWidth, device.PresentationParameters.BackBufferHeight);
         device.Clear(XnaColor.Black);
-        if (engine == null)
+        // The first frame after loading comes before the first scene has woken (no camera yet): the splash
+        // stays up rather than a black frame standing between it and the menu's intro.
+        if (engine == null || (!sceneShown && engine.MainCamera == null))
         {
-            if (painting != null && batch != null && pixel != null)
+            if ((painting != null || engine != null) && batch != null && pixel != null)
             {
                 Splash.Draw(device, batch, pixel, viewport, splashClock.Elapsed.TotalSeconds);
                 splashShown = true;
             }
             return;
         }
+        sceneShown = true;
         DrawPicture(viewport);
         frameRate.Frame();
         frameRate.Draw(device, batch!, pixel!, drawContext?.Fonts);
