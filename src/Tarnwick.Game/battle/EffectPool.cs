@@ -44,7 +44,7 @@ public sealed class EffectPool
     private static void ResetTo(GameObject effect, GameObject template)
     {
         CopyPlacement(effect, template);
-        var count = Math.Min(effect.ChildCount, template.ChildCount);
+        var count = Math.Min(effect.Children.Count, template.Children.Count);
         for (var i = 0; i < count; i++)
         {
             var child = effect.GetChild(i);

@@ -238,6 +238,14 @@ public sealed class GameObject
         Transform.Position = pos;
     }
 
+    /// <summary>Moves this object to the end of its parent's children, where a new child would go.</summary>
+    public void SetAsLastSibling()
+    {
+        if (Parent == null) return;
+        Parent.children.Remove(this);
+        Parent.children.Add(this);
+    }
+
     internal void Detach()
     {
         if (Parent != null)

@@ -42,15 +42,15 @@ public class TowerAttackTests
         Assert.False(flash.IsDestroyed);
 
         // Moved meanwhile, and something newer under the tower: a fresh copy would stand where the template
-        // does and come after it.
+        // does and come last.
         flash.Transform.LocalPosition = new Vector2(5f, 5f);
-        var later = f.Engine.CreateObject("Later", tower.GameObject);
+        f.Engine.CreateObject("Later", tower.GameObject);
         enemy.Transform.Position = new Vector2(-1f, -1f);
         f.Run(0.8f);
         Assert.Same(flash, tower.TowerView.CurrentFireEffect);
         Assert.True(flash.ActiveInHierarchy);
         Assert.Equal(template.Transform.LocalPosition, flash.Transform.LocalPosition);
-        Assert.True(flash.SiblingIndex > later.SiblingIndex);
+        Assert.Same(flash, tower.GameObject.Children[^1]);
         Assert.Equal([FiringDirections.BottomLeft], Shown(flash));
         f.Run(0.3f);
         Assert.False(flash.ActiveSelf); // its time counted afresh
