@@ -339,6 +339,17 @@ def account_checks():
             time.sleep(0.5)
             g.click(main + "MainMenuView/notificationPanelForLinkingUser/Frame/confirmLinkButton")
             wait_for(lambda: g.view() == "AccountView")
+
+            def by_name(name):
+                return g.cmd(cmd="find", name=name)["objects"][0]["path"]
+            # Rename offers a suggested name: the first key typed replaces it rather than adding to it.
+            g.click(by_name("renameButton"))
+            g.click(by_name("renameField"))
+            typed("grok")
+            renamed = g.get(type="AccountView", member="renameField.Text")
+            report(renamed == "grok", "typing a new name replaces the suggested one", repr(renamed))
+            g.click(by_name("renameBackButton"))
+            wait_for(lambda: g.get(type="AccountView", member="onlinePart.ActiveSelf"))
             g.click(main + "AccountView/Frame/onlinePart/loginButton")
             took = settled()
             report(took is not None and g.view() == "LogInView" and message_shown(), "go online: the login view's wait ends offline",
