@@ -4,6 +4,7 @@ using Tarnwick.Game.Battle;
 using Tarnwick.Game.Data;
 using Tarnwick.Game.Scenes.Battle;
 using Tarnwick.Game.Scenes.Maps;
+using Tarnwick.Game.Tests.Story;
 using Tarnwick.Game.UI;
 
 namespace Tarnwick.Game.Tests.Hud;
@@ -83,6 +84,38 @@ public partial class EndFiguresTests
         Assert.Equal(CampaignLevel.Level_3, g.Manager.currentCampaignLevel);
         Assert.IsType<GameView>(window.CurrentView);
         Assert.Equal(CampaignLevel.Level_3.ToString() + "(Clone)", g.Manager.currentLevel!.Name);
+        Assert.Equal(1f, g.Engine.Clock.TimeScale);
+    }
+
+    // Scenario: the lesson (always on Hard) won, then "Next level". Expected: the difficulty choice for
+    // Level_2 with nothing chosen, not a battle on the lesson's Hard; Easy then Play starts Level_2 on Easy.
+    [Fact]
+    public void Next_level_after_the_lesson_asks_for_the_difficulty()
+    {
+        var (g, window, _) = HudBattle.Start(CampaignLevel.Level_Tutorial, Difficulty.Hard);
+        using var _ = g;
+        g.Manager.levelCampaignTemplates[(int)CampaignLevel.Level_2] ??= CampaignLevels.Build(g.Engine, CampaignMaps.Get(CampaignLevel.Level_2));
+        g.Notes.levelNotification.MarkSeen(CampaignLevel.Level_2);
+        g.Manager.UserGame!.ProgressCampain.MaxLevelUnlocked = 2;
+        window.Open((int)GameViewsEnums.WinCampaignView);
+        g.Engine.Step(2);
+        var win = (WinCampaignView)window.CurrentView!;
+        Assert.True(win.nextLevelButton!.GameObject.ActiveInHierarchy);
+
+        g.ClickOn(win.nextLevelButton);
+        g.Engine.Step(2);
+        var campaign = GUIManager.CampaignWindow!;
+        var choice = Assert.IsType<DifficultyView>(campaign.CurrentView);
+        Assert.Null(g.Manager.currentLevel);
+        Assert.Equal(CampaignLevel.Level_2, g.Manager.currentCampaignLevel);
+        Assert.False(choice.playButton!.GameObject.ActiveInHierarchy);
+
+        g.ClickOn(choice.easyToggle);
+        g.ClickOn(choice.playButton);
+        Assert.True(g.Engine.RunUntil(() => GUIManager.GameWindow?.CurrentView is GameView, 300), "the battle did not open");
+        Assert.Equal(Difficulty.Easy, g.Manager.currentDificulty);
+        Assert.Equal(CampaignLevel.Level_2.ToString() + "(Clone)", g.Manager.currentLevel!.Name);
+        Assert.IsType<GameView>(GUIManager.GameWindow!.CurrentView);
         Assert.Equal(1f, g.Engine.Clock.TimeScale);
     }
 

@@ -42,13 +42,22 @@ public class WinCampaignView : CampaignEndView
         return (CampaignLevel)next;
     }
 
-    /// <summary>Straight into the next level at the same difficulty.</summary>
+    /// <summary>
+    /// Straight into the next level at the same difficulty; after the lesson, whose Hard is forced, the
+    /// player chooses the next level's difficulty first.
+    /// </summary>
     public void OnNextLevel()
     {
         if (NextLevel() is not { } next) return;
+        var manager = GameManager.Instance!;
+        if (manager.currentCampaignLevel == CampaignLevel.Level_Tutorial)
+        {
+            manager.SetCampaignLevel(next);
+            BattleExits.ToCampaignView(CampaignViewsEnum.DifficultyView);
+            return;
+        }
         var window = Window;
         GameSpeeds.Instance?.GameMenuResumeGame();
-        var manager = GameManager.Instance!;
         manager.SetCampaignLevel(next);
         manager.RestartCurrentLevel();
         window?.Open((int)GameViewsEnums.GameView);
