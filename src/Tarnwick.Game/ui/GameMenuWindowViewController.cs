@@ -154,6 +154,8 @@ public class GameMenuWindowViewController : GenericViewController, IBattleCover
         if (ConfirmPanel.AnyOpen(Engine)) return;
         if (Pressed(Key.Escape)) OnEscape();
         if (CurrentView is not GameView hud || NotificationPanel?.ActiveSelf == true) return;
+        // The tips hold the battle as the notice does: its keys wait until they are closed.
+        if (Engine.Scene.Get<ILevelTutorialPanel>() is { HoldsBattle: true }) return;
         if (Pressed(Key.Space)) TogglePause(hud);
         if (Pressed(Key.F)) ToggleFast(hud);
         if (Pressed(Key.G)) Press(hud.GoNowToggle);
@@ -255,4 +257,7 @@ public class GameMenuWindowViewController : GenericViewController, IBattleCover
 public interface ILevelTutorialPanel
 {
     void NewActionsLevel(bool active);
+
+    /// <summary>Whether the level's tips are up and hold the battle paused under them.</summary>
+    bool HoldsBattle { get; }
 }

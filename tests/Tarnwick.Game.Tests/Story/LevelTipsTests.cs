@@ -1,3 +1,4 @@
+using Tarnwick.Game.Battle;
 using Tarnwick.Game.Data;
 using Tarnwick.Game.Scenes.Maps;
 using Tarnwick.Game.Story;
@@ -53,7 +54,8 @@ public class LevelTipsTests
                 Assert.False(Panel.IsShown);
                 g.ClickOn(notice.closeButton);
                 Assert.False(notice.IsShown);
-                Assert.Equal(1f, g.Engine.Clock.TimeScale);
+                // The tips that follow hold the battle too.
+                Assert.Equal(0f, g.Engine.Clock.TimeScale);
 
                 // Then the tips: each touch shows the next; the touch after the fourth closes them.
                 var tips = Messages.Get(CampaignLevel.Level_2);
@@ -66,6 +68,7 @@ public class LevelTipsTests
                     g.ClickOn(Panel.TutorialTouchScreen);
                 }
                 Assert.False(Panel.IsShown);
+                Assert.Equal(1f, g.Engine.Clock.TimeScale);
                 Assert.False(window.tutorialToggle!.IsOn);
                 Assert.True(g.Notes.IsLevelDescriptionSeen(CampaignLevel.Level_2));
 
@@ -146,5 +149,75 @@ public class LevelTipsTests
         Assert.Equal(touch, Panel.IsTouchShown);
         Panel.NewActionsLevel(false);
         Assert.False(Panel.IsShown);
+    }
+    // Scenario: a speed chosen, "?" pressed, Space pressed while the tips are up, then the tips closed one of
+    // the three ways. Expected: the battle and its countdown stand still under the tips, Space does nothing,
+    // and closing gives back exactly the speed chosen before (a stop stays a stop).
+    [Theory]
+    [InlineData(Speeds.Fast, "touch")]
+    [InlineData(Speeds.Normal, "close")]
+    [InlineData(Speeds.Fast, "escape")]
+    [InlineData(Speeds.Paused, "close")]
+    public void The_tips_hold_the_battle_and_give_back_the_speed_it_had(Speeds speed, string closeBy)
+    {
+        using var g = new TestGame().UntilMainMenu();
+        var window = g.StartCampaignLevel(CampaignLevel.Level_6, Difficulty.Easy);
+        var hud = (GameView)window.GetView((int)GameViewsEnums.GameView)!;
+        g.ClickOn(hud.SpeedToggle(speed));
+        Assert.Equal((float)(int)speed, g.Engine.Clock.TimeScale);
+
+        g.ClickOn(window.tutorialToggle);
+        Assert.True(Panel.IsShown);
+        Assert.Equal(0f, g.Engine.Clock.TimeScale);
+        var countdown = hud.GoNowCountdown!.Content;
+        g.Key(Key.Space);
+        g.Engine.Step(120);
+        Assert.Equal(0f, g.Engine.Clock.TimeScale);
+        Assert.Equal(countdown, hud.GoNowCountdown.Content);
+
+        switch (closeBy)
+        {
+            case "touch":
+                foreach (var _ in Messages.Get(CampaignLevel.Level_6)) g.ClickOn(Panel.TutorialTouchScreen);
+                break;
+            case "close":
+                g.ClickOn(Panel.TutorialClose);
+                break;
+            default:
+                g.Key(Key.Escape);
+                break;
+        }
+        Assert.False(Panel.IsShown);
+        Assert.False(window.tutorialToggle!.IsOn);
+        Assert.Equal((float)(int)speed, g.Engine.Clock.TimeScale);
+        Assert.Equal(speed, GameSpeeds.Instance!.CurrentSpeed);
+        Assert.IsType<GameView>(window.CurrentView);
+    }
+
+    // Scenario: a horde run or an arena challenge starts with its hint card up. Expected: the countdown stands
+    // still while the card is up and runs again at normal speed once it is closed.
+    [Theory]
+    [InlineData(GameMode.HordeMode, ArenaBundle.None)]
+    [InlineData(GameMode.ArenaMode, ArenaBundle.InvisibleVanniks)]
+    public void The_hint_card_of_the_horde_and_the_arena_holds_the_countdown(GameMode mode, ArenaBundle bundle)
+    {
+        using var g = new TestGame().UntilMainMenu();
+        g.Manager.gameMode = mode;
+        if (bundle != ArenaBundle.None) g.Manager.SetArenaLevel(bundle);
+        Assert.True(g.Manager.TryStartBattle());
+        g.Engine.Step(3);
+        var window = GUIManager.GameWindow!;
+        var hud = (GameView)window.GetView((int)GameViewsEnums.GameView)!;
+        Assert.True(window.NotificationPanel!.ActiveSelf);
+        var countdown = hud.GoNowCountdown!.Content;
+        g.Engine.Step(120);
+        Assert.Equal(0f, g.Engine.Clock.TimeScale);
+        Assert.Equal(countdown, hud.GoNowCountdown.Content);
+
+        g.ClickOn(window.ContinuuDescription);
+        Assert.False(window.NotificationPanel.ActiveSelf);
+        Assert.Equal(1f, g.Engine.Clock.TimeScale);
+        g.Engine.Step(120);
+        Assert.NotEqual(countdown, hud.GoNowCountdown.Content);
     }
 }

@@ -77,8 +77,9 @@ public class ArenaManager : Singleton<ArenaManager>, IBattleModeController
         }
 
         ShowRule(true);
-        if (Window?.tutorialToggle is { } toggle) toggle.IsOn = true;
         Init();
+        // After the level's managers are up: the hint then pauses the challenge until it is read.
+        if (Window?.tutorialToggle is { } toggle) toggle.IsOn = true;
     }
 
     public void Init()

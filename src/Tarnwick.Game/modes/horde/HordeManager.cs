@@ -67,8 +67,9 @@ public class HordeManager : Singleton<HordeManager>, IBattleModeController
     protected override void Start()
     {
         Init();
-        if (Window?.tutorialToggle is { } toggle) toggle.IsOn = true;
+        // The speed first: the hint opened after it pauses the run until it is read.
         GameSpeeds.Instance?.SetGameTimescale(Speeds.Normal, false, true, false);
+        if (Window?.tutorialToggle is { } toggle) toggle.IsOn = true;
     }
 
     /// <summary>Takes the game manager's fresh copy of the horde record.</summary>

@@ -47,6 +47,10 @@ public class TutorialsController : Singleton<TutorialsController>, ILevelTutoria
     [NonSerialized] private GameObject? wiredWindow;
     [NonSerialized] private GameMenuWindowViewController? wiredGameWindow;
     [NonSerialized] private bool tipsAfterNotice;
+    [NonSerialized] private bool tipsPaused;
+
+    /// <inheritdoc/>
+    public bool HoldsBattle => tipsPaused;
 
     /// <summary>Whether the chief is on screen.</summary>
     public bool IsShown => TutorialGuy is { ActiveInHierarchy: true };
@@ -124,7 +128,27 @@ public class TutorialsController : Singleton<TutorialsController>, ILevelTutoria
         gameLevelTutorials = null;
         gameTutorialIndex = 0;
         tipsAfterNotice = false;
+        HoldBattle(false);
         SetTutorial(false, false, false);
+    }
+
+    /// <summary>
+    /// The tips pause the battle while they are up, as the level's description does, and give back the speed
+    /// the player had when they close. A pause already held by a window over the battle is left to it.
+    /// </summary>
+    private void HoldBattle(bool hold)
+    {
+        var speeds = Battle.GameSpeeds.Instance;
+        if (hold && !tipsPaused && speeds is { GameMenuOpen: false })
+        {
+            speeds.GameMenuPauseGame();
+            tipsPaused = true;
+        }
+        else if (!hold && tipsPaused)
+        {
+            tipsPaused = false;
+            speeds?.GameMenuResumeGame();
+        }
     }
 
     // --- Battle tips ---
@@ -169,6 +193,7 @@ public class TutorialsController : Singleton<TutorialsController>, ILevelTutoria
         gameTutorialIndex = 0;
         SetTutorialLevelSteps();
         SetTutorial(active, active, active);
+        HoldBattle(active);
     }
 
     public void SetTutorialLevelSteps()
