@@ -145,6 +145,10 @@ public class HordeJourneyTests
         Assert.NotSame(horde, fresh);
         Assert.Equal(2, fresh.Wave);
         Assert.Equal(0f, ResourcesManager.Instance!.VillageHealthLost);
+        // The fresh run opens with its hint, paused under it; closed, it runs at normal speed.
+        Assert.True(window.NotificationPanel!.ActiveSelf);
+        Assert.Equal(0f, g.Engine.Clock.TimeScale);
+        window.ContinuuDescription!.Click();
         Assert.Equal(1f, g.Engine.Clock.TimeScale);
     }
 
