@@ -316,10 +316,14 @@ public static class GameWindowViews
         view.ArenaSlidebar = fill;
         slider.SetActive(false);
 
-        // Between the spell bar and the speed buttons, clear of the roads' tops and the top bar.
-        var rule = Anchored(ui, hud, "ArenaRule", new Vector2(0f, 1f), x + SpellSlot + 30, -112, 680, 96);
-        ui.Sliced(rule, "Plate", 0, 0, 680, 96, "ui.panel.parchment", 24, raycast: false).Color = new Color(1f, 1f, 1f, 0.9f);
-        view.ArenaRuleText = ui.Text(rule, "Text", "", 22, 6, 636, 84, 24, UiBuilder.TextDark, TextAnchor.MiddleCenter, bold: true);
+        // In the bottom row, between the arena power and the insight buttons as they stand on the narrowest
+        // canvas (1920 wide; a wider screen only moves those buttons further right).
+        var ruleLeft = x + SpellSlot + 16;
+        var ruleWidth = 1920 - InsightHud.ButtonsFromRight - 16 - ruleLeft;
+        const float ruleHeight = 112;
+        var rule = Anchored(ui, hud, "ArenaRule", new Vector2(0f, 1f), ruleLeft, -ruleHeight - 16, ruleWidth, ruleHeight);
+        ui.Sliced(rule, "Plate", 0, 0, ruleWidth, ruleHeight, "ui.panel.parchment", 24, raycast: false).Color = new Color(1f, 1f, 1f, 0.9f);
+        view.ArenaRuleText = ui.Text(rule, "Text", "", 14, 6, ruleWidth - 28, ruleHeight - 12, 20, UiBuilder.TextDark, TextAnchor.MiddleCenter, bold: true);
         rule.SetActive(false);
         holder.SetActive(false);
     }

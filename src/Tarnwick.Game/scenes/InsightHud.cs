@@ -7,15 +7,18 @@ namespace Tarnwick.Game.Scenes;
 /// <summary>The HUD's insight buttons, bottom right beside the speed buttons: the go-now button keeps 200 px clear of the bottom, so it never lands on them.</summary>
 public static class InsightHud
 {
+    /// <summary>How far the left edge of the coverage-map button lies from the right edge of the canvas.</summary>
+    public const float ButtonsFromRight = 724;
+
     /// <param name="hud">The battle screen's own view: the buttons hide with it under the pause menu and end views.</param>
     public static void Build(UiBuilder ui, GameObject window, GameObject hud)
     {
-        var holder = GameWindowViews.Anchored(ui, hud, "InsightButtons", new Vector2(1f, 1f), -724, -140, 104, 104);
+        var holder = GameWindowViews.Anchored(ui, hud, "InsightButtons", new Vector2(1f, 1f), -ButtonsFromRight, -140, 104, 104);
         var toggle = GameWindowViews.IconToggle(ui, holder, "CoverageToggle", "icon.target", 0, 0, 104);
         ui.Text(toggle.GameObject, "Key", "H", 0, 70, 104, 34, 22, GameWindowViews.KeyHint, Platform.UI.TextAnchor.MiddleCenter, bold: true).WithOutline(2f);
         holder.AddComponent<CoverageToggle>().toggle = toggle;
 
-        var resupply = GameWindowViews.Anchored(ui, hud, "ResupplyHolder", new Vector2(1f, 1f), -610, -140, 210, 104);
+        var resupply = GameWindowViews.Anchored(ui, hud, "ResupplyHolder", new Vector2(1f, 1f), -ButtonsFromRight + 114, -140, 210, 104);
         var button = ui.Button(resupply, "ResupplyButton", "", 0, 0, 210, 104);
         ui.Image(button.GameObject, "Icon", 14, 16, 72, 72, "icon.ammo");
         var price = ui.Text(button.GameObject, "Price", "0", 88, 8, 110, 64, 36, Platform.Color.White, Platform.UI.TextAnchor.MiddleLeft, bold: true).WithOutline();

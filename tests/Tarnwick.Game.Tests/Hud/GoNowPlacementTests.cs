@@ -57,6 +57,44 @@ public class GoNowPlacementTests
         Check(g, (GameView)window.GetView((int)GameViewsEnums.GameView)!, arena.Map, bundle.ToString());
     }
 
+    // Scenario: each challenge started with its rule showing. Expected: the rule lies on the screen, overlaps
+    // no button or toggle of the battle screen (the coverage map, resupply, spells, power, speeds, go-now) and
+    // its words fit inside it.
+    [Theory]
+    [MemberData(nameof(Arenas))]
+    public void The_arena_rule_covers_no_control_and_none_covers_it(ArenaBundle bundle)
+    {
+        using var g = new Tarnwick.Testing.TestGame(pictures: true).UntilMainMenu();
+        var manager = g.Manager;
+        if (manager.arenaModeTemplates[(int)bundle] == null) Scenes.Arena.ArenaLevels.Install(g.Engine, manager);
+        manager.gameMode = GameMode.ArenaMode;
+        manager.SetArenaLevel(bundle);
+        var window = GUIManager.ShowGameWindow()!;
+        window.Open((int)GameViewsEnums.GameView);
+        window.CloseNotification();
+        g.Engine.Step(4);
+        var hud = (GameView)window.GetView((int)GameViewsEnums.GameView)!;
+        var text = hud.ArenaRuleText!;
+        var rule = text.GameObject.Parent!;
+        Assert.True(rule.ActiveInHierarchy, $"{bundle}: no rule shows");
+        var box = rule.GetComponent<RectTransform>()!.GetCanvasRect();
+        var canvas = hud.GoNowHolder!.GetComponentInParent<Canvas>()!.RootCanvas;
+        Assert.True(box.X >= 0 && box.Y >= 0 && box.XMax <= canvas.Size.X && box.YMax <= canvas.Size.Y, $"{bundle}: the rule {box} leaves the screen");
+
+        var controls = g.Engine.FindObjectsOfType<Selectable>()
+            .Where(c => c.IsActiveAndEnabled && c.GameObject.ActiveInHierarchy)
+            .Select(c => (Name: c.GameObject.Name, Rect: c.GetComponent<RectTransform>()!.GetCanvasRect()))
+            .Append((Name: "GoNowHolder", Rect: hud.GoNowHolder.GetCanvasRect()))
+            .ToList();
+        Assert.Contains(controls, c => c.Name == "CoverageToggle");
+        Assert.Contains(controls, c => c.Name == "ResupplyButton");
+        foreach (var (name, rect) in controls)
+            Assert.False(rect.Overlaps(box), $"{bundle}: {name} {rect} and the rule {box} overlap");
+
+        var inner = text.GetComponent<RectTransform>()!.GetCanvasRect();
+        Assert.True(text.PreferredHeight <= inner.Height, $"{bundle}: the rule's words need {text.PreferredHeight} px of {inner.Height}");
+    }
+
     private static void Check(Tarnwick.Testing.TestGame g, GameView hud, MapLayout map, string level)
     {
         var engine = g.Engine;
