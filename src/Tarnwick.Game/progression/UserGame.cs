@@ -170,10 +170,13 @@ public class UserGame
         }
     }
 
-    /// <summary>Best-score rule: only a strictly better score replaces the entry.</summary>
+    /// <summary>
+    /// Best-score rule: only a strictly better score replaces the entry, but the first run always fills an
+    /// entry that holds none yet (no wave), even with 0 points.
+    /// </summary>
     public void SetLeaderBoardProgress(LeaderboardProgress progress, string leaderboard, double currentS, int currentW, int currentI)
     {
-        if (currentS <= progress.Score)
+        if (currentS <= progress.Score && progress.WavesSurvived > 0)
         {
             return;
         }

@@ -118,6 +118,34 @@ public class HordeJourneyTests
         Assert.Equal(GameMode.HordeMode, g.Manager.gameMode);
     }
 
+    // Scenario: a new player's first run falls in wave 1 without a kill. Expected: the result, the horde map's
+    // best run and the leaderboard's own records all name wave 1, and the 0-point run is the best run.
+    [Fact]
+    public void A_first_run_without_points_is_the_best_run_and_every_screen_names_the_same_wave()
+    {
+        using var g = Menu();
+        g.Manager.gameMode = GameMode.HordeMode;
+        Assert.True(g.Manager.TryStartBattle());
+        g.Engine.Step(2);
+        var window = GUIManager.ShowGameWindow()!;
+        window.CloseNotification();
+        var horde = HordeManager.Instance!;
+        var hud = (GameView)window.GetView((int)GameViewsEnums.GameView)!;
+        hud.GoNowToggle!.IsOn = true;
+        Assert.True(g.Engine.RunUntil(() => horde.Wave == 2, 600), "the first wave did not start");
+        g.Engine.Step(30);
+        ResourcesManager.Instance!.DecreaseHealth(1000);
+        Assert.True(g.Engine.RunUntil(() => window.CurrentView is LoseHordeView, 200));
+        var result = (LoseHordeView)window.CurrentView!;
+        Assert.Equal("0", result.pointsText!.Content);
+        Assert.Equal("1", result.wavesText!.Content);
+
+        var best = g.Manager.UserGame!.ProgressHorde.HighPosition;
+        Assert.Equal("Best run: 0 points, wave 1 reached", MapHordeModeView.BestRun(g.Manager.UserGame.ProgressHorde));
+        Assert.Equal("0 points, wave 1 reached, 0 invaders slain", LeaderboardsView.RecordLine(best));
+        Assert.Equal(LeaderboardsView.RecordLine(best), LeaderboardsView.RecordLine(g.Manager.UserGame.ProgressHorde.WeeklyPosition));
+    }
+
     [Fact]
     public void Again_starts_a_fresh_run_and_the_result_pays_nothing_twice()
     {

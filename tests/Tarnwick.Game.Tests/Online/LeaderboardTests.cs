@@ -61,8 +61,8 @@ public class LeaderboardTests
 
         // Week is the first tab; best and the sums from the profile, decoded.
         Assert.Equal("This Week", view.leaderboardText!.Content);
-        Assert.Equal("Best run: 1234 points, 17 waves, 260 invaders slain", view.ownRecords[0]!.Content);
-        Assert.Equal("This week: 2234 points, 12 waves, 200 invaders slain", view.ownRecords[1]!.Content);
+        Assert.Equal("Best run: 1234 points, wave 16 reached, 260 invaders slain", view.ownRecords[0]!.Content);
+        Assert.Equal("This week: 2234 points, wave 11 reached, 200 invaders slain", view.ownRecords[1]!.Content);
         Assert.Equal(Scenes.UiBuilder.Gold, view.ownRecords[1]!.Color);
 
         // Closing the board leaves the map with the toggle off.

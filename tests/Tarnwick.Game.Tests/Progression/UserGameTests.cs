@@ -80,6 +80,19 @@ public class UserGameTests
         Assert.Equal(("hordeHighscore", 0.3, 4, 40), Entry(user.ProgressHorde.HighPosition));
     }
 
+    // A new profile's best holds no run: the first one fills it, even with no points (an equal score otherwise
+    // changes nothing).
+    [Theory]
+    [InlineData(0.0, 3)]
+    [InlineData(0.4, 1)]
+    public void A_first_horde_run_is_the_best_run_whatever_its_score(double score, int waves)
+    {
+        var user = User(0);
+        user.ModifyHordeResources(score, waves, 2);
+
+        Assert.Equal(("hordeHighscore", score, waves, 2), Entry(user.ProgressHorde.HighPosition));
+    }
+
     [Fact]
     public void A_worse_or_empty_run_leaves_the_best_alone()
     {

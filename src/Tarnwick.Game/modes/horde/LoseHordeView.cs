@@ -78,7 +78,10 @@ public class LoseHordeView : GenericViews
         base.OnHidden();
     }
 
-    /// <summary>The wave the run reached (the last one started), as the player counts it.</summary>
+    /// <summary>
+    /// The wave the run reached (the last one started), as the player counts it, from the controller's wave
+    /// counter, which is one more and is what the profile's records keep. Every screen shows this number.
+    /// </summary>
     public static int WaveReached(int waveCounter) => Math.Max(0, waveCounter - 1);
 
     private void ShowRun()

@@ -69,7 +69,7 @@ public class MapHordeModeView : GenericViews
         var best = horde?.HighPosition;
         if (best == null || best.WavesSurvived <= 0) return "No run yet: how long can the village hold?";
         var points = Math.Truncate(Security.GetBijectiveValue(best.Score));
-        return string.Create(CultureInfo.InvariantCulture, $"Best run: {points:0} points, wave {Math.Max(0, best.WavesSurvived - 1)}");
+        return string.Create(CultureInfo.InvariantCulture, $"Best run: {points:0} points, wave {LoseHordeView.WaveReached(best.WavesSurvived)} reached");
     }
 
     private void ShowBestRun()

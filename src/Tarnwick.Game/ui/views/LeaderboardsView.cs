@@ -333,7 +333,7 @@ public class LeaderboardsView : Singleton<LeaderboardsView>, ILeaderboardPanel, 
     {
         var score = SecurityNew.GetBijectiveValue(record.Score);
         return string.Create(CultureInfo.InvariantCulture,
-            $"{Math.Round(score):0} points, {record.WavesSurvived} waves, {record.InvadersSlain} invaders slain");
+            $"{Math.Round(score):0} points, wave {LoseHordeView.WaveReached(record.WavesSurvived)} reached, {record.InvadersSlain} invaders slain");
     }
 
     /// <summary>The best score as a whole number, for sharing.</summary>
