@@ -4,7 +4,7 @@ using Tarnwick.Platform;
 
 namespace Tarnwick.Game.Scenes;
 
-/// <summary>The HUD's insight buttons, bottom right beside the speed buttons: the go-now button keeps 200 px clear of the bottom, so it never lands on them.</summary>
+/// <summary>The HUD's insight buttons, bottom right beside the speed buttons; the go-now button counts them among the bars it keeps clear of.</summary>
 public static class InsightHud
 {
     /// <summary>How far the left edge of the coverage-map button lies from the right edge of the canvas.</summary>
@@ -26,6 +26,7 @@ public static class InsightHud
         var r = resupply.AddComponent<ResupplyButton>();
         r.button = button;
         r.price = price;
+        if (hud.GetComponent<UI.GameView>() is { } view) view.HudBlocks = [.. view.HudBlocks, holder, resupply];
 
         // The leak report: above the bottom row of buttons, between the spell bar and the speed buttons.
         var holder2 = GameWindowViews.Anchored(ui, window, "PostMortemHolder", new Vector2(0.5f, 1f), -390, -612, 1, 1);

@@ -137,6 +137,9 @@ public class GoNowPlacementTests
         Assert.NotEmpty(hud.HudBlocks);
         foreach (var bar in hud.HudBlocks.Where(b => b != null && b.ActiveInHierarchy))
             Assert.False(bar!.GetComponent<RectTransform>()!.GetCanvasRect().Overlaps(rect), $"{level}: go-now covers {bar.Name}");
+        // The coverage-map and resupply buttons are bars too, though they are built after the rest of the HUD.
+        foreach (var name in new[] { "InsightButtons", "ResupplyHolder" })
+            Assert.False(hud.GameObject.Find(name)!.GetComponent<RectTransform>()!.GetCanvasRect().Overlaps(rect), $"{level}: go-now covers {name}");
         // The horde's medallion banner shows during a countdown: go-now never sits where it would cover it.
         Assert.False(hud.MedallionsBanner!.GetComponent<RectTransform>()!.GetCanvasRect().Overlaps(rect), $"{level}: go-now covers the medallion banner");
     }
