@@ -11,6 +11,7 @@ at fast speed. Each run: a fresh data folder; the window counts the time for --f
 automation driver's "frames" command.
 """
 import argparse, json, os, statistics, subprocess, tempfile, time, shutil
+from own_display import start_xvfb, stop_xvfb
 
 # The crowded scene: Level_15 on Hard with its first wave swollen to 400 invaders that walk at a quarter of
 # their speed with 60 times their health, so they pile up on both roads instead of dying or getting through;
@@ -121,12 +122,7 @@ def main():
     p.add_argument("--screenshot", help="a PNG of what the first run measured, taken after it")
     p.add_argument("--game-arg", dest="extra", action="append", default=[])
     a = p.parse_args()
-    read_end, write_end = os.pipe()
-    xvfb = subprocess.Popen(["Xvfb", "-displayfd", str(write_end), "-screen", "0", "1280x720x24", "-nolisten", "tcp"],
-                            stdout=subprocess.DEVNULL, stderr=subprocess.DEVNULL, pass_fds=(write_end,))
-    os.close(write_end)
-    with os.fdopen(read_end) as pipe:
-        display = ":" + pipe.readline().strip()
+    xvfb, display = start_xvfb()
     try:
         rates, games, servers = [], [], []
         for i in range(a.runs):
@@ -139,8 +135,7 @@ def main():
         print(f"median {statistics.median(rates):.1f} FPS, CPU a frame: game {statistics.median(games):.1f} ms, "
               f"X server {statistics.median(servers):.1f} ms, over {len(rates)} runs")
     finally:
-        xvfb.terminate()
-        xvfb.wait()
+        stop_xvfb(xvfb)
 
 if __name__ == "__main__":
     main()

@@ -11,6 +11,7 @@ player's machine holds. Prints, per run, the resident set, its anonymous part (h
 game's own start-up memory line, then the medians.
 """
 import argparse, json, os, shutil, statistics, subprocess, tempfile, time
+from own_display import data_folder, start_xvfb, stop_xvfb
 
 def status(pid):
     fields = {}
@@ -66,21 +67,14 @@ def main():
     p.add_argument("--null-audio", action="store_true")
     p.add_argument("--game-arg", dest="extra", action="append", default=[])
     a = p.parse_args()
-    read_end, write_end = os.pipe()
-    xvfb = subprocess.Popen(["Xvfb", "-displayfd", str(write_end), "-screen", "0", "1280x720x24", "-nolisten", "tcp"],
-                            stdout=subprocess.DEVNULL, stderr=subprocess.DEVNULL, pass_fds=(write_end,))
-    os.close(write_end)
-    with os.fdopen(read_end) as pipe:
-        display = ":" + pipe.readline().strip()
+    xvfb, display = start_xvfb()
     kept = tempfile.mkdtemp(prefix="tarnwick-mem-")
     try:
         if a.cached:
             one_run(a.dll, display, kept, a)
         rss, anon = [], []
         for i in range(a.runs):
-            data = tempfile.mkdtemp(prefix="tarnwick-mem-")
-            if a.cached and os.path.isdir(os.path.join(kept, "cache")):
-                shutil.copytree(os.path.join(kept, "cache"), os.path.join(data, "cache"))
+            data = data_folder("tarnwick-mem-", kept if a.cached else None)
             f = one_run(a.dll, display, data, a)
             shutil.rmtree(data, ignore_errors=True)
             rss.append(f["VmRSS"])
@@ -89,8 +83,7 @@ def main():
         print(f"median RSS {statistics.median(rss):.0f} MB, anonymous {statistics.median(anon):.0f} MB over {len(rss)} runs")
     finally:
         shutil.rmtree(kept, ignore_errors=True)
-        xvfb.terminate()
-        xvfb.wait()
+        stop_xvfb(xvfb)
 
 if __name__ == "__main__":
     main()

@@ -7,6 +7,7 @@ Each run starts from a fresh data folder; with --cached that folder is given the
 left (painted pictures), so only the cache is warm, never the profile. Needs Xvfb and xwd (x11-apps). Prints every run and the medians.
 """
 import argparse, os, select, shutil, statistics, subprocess, sys, tempfile, time
+from own_display import data_folder, start_xvfb, stop_xvfb
 
 def painted(display):
     shot = subprocess.run(["xwd", "-root", "-silent", "-display", display], capture_output=True).stdout
@@ -63,13 +64,7 @@ def main():
     p.add_argument("--runs", type=int, default=5)
     p.add_argument("--cached", action="store_true")
     a = p.parse_args()
-    # A display of our own: Xvfb picks a free number and tells it through the pipe.
-    read_end, write_end = os.pipe()
-    xvfb = subprocess.Popen(["Xvfb", "-displayfd", str(write_end), "-screen", "0", "1280x720x24", "-br", "-nolisten", "tcp"],
-                            stdout=subprocess.DEVNULL, stderr=subprocess.DEVNULL, pass_fds=(write_end,))
-    os.close(write_end)
-    with os.fdopen(read_end) as pipe:
-        display = ":" + pipe.readline().strip()
+    xvfb, display = start_xvfb("-br")
     if painted(display):
         sys.exit(f"the display {display} is not black before the game starts")
     kept = tempfile.mkdtemp(prefix="tarnwick-start-")
@@ -78,9 +73,7 @@ def main():
             one_run(a.dll, kept, display)
         firsts, readies = [], []
         for i in range(a.runs):
-            folder = tempfile.mkdtemp(prefix="tarnwick-start-")
-            if a.cached and os.path.isdir(os.path.join(kept, "cache")):
-                shutil.copytree(os.path.join(kept, "cache"), os.path.join(folder, "cache"))
+            folder = data_folder("tarnwick-start-", kept if a.cached else None)
             first, ready = one_run(a.dll, folder, display)
             shutil.rmtree(folder, ignore_errors=True)
             print(f"run {i + 1}: first picture {first if first is None else round(first, 2)} s, menu ready {ready if ready is None else round(ready, 2)} s", flush=True)
@@ -90,8 +83,7 @@ def main():
         if readies: print(f"median menu ready {statistics.median(readies):.2f} s over {len(readies)} runs")
     finally:
         shutil.rmtree(kept, ignore_errors=True)
-        xvfb.terminate()
-        xvfb.wait()
+        stop_xvfb(xvfb)
 
 if __name__ == "__main__":
     main()
