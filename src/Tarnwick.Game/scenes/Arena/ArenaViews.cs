@@ -130,16 +130,8 @@ public static class ArenaViews
     private static void Buttons(UiBuilder ui, GameObject frame, ArenaResultView view, float width, float y)
     {
         var w = (width - 200) / 3;
-        view.restartButton = Labelled(ui, frame, "restartButton", "Again", "icon.restart", 100, y, w - 20);
-        view.arenaButton = Labelled(ui, frame, "arenaButton", "Arena", "icon.sword", 100 + w, y, w - 20);
-        view.mainMenuButton = Labelled(ui, frame, "mainMenuButton", "Menu", "icon.home", 100 + 2 * w, y, w - 20);
-    }
-
-    private static Button Labelled(UiBuilder ui, GameObject frame, string name, string label, string icon, float x, float y, float w)
-    {
-        var b = ui.Button(frame, name, "", x, y, w, 110);
-        ui.Image(b.GameObject, "Icon", 20, 18, 74, 74, icon);
-        ui.Text(b.GameObject, "Label", label, 96, 8, w - 110, 94, 36, UiBuilder.TextLight, bold: true).WithOutline();
-        return b;
+        view.restartButton = GameWindowViews.IconLabelButton(ui, frame, "restartButton", "Again", "icon.restart", 100, y, w - 20);
+        view.arenaButton = GameWindowViews.IconLabelButton(ui, frame, "arenaButton", "Arena", "icon.sword", 100 + w, y, w - 20);
+        view.mainMenuButton = GameWindowViews.IconLabelButton(ui, frame, "mainMenuButton", "Menu", "icon.home", 100 + 2 * w, y, w - 20);
     }
 }
