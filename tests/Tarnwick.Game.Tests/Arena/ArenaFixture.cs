@@ -1,6 +1,7 @@
 using Tarnwick.Game.Arena;
 using Tarnwick.Game.Battle;
 using Tarnwick.Game.Data;
+using Tarnwick.Game.Tests.Hud;
 using Tarnwick.Game.UI;
 using Tarnwick.Testing;
 using static Tarnwick.Game.Tests.Campaign.CampaignFixture;
@@ -62,23 +63,7 @@ internal static class ArenaFixture
     public static ArenaEnemyModifications Modifier(EnemyController enemy) => enemy.GetComponent<ArenaEnemyModifications>()!;
 
     /// <summary>A real tap on a world point: pointer down, then up, through the input queue.</summary>
-    public static void TapWorld(TestGame g, System.Numerics.Vector2 world)
-    {
-        var input = g.Engine.Input;
-        var screen = g.Engine.MainCamera!.WorldToScreenPoint(world);
-        Platform.Input.InputSnapshot At(bool down)
-        {
-            var s = input.Snapshot.Clone();
-            s.Pointer = screen;
-            s.LeftButton = down;
-            return s;
-        }
-
-        input.Enqueue(At(false));
-        input.Enqueue(At(true));
-        input.Enqueue(At(false));
-        g.Engine.Step(3);
-    }
+    public static void TapWorld(TestGame g, System.Numerics.Vector2 world) => g.Engine.TapScreen(g.Engine.MainCamera!.WorldToScreenPoint(world));
 
     /// <summary>Builds a tower of that kind on tile i, free, and lets it start.</summary>
     public static TowerController BuildOn(TestGame g, int tile, TowerName kind)

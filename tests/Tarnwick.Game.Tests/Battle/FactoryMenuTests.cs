@@ -3,6 +3,7 @@ using System.Numerics;
 using Tarnwick.Game.Battle;
 using Tarnwick.Game.Data;
 using Tarnwick.Game.Scenes.Battle;
+using Tarnwick.Game.Tests.Hud;
 using Tarnwick.Game.UI;
 using Tarnwick.Platform;
 using Tarnwick.Platform.UI;
@@ -36,21 +37,7 @@ public sealed class FactoryMenuTests : IDisposable
     private bool MenuOpen => Menu.GameObject.ActiveInHierarchy;
 
     /// <summary>Pointer over the point, press, release: one frame each, as the automation driver taps.</summary>
-    private void TapScreen(Vector2 screen)
-    {
-        var input = Engine.Input;
-        Platform.Input.InputSnapshot At(bool down)
-        {
-            var s = input.Snapshot.Clone();
-            s.Pointer = screen;
-            s.LeftButton = down;
-            return s;
-        }
-        input.Enqueue(At(false));
-        input.Enqueue(At(true));
-        input.Enqueue(At(false));
-        Engine.Step(3);
-    }
+    private void TapScreen(Vector2 screen) => Engine.TapScreen(screen);
 
     private void TapWorld(Vector2 world) => TapScreen(Engine.MainCamera!.WorldToScreenPoint(world));
 
